@@ -1,0 +1,46 @@
+using System.Collections;
+using BenchmarkDotNet.Attributes;
+using Tidefin.Engine;
+
+namespace Tidefin.Bench;
+
+/// <summary>One headless frame of a busy scene: the engine's own per-frame overhead.</summary>
+[MemoryDiagnoser]
+public class FrameBenchmark
+{
+    private string _folder = "";
+    private HeadlessHost _host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "tidefin-bench", Guid.NewGuid().ToString("N"));
+        _host = HeadlessHost.ForTests(_folder);
+        for (var i = 0; i < 1000; i++)
+        {
+            var behaviour = new GameObject($"b{i}").AddComponent<EmptyFrame>();
+            behaviour.StartRoutine(LongWait());
+            if (i < 100)
+            {
+                behaviour.CallRepeating(nameof(EmptyFrame.Tick), 1000f, 1000f);
+            }
+        }
+
+        _host.Step(10);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Benchmark]
+    public void Frame() => _host.Engine.Frame(HeadlessHost.DefaultFrameSeconds);
+
+    private static IEnumerator LongWait()
+    {
+        yield return Wait.Seconds(1_000_000f);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tidefin.Engine;
+
+/// <summary>What an engine starts with: its scenes, and where it keeps its files.</summary>
+public sealed record EngineOptions(IReadOnlyList<SceneDefinition> BuildList, AppFolders Folders)
+{
+    public const string SettingsFileName = "settings.json";
+    public const string LogFileName = "tidefin.log";
+
+    public string SettingsPath => Path.Combine(Folders.Data, SettingsFileName);
+
+    public string LogPath => Path.Combine(Folders.Logs, LogFileName);
+}

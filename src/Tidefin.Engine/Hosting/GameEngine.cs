@@ -1,0 +1,119 @@
+namespace Tidefin.Engine;
+
+/// <summary>
+/// The engine: scenes, moments, time, routines, settings and the frame that ties them together.
+/// One engine runs at a time; game code reaches it through <see cref="Current"/>.
+/// </summary>
+public sealed class GameEngine
+{
+    private static GameEngine? _current;
+
+    public GameEngine(EngineOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Options = options;
+        Clock = new Clock();
+        Lifecycle = new ObjectLifecycle();
+        Destruction = new DestructionQueue(Lifecycle, () => Clock.GameTime);
+        Scenes = new SceneDirector(options.BuildList, Lifecycle, Destruction);
+        Routines = new RoutineScheduler(Clock);
+        Repeats = new RepeatScheduler(Clock);
+        Settings = StoredSettings.Load(options.SettingsPath);
+        Settings.RealTime = () => Clock.RealTimeSinceStartup;
+        _current = this;
+    }
+
+    public static GameEngine Current => _current ?? throw new InvalidOperationException("No engine is running.");
+
+    public static bool IsRunning => _current is not null;
+
+    public EngineOptions Options { get; }
+
+    public Clock Clock { get; }
+
+    public SceneDirector Scenes { get; }
+
+    public StoredSettings Settings { get; }
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public bool IsQuitRequested { get; private set; }
+
+    public bool HasShutDown { get; private set; }
+
+    internal ObjectLifecycle Lifecycle { get; }
+
+    internal DestructionQueue Destruction { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal RepeatScheduler Repeats { get; }
+
+    /// <summary>Logs the folders in use and loads the first scene of the build list.</summary>
+    public void Start()
+    {
+        Log.Info($"Data folder: {Options.Folders.Data}");
+        Log.Info($"Log folder: {Options.Folders.Logs}");
+        if (Scenes.BuildList.Count > 0)
+        {
+            Scenes.LoadImmediately(0);
+        }
+    }
+
+    /// <summary>One frame, in the engine's fixed order of moments.</summary>
+    public void Frame(float realStepSeconds)
+    {
+        Clock.BeginFrame(realStepSeconds);
+        MainThread.RunPosted();
+        Lifecycle.RunFirstFrames();
+        while (Clock.TryTakePhysicsStep())
+        {
+            Clock.InPhysicsStep = true;
+            Lifecycle.PhysicsStep.RunAll();
+            Clock.InPhysicsStep = false;
+        }
+
+        Lifecycle.Frame.RunAll();
+        Routines.Tick();
+        Repeats.Tick();
+        Lifecycle.AfterFrame.RunAll();
+        EndFrame();
+    }
+
+    /// <summary>Asks for an orderly quit at the end of this frame.</summary>
+    public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Runs the quit moments, destroys every object, writes the settings and flushes the log.</summary>
+    public void Shutdown()
+    {
+        if (HasShutDown)
+        {
+            return;
+        }
+
+        HasShutDown = true;
+        Lifecycle.ApplicationQuit.RunAll();
+        foreach (var root in Scenes.AllRoots().ToArray())
+        {
+            Destruction.DestroyNow(root);
+        }
+
+        Settings.Save();
+        Log.Flush();
+        if (_current == this)
+        {
+            _current = null;
+        }
+    }
+
+    private void EndFrame()
+    {
+        Destruction.Flush();
+        Scenes.ApplyPendingLoad();
+        Settings.SaveIfDue(Clock.RealTimeSinceStartup);
+        if (IsQuitRequested)
+        {
+            Shutdown();
+        }
+    }
+}

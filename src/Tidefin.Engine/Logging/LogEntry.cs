@@ -1,0 +1,4 @@
+namespace Tidefin.Engine;
+
+/// <summary>One log line as it was written.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Text);

@@ -1,0 +1,8 @@
+namespace Tidefin.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

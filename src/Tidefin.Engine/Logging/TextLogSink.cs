@@ -1,0 +1,50 @@
+namespace Tidefin.Engine;
+
+/// <summary>Writes lines with a level tag to a text writer: the console or the log file.</summary>
+public sealed class TextLogSink : ILogSink, IDisposable
+{
+    private readonly TextWriter _writer;
+    private readonly bool _ownsWriter;
+
+    public TextLogSink(TextWriter writer, bool ownsWriter)
+    {
+        _writer = writer;
+        _ownsWriter = ownsWriter;
+    }
+
+    /// <summary>A log file that other processes may read while the game runs; the previous run's file is kept beside it.</summary>
+    public static TextLogSink OpenFile(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (File.Exists(path))
+        {
+            File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+        }
+
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        return new TextLogSink(new StreamWriter(stream) { AutoFlush = true }, ownsWriter: true);
+    }
+
+    public void Write(LogEntry entry)
+    {
+        var tag = entry.Level switch
+        {
+            LogLevel.Warning => "[warning] ",
+            LogLevel.Error => "[error] ",
+            _ => "[info] ",
+        };
+        _writer.Write(tag);
+        _writer.WriteLine(entry.Text);
+    }
+
+    public void Flush() => _writer.Flush();
+
+    public void Dispose()
+    {
+        if (_ownsWriter)
+        {
+            _writer.Dispose();
+        }
+    }
+}

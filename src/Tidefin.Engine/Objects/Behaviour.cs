@@ -1,0 +1,118 @@
+using System.Collections;
+
+namespace Tidefin.Engine;
+
+/// <summary>
+/// A component with moments the engine calls. Override only the moments you need:
+/// the engine looks at which ones a type overrides and never calls the rest.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal Moments Moments { get; private set; }
+
+    internal bool HasRunFirstFrame { get; set; }
+
+    internal bool IsEnabledNotified { get; set; }
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (IsCreated && GameObject.ActiveInHierarchy)
+            {
+                GameEngine.Current.Lifecycle.EnabledChanged(this);
+            }
+        }
+    }
+
+    /// <summary>True when the behaviour is enabled and its object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    protected virtual void OnCreated()
+    {
+    }
+
+    protected virtual void OnEnabled()
+    {
+    }
+
+    protected virtual void OnDisabled()
+    {
+    }
+
+    protected virtual void OnFirstFrame()
+    {
+    }
+
+    protected virtual void OnFrame()
+    {
+    }
+
+    protected virtual void OnAfterFrame()
+    {
+    }
+
+    protected virtual void OnPhysicsStep()
+    {
+    }
+
+    protected virtual void OnApplicationQuit()
+    {
+    }
+
+    protected virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>Starts a timed routine; it runs up to its first wait at once and ends with this behaviour.</summary>
+    public Routine StartRoutine(IEnumerator routine) => GameEngine.Current.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => GameEngine.Current.Routines.StopAll(this);
+
+    /// <summary>Calls the named parameterless method of this behaviour once after a delay of game time.</summary>
+    public void CallLater(string methodName, float delaySeconds) =>
+        GameEngine.Current.Repeats.Schedule(this, methodName, delaySeconds, interval: null);
+
+    /// <summary>Calls the named parameterless method after a first delay and then every interval, in game time.</summary>
+    public void CallRepeating(string methodName, float delaySeconds, float intervalSeconds) =>
+        GameEngine.Current.Repeats.Schedule(this, methodName, delaySeconds, intervalSeconds);
+
+    public void CancelCalls() => GameEngine.Current.Repeats.CancelAll(this);
+
+    public void CancelCalls(string methodName) => GameEngine.Current.Repeats.Cancel(this, methodName);
+
+    public bool IsCalling(string methodName) => GameEngine.Current.Repeats.IsScheduled(this, methodName);
+
+    internal override void RunCreated()
+    {
+        Moments = MomentTable.For(GetType());
+        OnCreated();
+    }
+
+    internal override void RunDestroyed() => OnDestroyed();
+
+    internal void RunEnabled() => OnEnabled();
+
+    internal void RunDisabled() => OnDisabled();
+
+    internal void RunFirstFrame() => OnFirstFrame();
+
+    internal void RunFrame() => OnFrame();
+
+    internal void RunAfterFrame() => OnAfterFrame();
+
+    internal void RunPhysicsStep() => OnPhysicsStep();
+
+    internal void RunApplicationQuit() => OnApplicationQuit();
+}

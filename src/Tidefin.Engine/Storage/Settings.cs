@@ -1,0 +1,25 @@
+namespace Tidefin.Engine;
+
+/// <summary>The running engine's stored settings, for game code.</summary>
+public static class Settings
+{
+    public static bool HasKey(string key) => Stored.HasKey(key);
+
+    public static int GetInt(string key, int defaultValue = 0) => Stored.GetInt(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue = 0f) => Stored.GetFloat(key, defaultValue);
+
+    public static string GetString(string key, string defaultValue = "") => Stored.GetString(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Stored.SetInt(key, value);
+
+    public static void SetFloat(string key, float value) => Stored.SetFloat(key, value);
+
+    public static void SetString(string key, string value) => Stored.SetString(key, value);
+
+    public static void DeleteKey(string key) => Stored.DeleteKey(key);
+
+    public static void Save() => Stored.Save();
+
+    private static StoredSettings Stored => GameEngine.Current.Settings;
+}

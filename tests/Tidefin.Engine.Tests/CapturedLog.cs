@@ -1,0 +1,13 @@
+using Tidefin.Engine;
+
+namespace Tidefin.Engine.Tests;
+
+/// <summary>Collects log lines for tests that run without an engine.</summary>
+internal sealed class CapturedLog : IDisposable
+{
+    public CapturedLog() => Log.AddSink(Sink);
+
+    public MemoryLogSink Sink { get; } = new();
+
+    public void Dispose() => Log.RemoveSink(Sink);
+}
