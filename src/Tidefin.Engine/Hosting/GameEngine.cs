@@ -37,6 +37,8 @@ public sealed class GameEngine
 
     public MainThreadQueue MainThread { get; } = new();
 
+    public UiSystem Ui { get; } = new();
+
     public bool IsQuitRequested { get; private set; }
 
     public bool HasShutDown { get; private set; }
@@ -64,6 +66,7 @@ public sealed class GameEngine
     public void Frame(float realStepSeconds)
     {
         Clock.BeginFrame(realStepSeconds);
+        Ui.HandlePointer();
         MainThread.RunPosted();
         Lifecycle.RunFirstFrames();
         while (Clock.TryTakePhysicsStep())
@@ -77,6 +80,7 @@ public sealed class GameEngine
         Routines.Tick();
         Repeats.Tick();
         Lifecycle.AfterFrame.RunAll();
+        Ui.BuildDrawList();
         EndFrame();
     }
 

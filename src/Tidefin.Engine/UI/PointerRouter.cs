@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Tidefin.Engine;
+
+/// <summary>
+/// Turns the pointer's position and button into hover, press, drag and release of controls. The control
+/// pressed captures the pointer until it is let go; release counts as inside only when that control is
+/// still the one under the pointer. A control that goes away or stops being interactable while held is let go.
+/// </summary>
+internal sealed class PointerRouter
+{
+    private bool _wasDown;
+
+    public Vector2 Position { get; private set; }
+
+    public bool IsDown { get; private set; }
+
+    public UiControl? Hovered { get; private set; }
+
+    public UiControl? Captured { get; private set; }
+
+    /// <summary>Called when the pointer goes down, with the control it went down on (or none).</summary>
+    public Action<UiControl?>? Pressed { get; set; }
+
+    public void Set(Vector2 windowPixels, bool down)
+    {
+        if (float.IsFinite(windowPixels.X) && float.IsFinite(windowPixels.Y))
+        {
+            Position = windowPixels;
+        }
+
+        IsDown = down;
+    }
+
+    public void Route(UiTree tree)
+    {
+        var over = tree.ControlAt(Position);
+        if (over is { TakesPointer: false })
+        {
+            over = null;
+        }
+
+        if (Captured is { TakesPointer: false })
+        {
+            Release(inside: false);
+        }
+
+        if (over != Hovered)
+        {
+            if (EngineObject.Exists(Hovered))
+            {
+                Hovered!.IsHovered = false;
+            }
+
+            Hovered = over;
+            over?.IsHovered = true;
+        }
+
+        if (IsDown && !_wasDown)
+        {
+            Pressed?.Invoke(over);
+            if (over is not null)
+            {
+                Captured = over;
+                over.IsPressed = true;
+                over.OnPointerDown(Position);
+            }
+        }
+        else if (IsDown)
+        {
+            Captured?.OnPointerDrag(Position);
+        }
+        else if (_wasDown)
+        {
+            Release(inside: Captured is not null && over == Captured);
+        }
+
+        _wasDown = IsDown;
+    }
+
+    private void Release(bool inside)
+    {
+        var control = Captured;
+        Captured = null;
+        if (control is null)
+        {
+            return;
+        }
+
+        control.IsPressed = false;
+        if (EngineObject.Exists(control))
+        {
+            control.OnPointerUp(Position, inside);
+        }
+    }
+}
