@@ -35,7 +35,7 @@ public sealed class UiImage : UiBehaviour
     internal override void Draw(UiDrawList list, ITextMeasurer measurer)
     {
         var color = Color * StateTint;
-        if (color.A <= 0f)
+        if (color.A <= 0f || Rect.Width <= 0f || Rect.Height <= 0f)
         {
             return;
         }

@@ -28,6 +28,11 @@ public sealed class UiText : UiBehaviour
     internal override void Draw(UiDrawList list, ITextMeasurer measurer)
     {
         var fontSize = FontSize * Unit.Y;
+        if (Rect.Width <= 0f || Rect.Height <= 0f)
+        {
+            return;
+        }
+
         if (_text.Length > 0 && Color.A > 0f)
         {
             list.Add(new UiDrawCommand(UiDrawKind.Text, Rect, Color, Sprite: null, Text: _text, FontSize: fontSize, Alignment: Alignment, Wrap: Wrap));

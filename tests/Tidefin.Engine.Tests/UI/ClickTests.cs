@@ -29,6 +29,24 @@ public sealed class ClickTests
     }
 
     [Fact]
+    public void A_dialog_scaled_to_nothing_neither_draws_nor_blocks_the_button_below()
+    {
+        using var fixture = new EngineFixture();
+        var button = UiScene.Button(UiScene.Canvas("menu", sortingOrder: 0));
+        var clicks = 0;
+        button.Clicked.Add(button, () => clicks++);
+        var dialog = UiScene.Box(UiScene.Canvas("dialogs", sortingOrder: 1), "dialog", UiAnchor.Center, new Vector2(600f, 400f));
+        UiScene.Image(dialog, Color.Black);
+        UiScene.Image(UiScene.Box(dialog.GetComponent<UiLayout>()!, "dialog text", UiAnchor.Stretch, Vector2.Zero), Color.White);
+        dialog.Transform.LocalScale = Vector3.Zero;
+
+        UiScene.Click(fixture, Centre);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(button.Rect, Assert.Single(fixture.Engine.Ui.DrawList.Commands).Rect);
+    }
+
+    [Fact]
     public void A_higher_canvas_wins_even_when_made_first_and_a_lower_image_does_not_block_a_higher_button()
     {
         using var fixture = new EngineFixture();
