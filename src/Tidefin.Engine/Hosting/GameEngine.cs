@@ -37,6 +37,8 @@ public sealed class GameEngine
 
     public MainThreadQueue MainThread { get; } = new();
 
+    public AudioMixer Audio { get; } = new();
+
     public bool IsQuitRequested { get; private set; }
 
     public bool HasShutDown { get; private set; }
@@ -77,6 +79,7 @@ public sealed class GameEngine
         Routines.Tick();
         Repeats.Tick();
         Lifecycle.AfterFrame.RunAll();
+        Audio.AdvanceWithoutOutput(Clock.UnscaledDeltaTime);
         EndFrame();
     }
 
