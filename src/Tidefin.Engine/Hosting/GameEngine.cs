@@ -39,6 +39,9 @@ public sealed class GameEngine
 
     public AudioMixer Audio { get; } = new();
 
+    /// <summary>Keys, gamepad, typed text and axis sources; the backend writes it before each frame.</summary>
+    public InputSystem Input { get; } = new();
+
     public bool IsQuitRequested { get; private set; }
 
     public bool HasShutDown { get; private set; }
@@ -65,6 +68,7 @@ public sealed class GameEngine
     /// <summary>One frame, in the engine's fixed order of moments.</summary>
     public void Frame(float realStepSeconds)
     {
+        Input.BeginFrame();
         Clock.BeginFrame(realStepSeconds);
         MainThread.RunPosted();
         Lifecycle.RunFirstFrames();
