@@ -18,7 +18,7 @@ internal static class ImageDecoder
         using (var header = new MemoryStream(bytes, writable: false))
         {
             var info = ImageInfo.FromStream(header)
-                ?? throw new WebFetchException($"The image from {name} has an unreadable header.");
+                ?? throw new WebFetchException($"Could not decode the image from {name}: its header is unreadable.");
             if ((long)info.Width * info.Height > MaxPixels)
             {
                 throw new WebFetchException($"The image from {name} is {info.Width}x{info.Height}, larger than {MaxPixels} pixels.");
