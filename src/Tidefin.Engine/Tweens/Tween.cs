@@ -70,14 +70,12 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Runs <paramref name="count"/> repetitions in all, or endlessly with -1.</summary>
+    /// <summary>
+    /// Runs <paramref name="count"/> repetitions in all, endlessly when it is negative (-1 by habit). With 0,
+    /// as when a count of items comes out empty, it ends at its first step without moving.
+    /// </summary>
     public Tween Loop(int count, LoopKind kind = LoopKind.Restart)
     {
-        if (count == 0 || count < -1)
-        {
-            throw new ArgumentOutOfRangeException(nameof(count), count, "A tween repeats at least once, or endlessly with -1.");
-        }
-
         _repetitions = count;
         _loopKind = kind;
         return this;
@@ -121,6 +119,13 @@ public sealed class Tween
 
         if (IsPaused || IsFinished)
         {
+            return;
+        }
+
+        if (_repetitions == 0)
+        {
+            IsFinished = true;
+            Call(_whenDone);
             return;
         }
 

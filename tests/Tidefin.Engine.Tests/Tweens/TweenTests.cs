@@ -86,6 +86,20 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Zero_repetitions_end_at_the_first_step_without_moving_or_calling_back_per_repetition()
+    {
+        var target = NewTransform(scale: 0.5f);
+        var repetitions = 0;
+        var completions = 0;
+        Tween.Scale(target, 1f, 1f).Loop(0).AfterEachLoop(() => repetitions++).WhenDone(() => completions++);
+
+        RunSeconds(2f);
+
+        Assert.Equal(0.5f, target.LocalScale.X);
+        Assert.Equal((0, 1), (repetitions, completions));
+    }
+
+    [Fact]
     public void An_endless_back_and_forth_pulse_is_back_at_its_start_after_twice_the_duration_again_and_again()
     {
         var target = NewTransform(scale: 1f);

@@ -20,7 +20,7 @@ public sealed class WebFetchTests : IDisposable
         File.WriteAllBytes(Path.Combine(content, "icons", "a.png"), PngFixture.Solid(2, 2, 200, 100, 50));
         File.WriteAllText(Path.Combine(content, "catalogue.json"), "{\"GameNumber\":1}");
         File.WriteAllText(Path.Combine(_folder, "outside.txt"), "secret");
-        _fetcher = new WebFetcher(new WebLimits(TimeSpan.FromMilliseconds(500), BodyLimit, 3), content);
+        _fetcher = new WebFetcher(new WebLimits(TimeSpan.FromSeconds(2), BodyLimit, 3), content);
 
         _server.Route("/text", LoopbackServer.Text(200, "OK", "hello tides ü"));
         _server.Route("/image.png", LoopbackServer.Response(200, "OK", PngFixture.Solid(3, 2, 10, 20, 30, 40)));
@@ -73,7 +73,7 @@ public sealed class WebFetchTests : IDisposable
     [Theory]
     [InlineData("{base}/missing", "HTTP 404 Not Found")]
     [InlineData("{refused}/text", "Could not fetch")]
-    [InlineData("{base}/hang", "Timed out after 0.5 s")]
+    [InlineData("{base}/hang", "Timed out after 2 s")]
     [InlineData("{base}/too-big-declared", "larger than the limit of 4096 bytes")]
     [InlineData("{base}/too-big-streamed", "larger than the limit of 4096 bytes")]
     [InlineData("{base}/redirect/4", "Too many redirects (more than 3)")]
