@@ -150,9 +150,10 @@ public sealed class Tween
             }
 
             BeginNextRepetition();
-            if (Seconds <= 0f)
+            if (Seconds <= 0f || IsPaused)
             {
-                // Without a duration, one repetition a frame keeps an endless loop from spinning.
+                // Without a duration, one repetition a frame keeps an endless loop from spinning;
+                // a callback that paused the tween keeps the rest of the step for when it resumes.
                 return;
             }
         }
