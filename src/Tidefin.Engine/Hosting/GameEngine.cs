@@ -18,6 +18,7 @@ public sealed class GameEngine
         Scenes = new SceneDirector(options.BuildList, Lifecycle, Destruction);
         Routines = new RoutineScheduler(Clock);
         Repeats = new RepeatScheduler(Clock);
+        Tweens = new TweenRunner(Clock);
         Settings = StoredSettings.Load(options.SettingsPath);
         Settings.RealTime = () => Clock.RealTimeSinceStartup;
         _current = this;
@@ -54,6 +55,8 @@ public sealed class GameEngine
 
     internal RepeatScheduler Repeats { get; }
 
+    internal TweenRunner Tweens { get; }
+
     /// <summary>Logs the folders in use and loads the first scene of the build list.</summary>
     public void Start()
     {
@@ -82,6 +85,7 @@ public sealed class GameEngine
         Lifecycle.Frame.RunAll();
         Routines.Tick();
         Repeats.Tick();
+        Tweens.Tick();
         Lifecycle.AfterFrame.RunAll();
         Audio.AdvanceWithoutOutput(Clock.UnscaledDeltaTime);
         EndFrame();
