@@ -75,7 +75,7 @@ public sealed class GameEngine
     {
         Input.BeginFrame();
         Clock.BeginFrame(realStepSeconds);
-        Ui.HandlePointer();
+        Ui.HandleInput(Input);
         MainThread.RunPosted();
         Lifecycle.RunFirstFrames();
         while (Clock.TryTakePhysicsStep())

@@ -4,10 +4,15 @@ namespace Tidefin.Engine;
 
 /// <summary>
 /// An on-screen stick: dragging from its centre gives the two steering axes, each -1 to 1 and 0 at rest,
-/// with up positive. The knob, a child layout, follows the pointer within the stick's radius.
+/// with up positive, written into the input's on-screen source under the two axis names. The knob, a
+/// child layout, follows the pointer within the stick's radius.
 /// </summary>
 public sealed class OnScreenStick : UiControl
 {
+    public string HorizontalAxisName { get; set; } = InputAxes.Horizontal;
+
+    public string VerticalAxisName { get; set; } = InputAxes.Vertical;
+
     /// <summary>How far the knob travels, in reference pixels; half the stick's smaller side when 0.</summary>
     public float Radius { get; set; }
 
@@ -25,7 +30,11 @@ public sealed class OnScreenStick : UiControl
 
     protected override void OnDisabled()
     {
-        MoveKnob(Vector2.Zero);
+        if (IsPressed)
+        {
+            MoveKnob(Vector2.Zero);
+        }
+
         base.OnDisabled();
     }
 
@@ -50,6 +59,9 @@ public sealed class OnScreenStick : UiControl
     {
         Horizontal = travel.X;
         Vertical = -travel.Y;
+        var onScreen = GameEngine.Current.Input.OnScreen;
+        onScreen.SetAxis(HorizontalAxisName, Horizontal);
+        onScreen.SetAxis(VerticalAxisName, Vertical);
         if (EngineObject.Exists(Knob))
         {
             var radius = Radius > 0f ? Radius : MathF.Min(Rect.Width / Unit.X, Rect.Height / Unit.Y) / 2f;

@@ -5,7 +5,7 @@ namespace Tidefin.Engine;
 /// <summary>
 /// Turns the pointer's position and button into hover, press, drag and release of controls. The control
 /// pressed captures the pointer until it is let go; release counts as inside only when that control is
-/// still the one under the pointer. A control that goes away or stops being interactable while held is let go.
+/// still the one under the pointer. A control that goes away or stops being interactable while held is let go, never clicked.
 /// </summary>
 internal sealed class PointerRouter
 {

@@ -78,6 +78,24 @@ public sealed class TextInputField : UiControl
         }
     }
 
+    internal void TakeKeys(InputSystem input)
+    {
+        foreach (var character in input.TypedText)
+        {
+            Type(character);
+        }
+
+        if (input.GetKeyDown(Key.Backspace))
+        {
+            Backspace();
+        }
+
+        if (input.GetKeyDown(Key.Enter))
+        {
+            Submit();
+        }
+    }
+
     protected internal override void OnPointerDown(System.Numerics.Vector2 windowPixels) => _caretShownAt = Time.UnscaledTime;
 
     protected override void OnFrame()

@@ -5,6 +5,7 @@ namespace Tidefin.Engine;
 /// <summary>
 /// The UI of the running engine: the window size and the scale from the 1280x720 reference layout, the
 /// pointer the backend reports, the canvases, and the draw list built for the backend each frame.
+/// On-screen controls write their axes into the input's on-screen source.
 /// </summary>
 public sealed class UiSystem
 {
@@ -48,7 +49,7 @@ public sealed class UiSystem
     /// <summary>The control that holds the pointer from its press until release.</summary>
     public UiControl? CapturedControl => _pointer.Captured;
 
-    /// <summary>The text field that gets typed characters, Backspace and Enter.</summary>
+    /// <summary>The text field that gets the input's typed characters, Backspace and Enter.</summary>
     public TextInputField? FocusedField
     {
         get => _focusedField is { IsActiveAndEnabled: true, Interactable: true } && EngineObject.Exists(_focusedField) ? _focusedField : null;
@@ -76,11 +77,15 @@ public sealed class UiSystem
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    /// <summary>Early in the frame: lays out and hands the pointer to the control under it.</summary>
-    internal void HandlePointer()
+    /// <summary>Early in the frame, after input: lays out, hands the pointer to the control under it and the keyboard to the focused field.</summary>
+    internal void HandleInput(InputSystem input)
     {
         Layout();
         _pointer.Route(_tree);
+        if (FocusedField is { } field)
+        {
+            field.TakeKeys(input);
+        }
     }
 
     /// <summary>In the rendering phase: lays out again, after this frame's changes, and fills the draw list.</summary>

@@ -30,7 +30,7 @@ public sealed class OnScreenControlTests
 
     [Theory]
     [MemberData(nameof(Drags))]
-    public void Dragging_from_the_stick_centre_gives_the_axes_up_positive_and_clamped_to_the_radius(Vector2 drag, float horizontal, float vertical)
+    public void Dragging_from_the_stick_centre_gives_the_input_axes_up_positive_and_clamped_to_the_radius(Vector2 drag, float horizontal, float vertical)
     {
         using var fixture = new EngineFixture();
         var (stick, knob) = Stick(UiScene.Canvas("controls"));
@@ -40,6 +40,8 @@ public sealed class OnScreenControlTests
 
         Assert.Equal(horizontal, stick.Horizontal, 4);
         Assert.Equal(vertical, stick.Vertical, 4);
+        Assert.Equal(horizontal, fixture.Engine.Input.GetAxis(InputAxes.Horizontal), 4);
+        Assert.Equal(vertical, fixture.Engine.Input.GetAxis(InputAxes.Vertical), 4);
         Assert.Equal(horizontal * 100f, knob.Offset.X, 3);
         Assert.Equal(-vertical * 100f, knob.Offset.Y, 3);
     }
@@ -62,6 +64,7 @@ public sealed class OnScreenControlTests
         Assert.Equal(0.5f, half, 4);
         Assert.Equal(1f, full, 4);
         Assert.Equal((0f, 0f), (stick.Horizontal, stick.Vertical));
+        Assert.Equal(0f, fixture.Engine.Input.GetAxis(InputAxes.Horizontal));
         Assert.Equal(Vector2.Zero, knob.Offset);
     }
 
@@ -81,11 +84,14 @@ public sealed class OnScreenControlTests
         UiScene.Press(fixture, inside);
         UiScene.Move(fixture, new Vector2(600f, 300f));
         var afterSliding = (sink.IsHeld, sink.Value, fixture.Engine.Ui.CapturedControl);
+        var jumpWhileHeld = fixture.Engine.Input.GetAxis(InputAxes.Jump);
         UiScene.Release(fixture, new Vector2(600f, 300f));
 
         Assert.Equal((false, 0f), beforePress);
         Assert.Equal((true, -1f, (UiControl?)sink), afterSliding);
         Assert.Equal((false, 0f), (sink.IsHeld, sink.Value));
+        Assert.Equal(-1f, jumpWhileHeld);
+        Assert.Equal(0f, fixture.Engine.Input.GetAxis(InputAxes.Jump));
         Assert.Null(fixture.Engine.Ui.CapturedControl);
     }
 
@@ -103,14 +109,16 @@ public sealed class OnScreenControlTests
         var stickAfter = (stick.IsPressed, stick.Horizontal, fixture.Engine.Ui.CapturedControl);
         UiScene.Release(fixture, StickCentre);
         UiScene.Press(fixture, new Vector2(1220f, 660f));
-        var heldBefore = thrust.IsHeld;
+        var heldBefore = (thrust.IsHeld, fixture.Engine.Input.GetAxis(InputAxes.Jump));
         EngineObject.Destroy(thrust.GameObject);
         UiScene.Move(fixture, new Vector2(1220f, 660f));
         UiScene.Move(fixture, new Vector2(1220f, 660f));
 
         Assert.Equal((false, 0f, (UiControl?)null), stickAfter);
-        Assert.True(heldBefore);
+        Assert.Equal((true, 1f), heldBefore);
         Assert.False(thrust.IsHeld);
+        Assert.Equal(0f, fixture.Engine.Input.GetAxis(InputAxes.Jump));
+        Assert.Equal(0f, fixture.Engine.Input.GetAxis(InputAxes.Horizontal));
         Assert.Null(fixture.Engine.Ui.CapturedControl);
     }
 

@@ -85,6 +85,36 @@ public sealed class TextInputFieldTests
     }
 
     [Fact]
+    public void The_focused_field_takes_typed_text_backspace_and_enter_from_the_input_and_others_do_not()
+    {
+        using var fixture = new EngineFixture();
+        var field = Field(limit: 5);
+        var other = UiScene.Box(UiScene.Canvas("other"), "other field", UiAnchor.Top, new Vector2(400f, 80f)).AddComponent<TextInputField>();
+        var submitted = new List<string>();
+        field.Submitted.Add(field, () => submitted.Add(field.Text));
+        var input = fixture.Engine.Input;
+
+        UiScene.Click(fixture, FieldCentre);
+        foreach (var character in "Nerissa")
+        {
+            input.AddTypedCharacter(character);
+        }
+
+        fixture.Step();
+        input.SetKey(Key.Backspace, down: true);
+        fixture.Step();
+        input.SetKey(Key.Backspace, down: false);
+        input.SetKey(Key.Enter, down: true);
+        fixture.Step();
+        input.SetKey(Key.Enter, down: false);
+        fixture.Step();
+
+        Assert.Equal(["Neri"], submitted);
+        Assert.Equal("Neri", field.Text);
+        Assert.Equal(string.Empty, other.Text);
+    }
+
+    [Fact]
     public void Lowering_the_limit_cuts_the_text()
     {
         using var fixture = new EngineFixture();
