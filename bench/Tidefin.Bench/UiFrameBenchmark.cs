@@ -70,7 +70,7 @@ public class UiFrameBenchmark
         child.Transform.SetParent(parent.Transform, keepWorldPose: false);
         child.AddComponent<UiLayout>(layout =>
         {
-            layout.Anchor = anchor;
+            layout.SetAnchor(anchor);
             layout.Size = size;
             layout.Offset = offset;
         });

@@ -5,13 +5,16 @@ namespace Tidefin.Engine;
 /// <summary>
 /// Turns the pointer's position and button into hover, press, drag and release of controls. The control
 /// pressed captures the pointer until it is let go; release counts as inside only when that control is
-/// still the one under the pointer. A control that goes away or stops being interactable while held is let go, never clicked.
+/// still the one under the pointer. A control that goes away or stops being interactable while held is
+/// let go, never clicked. A control that throws is logged and the frame goes on.
 /// </summary>
 internal sealed class PointerRouter
 {
     private bool _wasDown;
+    private bool _releasedInside;
 
-    public Vector2 Position { get; private set; }
+    // Off the window until the backend reports the pointer, so that nothing starts out hovered.
+    public Vector2 Position { get; private set; } = new(-1f, -1f);
 
     public bool IsDown { get; private set; }
 
@@ -63,12 +66,15 @@ internal sealed class PointerRouter
             {
                 Captured = over;
                 over.IsPressed = true;
-                over.OnPointerDown(Position);
+                Notify(over, static (router, control) => control.OnPointerDown(router.Position));
             }
         }
         else if (IsDown)
         {
-            Captured?.OnPointerDrag(Position);
+            if (Captured is not null)
+            {
+                Notify(Captured, static (router, control) => control.OnPointerDrag(router.Position));
+            }
         }
         else if (_wasDown)
         {
@@ -90,7 +96,20 @@ internal sealed class PointerRouter
         control.IsPressed = false;
         if (EngineObject.Exists(control))
         {
-            control.OnPointerUp(Position, inside);
+            _releasedInside = inside;
+            Notify(control, static (router, released) => released.OnPointerUp(router.Position, router._releasedInside));
+        }
+    }
+
+    private void Notify(UiControl control, Action<PointerRouter, UiControl> call)
+    {
+        try
+        {
+            call(this, control);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, $"{control} (pointer)");
         }
     }
 }

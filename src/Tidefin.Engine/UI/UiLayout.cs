@@ -21,27 +21,24 @@ public sealed class UiLayout : Component
     public Vector2 Offset { get; set; }
 
     /// <summary>Sets both anchors and the pivot to one of the usual places.</summary>
-    public UiAnchor Anchor
+    public void SetAnchor(UiAnchor anchor)
     {
-        set
+        var (min, max) = anchor switch
         {
-            var (min, max) = value switch
-            {
-                UiAnchor.TopLeft => (new Vector2(0f, 0f), new Vector2(0f, 0f)),
-                UiAnchor.Top => (new Vector2(0.5f, 0f), new Vector2(0.5f, 0f)),
-                UiAnchor.TopRight => (new Vector2(1f, 0f), new Vector2(1f, 0f)),
-                UiAnchor.Left => (new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)),
-                UiAnchor.Right => (new Vector2(1f, 0.5f), new Vector2(1f, 0.5f)),
-                UiAnchor.BottomLeft => (new Vector2(0f, 1f), new Vector2(0f, 1f)),
-                UiAnchor.Bottom => (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f)),
-                UiAnchor.BottomRight => (new Vector2(1f, 1f), new Vector2(1f, 1f)),
-                UiAnchor.Stretch => (new Vector2(0f, 0f), new Vector2(1f, 1f)),
-                _ => (new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f)),
-            };
-            AnchorMin = min;
-            AnchorMax = max;
-            Pivot = value == UiAnchor.Stretch ? new Vector2(0.5f, 0.5f) : min;
-        }
+            UiAnchor.TopLeft => (new Vector2(0f, 0f), new Vector2(0f, 0f)),
+            UiAnchor.Top => (new Vector2(0.5f, 0f), new Vector2(0.5f, 0f)),
+            UiAnchor.TopRight => (new Vector2(1f, 0f), new Vector2(1f, 0f)),
+            UiAnchor.Left => (new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)),
+            UiAnchor.Right => (new Vector2(1f, 0.5f), new Vector2(1f, 0.5f)),
+            UiAnchor.BottomLeft => (new Vector2(0f, 1f), new Vector2(0f, 1f)),
+            UiAnchor.Bottom => (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f)),
+            UiAnchor.BottomRight => (new Vector2(1f, 1f), new Vector2(1f, 1f)),
+            UiAnchor.Stretch => (new Vector2(0f, 0f), new Vector2(1f, 1f)),
+            _ => (new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f)),
+        };
+        AnchorMin = min;
+        AnchorMax = max;
+        Pivot = anchor == UiAnchor.Stretch ? new Vector2(0.5f, 0.5f) : min;
     }
 
     /// <summary>The rectangle in window pixels from the last layout.</summary>

@@ -5,6 +5,11 @@ namespace Tidefin.Engine.Tests.UI;
 
 public sealed class ClickTests
 {
+    private sealed class FailingControl : UiControl
+    {
+        protected internal override void OnPointerDown(Vector2 windowPixels) => throw new InvalidOperationException("press failed");
+    }
+
     private static readonly Vector2 Centre = new(640f, 360f);
     private static readonly Vector2 Outside = new(50f, 50f);
 
@@ -115,6 +120,24 @@ public sealed class ClickTests
         Assert.Null(fixture.Engine.Ui.HoveredControl);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), button.GetComponent<UiImage>()!.StateTint);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), fixture.Engine.Ui.DrawList.Commands[^1].Color);
+    }
+
+    [Fact]
+    public void A_control_that_throws_on_press_is_logged_and_the_other_controls_keep_working()
+    {
+        using var fixture = new EngineFixture();
+        var canvas = UiScene.Canvas("canvas");
+        var failing = UiScene.Box(canvas, "failing", UiAnchor.TopLeft, new Vector2(100f, 100f)).AddComponent<FailingControl>();
+        var button = UiScene.Button(canvas);
+        var clicks = 0;
+        button.Clicked.Add(button, () => clicks++);
+
+        UiScene.Click(fixture, new Vector2(50f, 50f));
+        UiScene.Click(fixture, Centre);
+
+        Assert.Contains(fixture.Log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("press failed", StringComparison.Ordinal));
+        Assert.False(failing.IsPressed);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ internal static class UiScene
         box.Transform.SetParent(parent.Transform, keepWorldPose: false);
         box.AddComponent<UiLayout>(layout =>
         {
-            layout.Anchor = anchor;
+            layout.SetAnchor(anchor);
             layout.Size = size;
             layout.Offset = offset;
         });
