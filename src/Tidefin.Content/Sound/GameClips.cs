@@ -34,8 +34,9 @@ public sealed class GameClips
 
     public AudioClip Grab { get; private set; } = null!;
 
-    public IReadOnlyList<AudioClip> All =>
-        [MenuMusic, LevelMusic, ButtonClick, PlaySound, LevelPassed, LevelFailed, TypewriterTick, Grab];
+    public IReadOnlyList<AudioClip> Effects => [ButtonClick, PlaySound, LevelPassed, LevelFailed, TypewriterTick, Grab];
+
+    public IReadOnlyList<AudioClip> All => [MenuMusic, LevelMusic, .. Effects];
 
     /// <summary>Hands every clip to the catalogue component.</summary>
     public void FillCatalogue(AudioClipsSource catalogue)
