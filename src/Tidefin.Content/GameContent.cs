@@ -10,7 +10,7 @@ public static class GameContent
     public static IReadOnlyList<SceneDefinition> BuildList()
     {
         var gameData = new GameData();
-        var clips = GameClips.Shared;
+        var clips = GameClips.PrepareShared();
         return
         [
             new SceneDefinition("Splash", _ => SplashScene.Build(gameData, clips)),

@@ -23,8 +23,15 @@ internal sealed class GameFixture : IDisposable
 
     public MemoryLogSink Log => Host.LogLines;
 
-    /// <summary>The game's own build list, in a fresh folder.</summary>
-    public static GameFixture WithGameContent() => new(NewFolder(), Tidefin.Content.GameContent.BuildList());
+    /// <summary>
+    /// The game's own build list, in a fresh folder. The clips are made first: headless frames run far faster
+    /// than real time, and the splash would otherwise wait many frames for them.
+    /// </summary>
+    public static GameFixture WithGameContent()
+    {
+        _ = Tidefin.Content.Sound.GameClips.Shared;
+        return new GameFixture(NewFolder(), Tidefin.Content.GameContent.BuildList());
+    }
 
     public static string NewFolder()
     {

@@ -2,7 +2,7 @@ using Tidefin.Engine;
 
 namespace Tidefin.Content.Sound;
 
-/// <summary>The eight clips of the catalogue, synthesised once per process, side by side so that boot stays quick.</summary>
+/// <summary>The eight clips of the catalogue, synthesised once per process, side by side, behind the splash.</summary>
 public sealed class GameClips
 {
     /// <summary>Music sits lower than effects so that an effect over the music still has headroom.</summary>
@@ -17,6 +17,9 @@ public sealed class GameClips
     }
 
     public static GameClips Shared => Made.Value;
+
+    /// <summary>Starts making the shared set on a worker thread, so that the splash shows while it is made.</summary>
+    public static Task<GameClips> PrepareShared() => Task.Run(() => Made.Value);
 
     public AudioClip MenuMusic { get; private set; } = null!;
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Sound;
@@ -14,6 +15,7 @@ internal sealed class SynthBuffer
     private readonly float[] _right;
     private readonly bool _loops;
     private uint _noise = 0x9E3779B9u;
+    private float[] _scratch = [];
 
     public SynthBuffer(double seconds, bool loops)
     {
@@ -26,62 +28,79 @@ internal sealed class SynthBuffer
     public int Frames => _left.Length;
 
     /// <summary>One pitched note: a tone colour under an envelope that rises over the attack and falls to nothing by its end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Note(double start, double duration, double frequency, float gain, Timbre timbre, float pan = 0f, double attack = 0.005)
     {
-        Span<double> partials = stackalloc double[4];
-        Span<float> weights = stackalloc float[4];
-        var (count, decay) = Shape(timbre, partials, weights);
-        var first = (int)(start * Rate);
-        var length = (int)(duration * Rate);
-        var release = Math.Min(0.25 * duration, decay > 0 ? 0.05 : 0.6);
-        for (var i = 0; i < length; i++)
+        var voicing = Voicing.For(timbre);
+        var count = voicing.Tables.Length;
+        Span<double> steps = stackalloc double[count];
+        for (var p = 0; p < count; p++)
         {
-            var t = (double)i / Rate;
-            var envelope = Envelope(t, duration, attack, release, decay);
-            var sample = 0f;
-            for (var p = 0; p < count; p++)
-            {
-                sample += SineTable.At(t * frequency * partials[p]) * weights[p];
-            }
-
-            Add(first + i, sample * envelope * gain, pan);
+            steps[p] = voicing.Ratios[p] * frequency / Rate;
         }
+
+        var envelope = new Envelope(duration, attack, Math.Min(0.25 * duration, voicing.Decay > 0 ? 0.05 : 0.6), voicing.Decay);
+        var note = Scratch(duration);
+        note.Clear();
+        for (var p = 0; p < count; p++)
+        {
+            var table = voicing.Tables[p];
+            var weight = voicing.Weights[Math.Min(p, voicing.Weights.Length - 1)];
+            var step = steps[p];
+            var phase = 0.0;
+            for (var i = 0; i < note.Length; i++)
+            {
+                note[i] += table.At(phase) * weight;
+                phase = Wrap(phase + step);
+            }
+        }
+
+        for (var i = 0; i < note.Length; i++)
+        {
+            note[i] *= envelope.Next() * gain;
+        }
+
+        Place(start, note, pan);
     }
 
     /// <summary>A tone gliding from one pitch to another, fading out over its length.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Glide(double start, double duration, double fromFrequency, double toFrequency, float gain, double decay)
     {
-        var first = (int)(start * Rate);
-        var length = (int)(duration * Rate);
+        var note = Scratch(duration);
+        var envelope = new Envelope(duration, 0.004, 0.02, decay);
+        var step = fromFrequency / Rate;
+        var bend = Math.Pow(toFrequency / fromFrequency, 1.0 / note.Length);
         var phase = 0.0;
-        for (var i = 0; i < length; i++)
+        for (var i = 0; i < note.Length; i++)
         {
-            var t = (double)i / Rate;
-            var frequency = fromFrequency * Math.Pow(toFrequency / fromFrequency, t / duration);
-            phase += frequency / Rate;
-            var envelope = Envelope(t, duration, 0.004, 0.02, decay);
-            Add(first + i, SineTable.At(phase) * envelope * gain, 0f);
+            note[i] = Wavetable.Sine.At(phase) * envelope.Next() * gain;
+            phase = Wrap(phase + step);
+            step *= bend;
         }
+
+        Place(start, note, 0f);
     }
 
     /// <summary>A soft drum thump: a sine that drops in pitch as it fades.</summary>
     public void Kick(double start, float gain) => Glide(start, 0.28, 110, 42, gain, 0.09);
 
     /// <summary>A short burst of brightened noise: hats, ticks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Noise(double start, double duration, float gain, double decay, float pan = 0f)
     {
-        var first = (int)(start * Rate);
-        var length = (int)(duration * Rate);
+        var burst = Scratch(duration);
+        var envelope = new Envelope(duration, 0.001, 0.005, decay);
         var previous = 0f;
-        for (var i = 0; i < length; i++)
+        for (var i = 0; i < burst.Length; i++)
         {
-            var t = (double)i / Rate;
             var white = NextNoise();
             // The difference of neighbours tilts the noise towards the treble.
-            var bright = (white - previous) * 0.5f;
+            burst[i] = (white - previous) * 0.5f * envelope.Next() * gain;
             previous = white;
-            Add(first + i, bright * Envelope(t, duration, 0.001, 0.005, decay) * gain, pan);
         }
+
+        Place(start, burst, pan);
     }
 
     /// <summary>Scales the whole buffer so that its highest peak sits at the given level, and makes the clip.</summary>
@@ -111,66 +130,45 @@ internal sealed class SynthBuffer
         return new AudioClip(name, Rate, stereo ? 2 : 1, samples);
     }
 
-    private static (int Count, double Decay) Shape(Timbre timbre, Span<double> partials, Span<float> weights)
+    private static double Wrap(double phase) => phase >= 1.0 ? phase - 1.0 : phase;
+
+    /// <summary>A reused stretch for one note, so that notes are made without an allocation each.</summary>
+    private Span<float> Scratch(double duration)
     {
-        switch (timbre)
+        var length = (int)(duration * Rate);
+        if (_scratch.Length < length)
         {
-            case Timbre.Pluck:
-                Fill(partials, weights, (1, 1f), (2, 0.35f), (3, 0.12f));
-                return (3, 0.35);
-            case Timbre.Bell:
-                Fill(partials, weights, (1, 1f), (2.01, 0.45f), (3.98, 0.2f), (5.43, 0.08f));
-                return (4, 0.55);
-            case Timbre.Reed:
-                Fill(partials, weights, (1, 1f), (3, 0.3f), (5, 0.12f), (7, 0.05f));
-                return (4, 0.0);
-            default:
-                Fill(partials, weights, (1, 1f), (2, 0.18f), (3, 0.06f));
-                return (3, 0.0);
+            _scratch = new float[length];
         }
+
+        return _scratch.AsSpan(0, length);
     }
 
-    private static void Fill(Span<double> partials, Span<float> weights, params ReadOnlySpan<(double Ratio, float Weight)> values)
+    /// <summary>Adds a made note into both channels from its start, wrapping round in a looping buffer.</summary>
+    private void Place(double start, ReadOnlySpan<float> note, float pan)
     {
-        for (var i = 0; i < values.Length; i++)
+        var leftGain = 1f - Math.Max(0f, pan);
+        var rightGain = 1f + Math.Min(0f, pan);
+        var frame = (int)(start * Rate) % Frames;
+        while (note.Length > 0)
         {
-            partials[i] = values[i].Ratio;
-            weights[i] = values[i].Weight;
-        }
-    }
+            var run = Math.Min(note.Length, Frames - frame);
+            var left = _left.AsSpan(frame, run);
+            var right = _right.AsSpan(frame, run);
+            for (var i = 0; i < run; i++)
+            {
+                left[i] += note[i] * leftGain;
+                right[i] += note[i] * rightGain;
+            }
 
-    /// <summary>Rises over the attack, optionally fades away exponentially, and always reaches zero at the end.</summary>
-    private static float Envelope(double t, double duration, double attack, double release, double decay)
-    {
-        var level = t < attack ? t / attack : 1.0;
-        if (decay > 0)
-        {
-            level *= Math.Exp(-(t - Math.Min(t, attack)) / decay);
-        }
-
-        var left = duration - t;
-        if (left < release)
-        {
-            level *= Math.Max(0, left / release);
-        }
-
-        return (float)level;
-    }
-
-    private void Add(int frame, float value, float pan)
-    {
-        if (frame >= Frames)
-        {
             if (!_loops)
             {
                 return;
             }
 
-            frame %= Frames;
+            note = note[run..];
+            frame = 0;
         }
-
-        _left[frame] += value * (1f - Math.Max(0f, pan));
-        _right[frame] += value * (1f + Math.Min(0f, pan));
     }
 
     private float NextNoise()
