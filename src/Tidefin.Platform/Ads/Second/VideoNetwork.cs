@@ -3,7 +3,8 @@ using Tidefin.Engine;
 namespace Tidefin.Platform.Ads.Second;
 
 /// <summary>
-/// The second ad network: started with a game identifier, it keeps its placements loaded by itself.
+/// The second ad network: started with a game identifier, it keeps its placements loaded by itself
+/// (a placement loads when first asked about, and again as soon as it is shown).
 /// The default placement is a video whose close control appears after two seconds; any other placement
 /// is a rewarded video of five seconds that is <see cref="PlaybackResult.Skipped"/> when closed early.
 /// </summary>
@@ -77,18 +78,16 @@ public sealed class VideoNetwork
             _platform.Scheduler,
             rewarded ? 0d : ShowingAd.InterstitialCloseSeconds,
             rewarded ? ShowingAd.RewardedSeconds : null,
-            ended: watchedToEnd =>
-            {
-                Prepare(placementId);
-                Report(options, watchedToEnd || !rewarded ? PlaybackResult.Finished : PlaybackResult.Skipped);
-            });
+            ended: watchedToEnd => Report(options, watchedToEnd || !rewarded ? PlaybackResult.Finished : PlaybackResult.Skipped));
         if (!_platform.Overlay.TryShow(ad))
         {
             Report(options, PlaybackResult.Failed);
             return;
         }
 
+        // Like a real network it fetches the next video while this one plays.
         _ready.Remove(placementId);
+        Prepare(placementId);
     }
 
     private void Prepare(string placementId)
