@@ -13,6 +13,7 @@ internal sealed class StandInScheduler
     private readonly List<Timer> _timers = [];
     private readonly Lock _gate = new();
     private long _order;
+    private double _nextDue = double.PositiveInfinity;
 
     public StandInScheduler(Clock clock)
     {
@@ -28,23 +29,22 @@ internal sealed class StandInScheduler
         lock (_gate)
         {
             _timers.Add(new Timer(due, _order++, work));
+            _nextDue = Math.Min(_nextDue, due);
         }
     }
 
-    /// <summary>Runs what is due; work scheduled meanwhile waits for a later frame.</summary>
+    /// <summary>Runs what is due; work scheduled meanwhile waits for a later frame. Allocates nothing until a timer is due.</summary>
     public void Tick()
     {
         List<Timer> due;
         lock (_gate)
         {
-            if (_timers.Count == 0)
+            if (Now < _nextDue)
             {
                 return;
             }
 
-            var now = Now;
-            due = _timers.FindAll(timer => timer.Due <= now);
-            _timers.RemoveAll(timer => timer.Due <= now);
+            due = TakeDue(Now);
         }
 
         due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
@@ -59,6 +59,14 @@ internal sealed class StandInScheduler
                 Log.Exception(error, "stand-in timer");
             }
         }
+    }
+
+    private List<Timer> TakeDue(double now)
+    {
+        var due = _timers.FindAll(timer => timer.Due <= now);
+        _timers.RemoveAll(timer => timer.Due <= now);
+        _nextDue = _timers.Count > 0 ? _timers.Min(timer => timer.Due) : double.PositiveInfinity;
+        return due;
     }
 
     private readonly record struct Timer(double Due, long Order, Action Work);
