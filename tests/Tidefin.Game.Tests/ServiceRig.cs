@@ -26,8 +26,27 @@ internal sealed class ServiceRig : IDisposable
     /// <summary>Names of the hub's event lists, one entry per raise, in order.</summary>
     public List<string> Raised { get; } = [];
 
-    /// <summary>Builds the services, lets every first request answer, then forgets the log and the raises so far.</summary>
+    /// <summary>Opens the services, then forgets the log and the raises of their start-up.</summary>
     public ServiceRig Start(bool interstitialFills = true, bool rewardedFills = true, bool secondReady = true)
+    {
+        Open(interstitialFills, rewardedFills, secondReady);
+        Forget();
+        return this;
+    }
+
+    /// <summary>Builds the services as the splash does and lets every start-up request answer.</summary>
+    public void Open(bool interstitialFills = true, bool rewardedFills = true, bool secondReady = true)
+    {
+        Build(interstitialFills, rewardedFills, secondReady);
+        _fixture.Step();
+
+        // Sign-in answers first; the score load it asks for answers a delay later.
+        Settle();
+        Settle();
+    }
+
+    /// <summary>Builds the services as the splash does; their first frame is still to come.</summary>
+    public void Build(bool interstitialFills = true, bool rewardedFills = true, bool secondReady = true)
     {
         var holder = new GameObject("services");
         var hub = holder.AddComponent<EventManager>();
@@ -48,13 +67,6 @@ internal sealed class ServiceRig : IDisposable
             ads.SecondaryGameId = secondReady ? StandInSettings.SecondGameId : "";
         });
         Services = new GameObject("PlayGamesScript").AddComponent<PlayGamesScript>();
-        _fixture.Step();
-
-        // Sign-in answers first; the score load it asks for answers a delay later.
-        Settle();
-        Settle();
-        Forget();
-        return this;
     }
 
     /// <summary>Runs long enough for the stand-ins to answer, waits for their callbacks, then runs the frame that takes them.</summary>
