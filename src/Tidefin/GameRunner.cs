@@ -18,6 +18,11 @@ internal static class GameRunner
         try
         {
             var engine = new GameEngine(options);
+            if (!launch.Headless)
+            {
+                GameApp.Opener = new SystemAddressOpener();
+            }
+
             Console.CancelKeyPress += (_, e) =>
             {
                 e.Cancel = true;
