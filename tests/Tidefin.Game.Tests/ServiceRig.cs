@@ -87,9 +87,5 @@ internal sealed class ServiceRig : IDisposable
 
     public IReadOnlyList<string> Lines(LogLevel level) => _fixture.Lines(level);
 
-    public void Dispose()
-    {
-        Delivered();
-        _fixture.Dispose();
-    }
+    public void Dispose() => _fixture.Dispose();
 }
