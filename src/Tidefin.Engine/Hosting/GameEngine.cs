@@ -40,6 +40,9 @@ public sealed class GameEngine
     /// <summary>Keys, gamepad, typed text and axis sources; the backend writes it before each frame.</summary>
     public InputSystem Input { get; } = new();
 
+    /// <summary>Bodies, colliders, triggers and ray casts on Jitter, stepped in the fixed physics step.</summary>
+    internal PhysicsWorld Physics { get; } = new();
+
     public bool IsQuitRequested { get; private set; }
 
     public bool HasShutDown { get; private set; }
@@ -74,6 +77,7 @@ public sealed class GameEngine
         {
             Clock.InPhysicsStep = true;
             Lifecycle.PhysicsStep.RunAll();
+            Physics.Step(Clock.FixedStep);
             Clock.InPhysicsStep = false;
         }
 
@@ -102,6 +106,7 @@ public sealed class GameEngine
             Destruction.DestroyNow(root);
         }
 
+        Physics.Dispose();
         Settings.Save();
         Log.Flush();
         if (_current == this)
