@@ -29,7 +29,7 @@ public sealed class CollisionTests
         Assert.Equal(["start Floor", "end Floor"], ballLog.Journal);
         Assert.Same(body, floorLog.Collisions[0].Body);
         Assert.Null(ballLog.Collisions[0].Body);
-        Assert.Same(ball.GetComponent<SphereCollider>(), floorLog.Collisions[0].Collider);
+        Assert.Same(ball.GetComponent<CollisionSphere>(), floorLog.Collisions[0].Collider);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class CollisionTests
         var fin = new GameObject("Fin");
         fin.Transform.SetParent(diver.Transform, keepWorldPose: false);
         fin.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
-        var finCollider = fin.AddComponent<SphereCollider>(sphere => sphere.Radius = 0.5f);
+        var finCollider = fin.AddComponent<CollisionSphere>(sphere => sphere.Radius = 0.5f);
 
         world.Step(150);
 
@@ -60,7 +60,7 @@ public sealed class CollisionTests
     {
         using var world = new PhysicsFixture();
         var ground = new GameObject("Ground");
-        ground.AddComponent<MeshCollider>().SetMesh(
+        ground.AddComponent<CollisionMesh>().SetMesh(
             [new Vector3(-5f, 0f, -5f), new Vector3(-5f, 0f, 5f), new Vector3(5f, 0f, 5f), new Vector3(5f, 0f, -5f)],
             [0, 1, 2, 0, 2, 3]);
         var ball = PhysicsFixture.Ball("Ball", new Vector3(0f, 1f, 0f), gravity: true);
