@@ -45,6 +45,9 @@ public sealed class GameEngine
     /// <summary>Keys, gamepad, typed text and axis sources; the backend writes it before each frame.</summary>
     public InputSystem Input { get; } = new();
 
+    /// <summary>Bodies, colliders, triggers and ray casts on Jitter, stepped in the fixed physics step.</summary>
+    internal PhysicsWorld Physics { get; } = new();
+
     public bool IsQuitRequested { get; private set; }
 
     /// <summary>Raised once a frame after posted work, for services that keep their own timers on unscaled time.</summary>
@@ -90,6 +93,7 @@ public sealed class GameEngine
         {
             Clock.InPhysicsStep = true;
             Lifecycle.PhysicsStep.RunAll();
+            Physics.Step(Clock.FixedStep);
             Clock.InPhysicsStep = false;
         }
 
@@ -121,6 +125,7 @@ public sealed class GameEngine
             Destruction.DestroyNow(root);
         }
 
+        Physics.Dispose();
         Settings.Save();
         Log.Flush();
         if (_current == this)

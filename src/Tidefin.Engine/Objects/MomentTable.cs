@@ -8,13 +8,21 @@ internal static class MomentTable
 {
     private static readonly ConcurrentDictionary<Type, Moments> Cache = new();
 
-    private static readonly (string Method, Moments Moment)[] Candidates =
+    private static readonly Type[] ColliderArgument = [typeof(Collider)];
+    private static readonly Type[] CollisionArgument = [typeof(Collision)];
+
+    private static readonly (string Method, Type[] Parameters, Moments Moment)[] Candidates =
     [
-        ("OnFirstFrame", Moments.FirstFrame),
-        ("OnFrame", Moments.Frame),
-        ("OnAfterFrame", Moments.AfterFrame),
-        ("OnPhysicsStep", Moments.PhysicsStep),
-        ("OnApplicationQuit", Moments.ApplicationQuit),
+        ("OnFirstFrame", Type.EmptyTypes, Moments.FirstFrame),
+        ("OnFrame", Type.EmptyTypes, Moments.Frame),
+        ("OnAfterFrame", Type.EmptyTypes, Moments.AfterFrame),
+        ("OnPhysicsStep", Type.EmptyTypes, Moments.PhysicsStep),
+        ("OnApplicationQuit", Type.EmptyTypes, Moments.ApplicationQuit),
+        ("OnTriggerEntered", ColliderArgument, Moments.TriggerEntered),
+        ("OnTriggerStayed", ColliderArgument, Moments.TriggerStayed),
+        ("OnTriggerExited", ColliderArgument, Moments.TriggerExited),
+        ("OnCollisionStarted", CollisionArgument, Moments.CollisionStarted),
+        ("OnCollisionEnded", CollisionArgument, Moments.CollisionEnded),
     ];
 
     public static Moments For(Type type) => Cache.GetOrAdd(type, Find);
@@ -22,9 +30,9 @@ internal static class MomentTable
     private static Moments Find(Type type)
     {
         var found = Moments.None;
-        foreach (var (method, moment) in Candidates)
+        foreach (var (method, parameters, moment) in Candidates)
         {
-            var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
             if (info is not null && info.DeclaringType != typeof(Behaviour))
             {
                 found |= moment;
