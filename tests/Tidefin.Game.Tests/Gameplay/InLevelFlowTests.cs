@@ -1,3 +1,5 @@
+using Tidefin.Platform;
+
 namespace Tidefin.Game.Tests.Gameplay;
 
 public sealed class InLevelFlowTests
@@ -17,6 +19,7 @@ public sealed class InLevelFlowTests
         scene.Ui.LevelUp();
 
         Assert.Equal((100 + bonus, 100 + bonus), (ScoreManager.Instance.Score, Settings.GetInt("Score")));
+        Assert.Equal([$"Game services: reporting {100 + bonus} to {StandInSettings.LeaderboardId}"], scene.ScoresPosted());
         Assert.Equal(1, scene.LevelUps);
     }
 
@@ -67,6 +70,7 @@ public sealed class InLevelFlowTests
         scene.Ui.OnLevelUpEvent.Raise();
 
         Assert.Equal((100, false), (ScoreManager.Instance.Score, Settings.HasKey("Score")));
+        Assert.Empty(scene.ScoresPosted());
         Assert.Equal((6, 1), (scene.Data.LevelCompleted, scene.SavesOfRecord()));
         Assert.True(LevelScene.ParentOf(scene.Ui.LevelupPanel).ActiveSelf);
     }
@@ -127,6 +131,42 @@ public sealed class InLevelFlowTests
         Assert.Equal(timeScale, Time.TimeScale);
         scene.Step();
         Assert.Equal((sceneAfter, timeScale), (scene.Fixture.Engine.Scenes.Current.Name, Time.TimeScale));
+    }
+
+    [Theory]
+    [InlineData("pause", true)]
+    [InlineData("gameover", true)]
+    [InlineData("levelup", true)]
+    [InlineData("marker", true)]
+    [InlineData("home", true)]
+    [InlineData("restart", true)]
+    [InlineData("resume", false)]
+    [InlineData("next", false)]
+    [InlineData("controls", false)]
+    [InlineData("objective", false)]
+    public void Pause_the_level_end_home_and_restart_ask_for_an_interstitial(string operation, bool advertShown)
+    {
+        using var scene = new LevelScene(2);
+        scene.Step();
+        scene.LetAdvertsLoad();
+        Assert.False(LevelScene.AdvertShowing);
+
+        Action move = operation switch
+        {
+            "pause" => scene.Ui.PauseClick,
+            "gameover" => scene.Ui.OnGameOverEvent.Raise,
+            "levelup" => scene.Ui.LevelUp,
+            "marker" => scene.Ui.OnLevelUpEvent.Raise,
+            "home" => scene.Ui.HomePressed,
+            "restart" => scene.Ui.RestartLevel,
+            "resume" => scene.Ui.ResumeGame,
+            "next" => scene.Ui.LevelUpNext,
+            "controls" => scene.Ui.ControlSelections,
+            _ => scene.Ui.ObjectiveOKButton,
+        };
+        move();
+
+        Assert.Equal(advertShown, LevelScene.AdvertShowing);
     }
 
     [Fact]

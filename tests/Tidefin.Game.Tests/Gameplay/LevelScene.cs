@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Platform;
 
 namespace Tidefin.Game.Tests.Gameplay;
 
@@ -64,6 +65,15 @@ internal sealed class LevelScene : IDisposable
 
     public int SavesOfRecord() => Fixture.Lines(LogLevel.Info).Count(line => line.StartsWith("GameData saved", StringComparison.Ordinal));
 
+    /// <summary>Lines of scores handed to the leaderboard, in order.</summary>
+    public IReadOnlyList<string> ScoresPosted() =>
+        [.. Fixture.Lines(LogLevel.Info).Where(line => line.StartsWith("Game services: reporting", StringComparison.Ordinal))];
+
+    public static bool AdvertShowing => StandInPlatform.Current.Overlay.FullScreen is not null;
+
+    /// <summary>Gives the stand-in networks the real time they take to fill their first interstitial.</summary>
+    public void LetAdvertsLoad() => Fixture.Host.RunUntil(() => false, 3 * FramesPerSecond);
+
     public void Dispose() => Fixture.Dispose();
 
     private static GameObject Panel(string name, int children = 0)
@@ -93,6 +103,15 @@ internal sealed class LevelScene : IDisposable
         services.AddComponent<GameManager>(manager => manager.CurrentLevel = currentLevel);
         services.AddComponent<ScoreManager>();
         services.AddComponent<PersistentDataManager>(store => store.gameData = Data);
+        services.AddComponent<EventManager>();
+        services.AddComponent<CoinsManager>();
+        services.AddComponent<CorvaneMonetization>(ads =>
+        {
+            ads.InterstitialAdID = StandInSettings.InterstitialUnit;
+            ads.RewardedAdID = StandInSettings.RewardedUnit;
+            ads.SecondaryGameId = StandInSettings.SecondGameId;
+        });
+        services.AddComponent<PlayGamesScript>(board => board.LeaderBoardId = StandInSettings.LeaderboardId);
         var quiet = TestClips.Level(0f, 0f, 1f, "quiet");
         new GameObject("clips").AddComponent<AudioClipsSource>(clips =>
         {
