@@ -3,6 +3,7 @@ using Tidefin.Engine;
 using Tidefin.Platform.Ads;
 using Tidefin.Platform.Ads.Primary;
 using Tidefin.Platform.Ads.Second;
+using Tidefin.Platform.Drawing;
 using Tidefin.Platform.Services;
 using Tidefin.Platform.Timing;
 
@@ -18,12 +19,14 @@ public sealed class StandInPlatform
 
     // A fixed seed: the same run fills the same requests.
     private readonly Random _fill = new(20260);
+    private OverlayView? _view;
 
     private StandInPlatform(GameEngine engine)
     {
         DataFolder = engine.Options.Folders.Data;
         Scheduler = new StandInScheduler(engine.Clock);
         engine.FrameStarted += Scheduler.Tick;
+        Overlay.GoingUp = DrawOverlay;
         Rewarded = new RewardedReel(this);
         Second = new VideoNetwork(this);
         Services = new GameServices(this);
@@ -58,6 +61,19 @@ public sealed class StandInPlatform
             string.IsNullOrWhiteSpace(unitId) ? "No ad unit identifier was given."
             : Fills(rate) ? null
             : "No advert was available for this request."));
+    }
+
+    // Made when first needed and kept across loads, so no scene has to carry it.
+    private void DrawOverlay()
+    {
+        if (EngineObject.Exists(_view))
+        {
+            return;
+        }
+
+        var holder = new GameObject("Stand-in overlay");
+        EngineObject.KeepAcrossLoads(holder);
+        _view = holder.AddComponent<OverlayView>(view => view.Overlay = Overlay);
     }
 
     private bool Fills(double rate) => rate >= 1d || (rate > 0d && _fill.NextDouble() < rate);

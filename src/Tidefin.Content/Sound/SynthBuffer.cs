@@ -32,21 +32,12 @@ internal sealed class SynthBuffer
     public void Note(double start, double duration, double frequency, float gain, Timbre timbre, float pan = 0f, double attack = 0.005)
     {
         var voicing = Voicing.For(timbre);
-        var count = voicing.Tables.Length;
-        Span<double> steps = stackalloc double[count];
-        for (var p = 0; p < count; p++)
-        {
-            steps[p] = voicing.Ratios[p] * frequency / Rate;
-        }
-
         var envelope = new Envelope(duration, attack, Math.Min(0.25 * duration, voicing.Decay > 0 ? 0.05 : 0.6), voicing.Decay);
         var note = Scratch(duration);
         note.Clear();
-        for (var p = 0; p < count; p++)
+        foreach (var (table, ratio, weight) in voicing.Partials)
         {
-            var table = voicing.Tables[p];
-            var weight = voicing.Weights[Math.Min(p, voicing.Weights.Length - 1)];
-            var step = steps[p];
+            var step = ratio * frequency / Rate;
             var phase = 0.0;
             for (var i = 0; i < note.Length; i++)
             {

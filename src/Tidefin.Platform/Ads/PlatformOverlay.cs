@@ -20,6 +20,9 @@ public sealed class PlatformOverlay
     /// <summary>While a full-screen advert or the leaderboard is up, the game behind does not take the pointer.</summary>
     public bool BlocksPointer => FullScreen is not null || Board is not null;
 
+    /// <summary>Called on the main loop whenever something goes up, so that there is something to draw it.</summary>
+    internal Action? GoingUp { get; set; }
+
     internal bool TryShow(ShowingAd ad)
     {
         if (FullScreen is not null)
@@ -29,6 +32,7 @@ public sealed class PlatformOverlay
 
         FullScreen = ad;
         ad.Begin(this);
+        GoingUp?.Invoke();
         return true;
     }
 
@@ -45,12 +49,17 @@ public sealed class PlatformOverlay
         if (!_banners.Contains(banner))
         {
             _banners.Add(banner);
+            GoingUp?.Invoke();
         }
     }
 
     internal void RemoveBanner(BannerStrip banner) => _banners.Remove(banner);
 
-    internal void Open(BoardScreen board) => Board = board;
+    internal void Open(BoardScreen board)
+    {
+        Board = board;
+        GoingUp?.Invoke();
+    }
 
     internal void Closed(BoardScreen board)
     {
