@@ -1,7 +1,9 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Tidefin.Engine;
 
@@ -17,6 +19,9 @@ internal sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> _colliders = [];
     private readonly Dictionary<ulong, Collider> _byShape = [];
     private readonly List<ContactEvent> _events = [];
+    private readonly List<CarriedShape> _carried = [];
+    private bool _carriedChanged;
+    private readonly List<IDynamicTreeProxy> _probeHits = [];
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
     private readonly RayCaster _rays;
@@ -92,7 +97,8 @@ internal sealed class PhysicsWorld : IDisposable
         ReadBackBodies();
         FollowOwnHosts();
         _events.Clear();
-        _triggers.Update(_world, _colliders, _byShape, _events);
+        RefreshCarried();
+        _triggers.Update(_world, _colliders, _byShape, _carried, _events);
         _contacts.Update(_world, _byShape, _events);
         foreach (var report in _events)
         {
@@ -108,6 +114,36 @@ internal sealed class PhysicsWorld : IDisposable
         _rays.Cast(_world, origin, direction, maxDistance, ignore, out hit);
 
     public void Dispose() => _world.Dispose();
+
+    /// <summary>Puts colliders added or changed since the last step into the world now, for a bake that cannot wait.</summary>
+    internal void SyncNow()
+    {
+        SyncColliders();
+        FollowOwnHosts();
+    }
+
+    /// <summary>True when a static, non-trigger collider overlaps the probe box placed at <paramref name="center"/>.</summary>
+    internal bool IsBlockedByScenery(BoxShape probe, Vector3 center)
+    {
+        var half = probe.Size * 0.5f;
+        var bounds = new JBoundingBox((JVector)center - half, (JVector)center + half);
+        _probeHits.Clear();
+        _world.DynamicTree.Query(_probeHits, bounds);
+        var probeOrientation = JQuaternion.Identity;
+        JVector probeCenter = center;
+        foreach (var proxy in _probeHits)
+        {
+            if (proxy is RigidBodyShape shape
+                && _byShape.TryGetValue(shape.ShapeId, out var collider)
+                && collider is { AttachedBody: null, Placement.IsTrigger: false }
+                && NarrowPhase.Overlap(probe, shape, probeOrientation, shape.RigidBody.Orientation, probeCenter, shape.RigidBody.Position))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void SyncColliders()
     {
@@ -178,9 +214,31 @@ internal sealed class PhysicsWorld : IDisposable
         }
     }
 
+    private void RefreshCarried()
+    {
+        if (!_carriedChanged)
+        {
+            return;
+        }
+
+        _carriedChanged = false;
+        _carried.Clear();
+        foreach (var collider in _colliders)
+        {
+            if (collider.Placement is { OwnsHost: false } placement)
+            {
+                foreach (var shape in placement.Shapes)
+                {
+                    _carried.Add(new CarriedShape(shape, collider));
+                }
+            }
+        }
+    }
+
     private void Record(Collider collider, ColliderPlacement placement)
     {
         collider.Placement = placement;
+        _carriedChanged |= !placement.OwnsHost;
         foreach (var shape in placement.Shapes)
         {
             _byShape[shape.ShapeId] = collider;
@@ -195,6 +253,7 @@ internal sealed class PhysicsWorld : IDisposable
         }
 
         collider.Placement = null;
+        _carriedChanged |= !placement.OwnsHost;
         foreach (var shape in placement.Shapes)
         {
             _byShape.Remove(shape.ShapeId);
