@@ -30,7 +30,7 @@ public class LevelObjectsFrameBenchmark
         {
             var zone = new GameObject($"Zone {i}");
             zone.Transform.Position = new Vector3(0f, 0f, i * 10f);
-            zone.AddComponent<BoxCollider>(box =>
+            zone.AddComponent<CollisionBox>(box =>
             {
                 box.Size = new Vector3(4f);
                 box.IsTrigger = true;
@@ -64,7 +64,7 @@ public class LevelObjectsFrameBenchmark
     private static GameObject Mermaid()
     {
         var mermaid = new GameObject("Mermaid") { Tag = "Player" };
-        mermaid.AddComponent<SphereCollider>();
+        mermaid.AddComponent<CollisionSphere>();
         var body = mermaid.AddComponent<PhysicsBody>(b =>
         {
             b.UseGravity = false;
@@ -107,7 +107,7 @@ public class LevelObjectsFrameBenchmark
         {
             var item = new GameObject($"Checkpoint {i}");
             item.Transform.Position = new Vector3(0f, -500f - (10f * i), 0f);
-            item.AddComponent<SphereCollider>(sphere => sphere.IsTrigger = true);
+            item.AddComponent<CollisionSphere>(sphere => sphere.IsTrigger = true);
             checkpoints[i] = item.AddComponent<Checkpoint>();
         }
 

@@ -30,12 +30,12 @@ public class PhysicsStepBenchmark
         _host = HeadlessHost.ForTests(_folder);
         _host.Engine.Physics.Jitter.AllowDeactivation = false;
         var (vertices, indices) = PhysicsWorldLayout.Terrain();
-        new GameObject("Terrain").AddComponent<MeshCollider>().SetMesh(vertices, indices);
+        new GameObject("Terrain").AddComponent<CollisionMesh>().SetMesh(vertices, indices);
         for (var i = 0; i < PhysicsWorldLayout.TriggerCount; i++)
         {
             var zone = new GameObject($"Zone {i}");
             zone.Transform.Position = PhysicsWorldLayout.TriggerPosition(i);
-            zone.AddComponent<BoxCollider>(box =>
+            zone.AddComponent<CollisionBox>(box =>
             {
                 box.Size = PhysicsWorldLayout.TriggerSize;
                 box.IsTrigger = true;
@@ -47,7 +47,7 @@ public class PhysicsStepBenchmark
         {
             var ball = new GameObject($"Ball {i}");
             ball.Transform.Position = PhysicsWorldLayout.BodyPosition(i);
-            ball.AddComponent<SphereCollider>(sphere => sphere.Radius = PhysicsWorldLayout.SphereRadius);
+            ball.AddComponent<CollisionSphere>(sphere => sphere.Radius = PhysicsWorldLayout.SphereRadius);
             ball.AddComponent<PhysicsBody>();
         }
 

@@ -113,7 +113,7 @@ public sealed class TriggerTests
         var body = swimmer.AddComponent<PhysicsBody>(b => b.UseGravity = false);
         var sensor = new GameObject("Sensor");
         sensor.Transform.SetParent(swimmer.Transform, keepWorldPose: false);
-        sensor.AddComponent<SphereCollider>(sphere =>
+        sensor.AddComponent<CollisionSphere>(sphere =>
         {
             sphere.Radius = 0.5f;
             sphere.IsTrigger = true;

@@ -142,7 +142,7 @@ public sealed class HelicopterControllerTests
         var (controller, body) = Helicopter();
         var ledge = new GameObject("Ledge");
         ledge.Transform.Position = new Vector3(0f, -0.95f, 0f);
-        ledge.AddComponent<BoxCollider>(box => box.Size = new Vector3(4f, 1f, 4f));
+        ledge.AddComponent<CollisionBox>(box => box.Size = new Vector3(4f, 1f, 4f));
         Input.OnScreen.SetAxis("Vertical", 1f);
 
         scene.Step(5);
@@ -187,7 +187,7 @@ public sealed class HelicopterControllerTests
     {
         var item = new GameObject(name);
         item.Transform.Position = position;
-        item.AddComponent<SphereCollider>(sphere => sphere.Radius = 0.5f);
+        item.AddComponent<CollisionSphere>(sphere => sphere.Radius = 0.5f);
         return item.AddComponent<PhysicsBody>(body =>
         {
             body.UseGravity = false;
