@@ -169,6 +169,49 @@ public sealed class InLevelFlowTests
         Assert.Equal(advertShown, LevelScene.AdvertShowing);
     }
 
+    [Theory]
+    [InlineData("", "menu music", false)]
+    [InlineData("objective", "level music", true)]
+    [InlineData("objective gameover", "level music", false)]
+    [InlineData("objective levelup", "level music", false)]
+    [InlineData("objective levelup next", "menu music", true)]
+    public void The_background_music_follows_the_level_through_its_screens(string operations, string music, bool playing)
+    {
+        using var scene = new LevelScene(2);
+        SoundManager.Instance!.MusicEnabled = false;
+        scene.Step();
+
+        foreach (var operation in operations.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Action move = operation switch
+            {
+                "objective" => scene.Ui.ObjectiveOKButton,
+                "gameover" => scene.Ui.OnGameOverEvent.Raise,
+                "levelup" => scene.Ui.LevelUp,
+                _ => scene.Ui.LevelUpNext,
+            };
+            move();
+        }
+
+        var background = SoundManager.Instance.GameObject.Components.OfType<AudioSource>().ElementAt(1);
+        Assert.Equal((music, playing), (background.Clip?.Name, background.IsPlaying));
+        Assert.Equal(operations.Length > 0, SoundManager.Instance.MusicEnabled);
+    }
+
+    [Fact]
+    public void A_panel_without_a_holder_is_shown_itself()
+    {
+        using var scene = new LevelScene(2);
+        scene.Step();
+        var panel = new GameObject("Game over without holder");
+        panel.SetActive(false);
+        scene.Ui.GameOverPanel = panel;
+
+        scene.Ui.OnGameOverEvent.Raise();
+
+        Assert.Equal((true, 0f), (panel.ActiveSelf, Time.TimeScale));
+    }
+
     [Fact]
     public void Resuming_hides_the_pause_panel_through_its_holder()
     {

@@ -112,16 +112,16 @@ internal sealed class LevelScene : IDisposable
             ads.SecondaryGameId = StandInSettings.SecondGameId;
         });
         services.AddComponent<PlayGamesScript>(board => board.LeaderBoardId = StandInSettings.LeaderboardId);
-        var quiet = TestClips.Level(0f, 0f, 1f, "quiet");
+        static AudioClip Quiet(string name) => TestClips.Level(0f, 0f, 1f, name);
         new GameObject("clips").AddComponent<AudioClipsSource>(clips =>
         {
-            clips._BackGroundMusicMainMenu = quiet;
-            clips._BackGroundMusicGP = quiet;
-            clips._ButtonPressed = quiet;
-            clips._LevelFailed = quiet;
-            clips._LevelPass = quiet;
-            clips._playButtonSound = quiet;
-            clips._Grab = quiet;
+            clips._BackGroundMusicMainMenu = Quiet("menu music");
+            clips._BackGroundMusicGP = Quiet("level music");
+            clips._ButtonPressed = Quiet("button");
+            clips._LevelFailed = Quiet("failed");
+            clips._LevelPass = Quiet("passed");
+            clips._playButtonSound = Quiet("glass");
+            clips._Grab = Quiet("grab");
             clips.typewritterEfect = TestClips.Level(ClickLevel, 0f, 60f, "click");
         });
     }
