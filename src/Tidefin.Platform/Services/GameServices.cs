@@ -5,7 +5,8 @@ namespace Tidefin.Platform.Services;
 /// <summary>
 /// The game-services stand-in: sign-in, score reports, score loads and the leaderboard screen of the
 /// one board named in the stand-in settings. Set up, then activated, before the player signs in.
-/// Answers arrive after the services delay on a thread-pool thread.
+/// Answers arrive after the services delay on a thread-pool thread; the board's file is read and written
+/// on the main loop just before.
 /// </summary>
 public sealed class GameServices
 {
@@ -55,7 +56,7 @@ public sealed class GameServices
         var accepted = Player.IsAuthenticated && boardId == store.BoardId;
         var name = Player.UserName;
         Trace($"reporting {value} to {boardId}");
-        After(() => answered(accepted && store.Report(Player.UserId, name, value)));
+        Answer(() => accepted && store.Report(Player.UserId, name, value), answered);
     }
 
     /// <summary>Loads rows of the board; the stand-in keeps one public board for all time.</summary>
@@ -65,7 +66,7 @@ public sealed class GameServices
         var store = Store();
         var valid = Player.IsAuthenticated && boardId == store.BoardId;
         Trace($"loading {rowCount} {start} rows of {boardId} ({collection}, {period})");
-        After(() => answered(valid ? Page(store.Ranked(), boardId, start, Math.Max(1, rowCount)) : new BoardScoreData(false, boardId ?? string.Empty, null, [])));
+        Answer(() => valid ? Page(store.Ranked(), boardId, start, Math.Max(1, rowCount)) : new BoardScoreData(false, boardId ?? string.Empty, null, []), answered);
     }
 
     /// <summary>Opens the leaderboard screen; nothing opens while signed out or for another board.</summary>
@@ -103,6 +104,14 @@ public sealed class GameServices
 
     private LeaderboardStore Store() => _store ??= new LeaderboardStore(_platform.DataFolder, StandInSettings.LeaderboardId);
 
-    private void After(Action work) =>
-        _platform.Scheduler.After(StandInSettings.ServicesDelaySeconds, () => _platform.Callbacks.Deliver(work));
+    /// <summary>
+    /// Works out the answer on the main loop once the services delay has passed, so the board's file and its
+    /// log lines stay off the pool thread; only the game's callback runs there.
+    /// </summary>
+    private void Answer<T>(Func<T> work, Action<T> answered) =>
+        _platform.Scheduler.After(StandInSettings.ServicesDelaySeconds, () =>
+        {
+            var answer = work();
+            _platform.Callbacks.Deliver(() => answered(answer));
+        });
 }

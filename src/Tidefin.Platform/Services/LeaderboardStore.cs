@@ -6,7 +6,7 @@ namespace Tidefin.Platform.Services;
 /// <summary>
 /// The one leaderboard, in a file of its own in the data folder, seeded with made-up rivals. Written
 /// atomically (temporary file, flush, rename); a file that cannot be read is set aside and reseeded.
-/// Safe to use from the main loop and the callback thread at once.
+/// The game services use it on the main loop; the lock keeps a call from another thread safe too.
 /// </summary>
 internal sealed class LeaderboardStore
 {
