@@ -115,6 +115,8 @@ public sealed class PhysicsBody : Component
     /// <summary>
     /// Adds a force for the coming physics step, in world space or in the body's own axes. The own axes are
     /// the transform's, which the game may have turned since the last step and which the step will start from.
+    /// Jitter turns the step's forces into a velocity change at the step's end and applies it during the next
+    /// step, so Velocity shows a force one step after it was given.
     /// </summary>
     public void ApplyForce(Vector3 force, ForceFrame frame = ForceFrame.World)
     {

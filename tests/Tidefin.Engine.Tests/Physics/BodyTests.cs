@@ -88,6 +88,30 @@ public sealed class BodyTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AForceOfOneStepShowsInTheVelocityAfterTheNextStepWhetherOrNotTheTransformWasWritten(bool moved)
+    {
+        using var world = new PhysicsFixture();
+        var body = PhysicsFixture.FreeBody("Pushed", Quaternion.Identity, mass: 2f);
+        var pusher = body.GameObject.AddComponent<Pusher>();
+        world.Step();
+        if (moved)
+        {
+            body.Transform.Position = new Vector3(0f, 3f, 0f);
+        }
+
+        pusher.Force = new Vector3(10f, 0f, 0f);
+        world.Step();
+        pusher.Force = Vector3.Zero;
+        var afterOwnStep = body.Velocity.X;
+        world.Step();
+
+        Assert.Equal(0f, afterOwnStep);
+        Assert.Equal(10f / 2f * Clock.FixedStep, body.Velocity.X, 4);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(-2f)]
     [InlineData(float.NaN)]
