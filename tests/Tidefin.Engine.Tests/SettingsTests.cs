@@ -4,13 +4,11 @@ namespace Tidefin.Engine.Tests;
 
 public sealed class SettingsTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tidefin-tests", Guid.NewGuid().ToString("N"));
-
-    public SettingsTests() => Directory.CreateDirectory(_folder);
+    private readonly string _folder = TestFolders.Fresh();
 
     private string FilePath => Path.Combine(_folder, "settings.json");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => TestFolders.Remove(_folder);
 
     [Fact]
     public void All_three_kinds_of_value_survive_a_save_and_a_reload()

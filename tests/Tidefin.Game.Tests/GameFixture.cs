@@ -33,12 +33,7 @@ internal sealed class GameFixture : IDisposable
         return new GameFixture(NewFolder(), Tidefin.Content.GameContent.BuildList());
     }
 
-    public static string NewFolder()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "tidefin-game-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        return folder;
-    }
+    public static string NewFolder() => TestFolders.Fresh();
 
     public IReadOnlyList<string> Lines(LogLevel level) =>
         Log.Entries.Where(entry => entry.Level == level).Select(entry => entry.Text).ToList();
@@ -51,13 +46,6 @@ internal sealed class GameFixture : IDisposable
         // test's lines; let them finish before the folder goes.
         Assert.True(Tidefin.Platform.StandInPlatform.Current.WaitUntilDelivered(TimeSpan.FromSeconds(10)), "The stand-in callbacks did not arrive in time.");
         Host.Dispose();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
+        TestFolders.Remove(DataFolder);
     }
 }

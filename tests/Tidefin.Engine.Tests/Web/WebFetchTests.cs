@@ -10,7 +10,7 @@ public sealed class WebFetchTests : IDisposable
     private const int BodyLimit = 4096;
 
     private readonly LoopbackServer _server = new();
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tidefin-tests", Guid.NewGuid().ToString("N"));
+    private readonly string _folder = TestFolders.Fresh();
     private readonly WebFetcher _fetcher;
 
     public WebFetchTests()
@@ -41,7 +41,7 @@ public sealed class WebFetchTests : IDisposable
     {
         _fetcher.Dispose();
         _server.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        TestFolders.Remove(_folder);
     }
 
     private static WebRequest Finished(WebRequest request)

@@ -9,8 +9,7 @@ internal sealed class StandInFixture : IDisposable
 
     public StandInFixture()
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "tidefin-platform-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
+        DataFolder = TestFolders.Fresh();
         Host = HeadlessHost.ForTests(DataFolder);
         Platform = StandInPlatform.Current;
     }
@@ -38,13 +37,6 @@ internal sealed class StandInFixture : IDisposable
     {
         Delivered();
         Host.Dispose();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
+        TestFolders.Remove(DataFolder);
     }
 }

@@ -1,9 +1,9 @@
 using Tidefin.Engine;
 
-namespace Tidefin.Engine.Tests;
+namespace Tidefin.Testing;
 
 /// <summary>Collects log lines for tests that run without an engine.</summary>
-internal sealed class CapturedLog : IDisposable
+public sealed class CapturedLog : IDisposable
 {
     public CapturedLog() => Log.AddSink(Sink);
 

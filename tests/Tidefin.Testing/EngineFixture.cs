@@ -1,14 +1,13 @@
 using Tidefin.Engine;
 
-namespace Tidefin.Engine.Tests;
+namespace Tidefin.Testing;
 
 /// <summary>A headless engine in a fresh temporary data folder, removed afterwards.</summary>
-internal sealed class EngineFixture : IDisposable
+public sealed class EngineFixture : IDisposable
 {
     public EngineFixture(params SceneDefinition[] scenes)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "tidefin-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
+        DataFolder = TestFolders.Fresh();
         Host = HeadlessHost.ForTests(DataFolder, scenes);
     }
 
@@ -25,13 +24,6 @@ internal sealed class EngineFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
+        TestFolders.Remove(DataFolder);
     }
 }
