@@ -8,15 +8,13 @@ namespace Tidefin.Bench;
 public class AudioMixBenchmark
 {
     private readonly float[] _buffer = new float[1024 * 2];
-    private string _folder = "";
-    private HeadlessHost _host = null!;
+    private BenchHost _bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "tidefin-bench", Guid.NewGuid().ToString("N"));
-        _host = HeadlessHost.ForTests(_folder);
-        _host.Engine.Audio.AttachOutput();
+        _bench = new BenchHost();
+        _bench.Host.Engine.Audio.AttachOutput();
         for (var i = 0; i < 8; i++)
         {
             var rate = i == 0 ? 44_100 : AudioMixer.SampleRate;
@@ -34,12 +32,8 @@ public class AudioMixBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _bench.Dispose();
 
     [Benchmark]
-    public int Mix() => _host.Engine.Audio.Mix(_buffer);
+    public int Mix() => _bench.Host.Engine.Audio.Mix(_buffer);
 }

@@ -15,16 +15,14 @@ public class LevelObjectsFrameBenchmark
 {
     private const int ZoneCount = 40;
 
-    private string _folder = "";
-    private HeadlessHost _host = null!;
+    private BenchHost _bench = null!;
     private int _actions;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "tidefin-bench", Guid.NewGuid().ToString("N"));
-        _host = HeadlessHost.ForTests(_folder);
-        _host.FrameSeconds = Clock.FixedStep;
+        _bench = new BenchHost();
+        _bench.Host.FrameSeconds = Clock.FixedStep;
         var mermaid = Mermaid();
         for (var i = 0; i < ZoneCount; i++)
         {
@@ -48,18 +46,14 @@ public class LevelObjectsFrameBenchmark
         // Pulled back: the stick is read and the model tilts, but nothing drives her out of her zone.
         Input.OnScreen.SetAxis("Vertical", -0.5f);
         Input.OnScreen.SetAxis("Horizontal", 0.3f);
-        _host.Step(10);
+        _bench.Host.Step(10);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _bench.Dispose();
 
     [Benchmark]
-    public void Frame() => _host.Engine.Frame(Clock.FixedStep);
+    public void Frame() => _bench.Host.Engine.Frame(Clock.FixedStep);
 
     private static GameObject Mermaid()
     {

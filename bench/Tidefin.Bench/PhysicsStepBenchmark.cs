@@ -19,16 +19,14 @@ public class PhysicsStepBenchmark
 {
     private const int SettleSteps = 300;
 
-    private string _folder = "";
-    private HeadlessHost? _host;
+    private BenchHost? _bench;
     private World? _bare;
 
     [GlobalSetup(Target = nameof(OurLayer))]
     public void SetupOurLayer()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "tidefin-bench", Guid.NewGuid().ToString("N"));
-        _host = HeadlessHost.ForTests(_folder);
-        _host.Engine.Physics.Jitter.AllowDeactivation = false;
+        _bench = new BenchHost();
+        _bench.Host.Engine.Physics.Jitter.AllowDeactivation = false;
         var (vertices, indices) = PhysicsWorldLayout.Terrain();
         new GameObject("Terrain").AddComponent<CollisionMesh>().SetMesh(vertices, indices);
         for (var i = 0; i < PhysicsWorldLayout.TriggerCount; i++)
@@ -94,16 +92,12 @@ public class PhysicsStepBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host?.Dispose();
+        _bench?.Dispose();
         _bare?.Dispose();
-        if (_folder.Length > 0)
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
     }
 
     [Benchmark]
-    public void OurLayer() => _host!.Engine.Physics.Step(Clock.FixedStep);
+    public void OurLayer() => _bench!.Host.Engine.Physics.Step(Clock.FixedStep);
 
     [Benchmark(Baseline = true)]
     public void BareJitter() => _bare!.Step(Clock.FixedStep, multiThread: false);

@@ -9,8 +9,7 @@ namespace Tidefin.Bench;
 [MemoryDiagnoser]
 public class StandInFrameBenchmark
 {
-    private string _folder = "";
-    private HeadlessHost _host = null!;
+    private BenchHost _bench = null!;
 
     [Params(false, true)]
     public bool StandInsWaiting { get; set; }
@@ -18,13 +17,12 @@ public class StandInFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "tidefin-bench", Guid.NewGuid().ToString("N"));
-        _host = HeadlessHost.ForTests(_folder);
+        _bench = new BenchHost();
         if (StandInsWaiting)
         {
             var interstitial = new FullScreenAd(StandInSettings.InterstitialUnit);
             interstitial.Load(AdQuery.Blank());
-            _host.RunSeconds(1.5f);
+            _bench.Host.RunSeconds(1.5f);
             interstitial.Show();
             Settings.SetFloat(StandInSettings.LoadSecondsKey, 1_000_000f);
             for (var i = 0; i < 100; i++)
@@ -36,16 +34,12 @@ public class StandInFrameBenchmark
             Settings.Save();
         }
 
-        _host.Step(10);
+        _bench.Host.Step(10);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _bench.Dispose();
 
     [Benchmark]
-    public void Frame() => _host.Engine.Frame(HeadlessHost.DefaultFrameSeconds);
+    public void Frame() => _bench.Host.Engine.Frame(HeadlessHost.DefaultFrameSeconds);
 }

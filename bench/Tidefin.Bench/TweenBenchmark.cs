@@ -7,14 +7,12 @@ namespace Tidefin.Bench;
 [MemoryDiagnoser]
 public class TweenBenchmark
 {
-    private string _folder = "";
-    private HeadlessHost _host = null!;
+    private BenchHost _bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "tidefin-bench", Guid.NewGuid().ToString("N"));
-        _host = HeadlessHost.ForTests(_folder);
+        _bench = new BenchHost();
         for (var i = 0; i < 1000; i++)
         {
             var pulse = Tween.Scale(new GameObject($"pulse{i}").Transform, 0.9f, 1f)
@@ -26,16 +24,12 @@ public class TweenBenchmark
             }
         }
 
-        _host.Step(10);
+        _bench.Host.Step(10);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _bench.Dispose();
 
     [Benchmark]
-    public void Frame() => _host.Engine.Frame(HeadlessHost.DefaultFrameSeconds);
+    public void Frame() => _bench.Host.Engine.Frame(HeadlessHost.DefaultFrameSeconds);
 }

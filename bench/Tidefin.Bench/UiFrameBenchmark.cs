@@ -11,15 +11,13 @@ namespace Tidefin.Bench;
 [MemoryDiagnoser]
 public class UiFrameBenchmark
 {
-    private string _folder = "";
-    private HeadlessHost _host = null!;
+    private BenchHost _bench = null!;
     private int _frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "tidefin-bench", Guid.NewGuid().ToString("N"));
-        _host = HeadlessHost.ForTests(_folder);
+        _bench = new BenchHost();
         for (var c = 0; c < 3; c++)
         {
             var canvas = new GameObject($"canvas {c}").AddComponent<Canvas>(canvas => canvas.SortingOrder = c);
@@ -32,24 +30,20 @@ public class UiFrameBenchmark
         var stick = Child(new GameObject("controls").AddComponent<Canvas>(canvas => canvas.SortingOrder = 5), UiAnchor.BottomLeft, new Vector2(200f, 200f), new Vector2(100f, -100f));
         stick.AddComponent<UiImage>();
         stick.AddComponent<OnScreenStick>();
-        _host.Engine.Ui.SetScreenSize(1600, 900);
-        _host.Engine.Ui.SetPointer(new Vector2(250f, 650f), primaryDown: true);
-        _host.Step(10);
+        _bench.Host.Engine.Ui.SetScreenSize(1600, 900);
+        _bench.Host.Engine.Ui.SetPointer(new Vector2(250f, 650f), primaryDown: true);
+        _bench.Host.Step(10);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _bench.Dispose();
 
     [Benchmark]
     public void Frame()
     {
         _frame++;
-        _host.Engine.Ui.SetPointer(new Vector2(250f + (_frame % 40), 650f), primaryDown: true);
-        _host.Engine.Frame(HeadlessHost.DefaultFrameSeconds);
+        _bench.Host.Engine.Ui.SetPointer(new Vector2(250f + (_frame % 40), 650f), primaryDown: true);
+        _bench.Host.Engine.Frame(HeadlessHost.DefaultFrameSeconds);
     }
 
     private static void AddButton(Canvas canvas, Vector2 offset)
