@@ -69,17 +69,9 @@ internal sealed class TriggerTracker
             foreach (var (otherShape, other) in carried)
             {
                 var otherBox = otherShape.WorldBoundingBox;
-                if (JBoundingBox.Disjoint(box, otherBox) || !Counts(trigger, other))
+                if (!JBoundingBox.Disjoint(box, otherBox) && Counts(trigger, other))
                 {
-                    continue;
-                }
-
-                var pair = new ColliderPair(trigger, other);
-                var otherBody = otherShape.RigidBody;
-                if (!_current.Contains(pair)
-                    && NarrowPhase.Overlap(shape, otherShape, hostOrientation, otherBody.Orientation, hostPosition, otherBody.Position))
-                {
-                    _current.Add(pair);
+                    AddIfOverlapping(trigger, shape, hostOrientation, hostPosition, other, otherShape);
                 }
             }
         }
@@ -99,21 +91,24 @@ internal sealed class TriggerTracker
             world.DynamicTree.Query(_found, box);
             foreach (var proxy in _found)
             {
-                if (proxy is not RigidBodyShape otherShape
-                    || !byShape.TryGetValue(otherShape.ShapeId, out var other)
-                    || !Counts(trigger, other))
+                if (proxy is RigidBodyShape otherShape
+                    && byShape.TryGetValue(otherShape.ShapeId, out var other)
+                    && Counts(trigger, other))
                 {
-                    continue;
-                }
-
-                var pair = new ColliderPair(trigger, other);
-                var otherBody = otherShape.RigidBody;
-                if (!_current.Contains(pair)
-                    && NarrowPhase.Overlap(shape, otherShape, hostOrientation, otherBody.Orientation, hostPosition, otherBody.Position))
-                {
-                    _current.Add(pair);
+                    AddIfOverlapping(trigger, shape, hostOrientation, hostPosition, other, otherShape);
                 }
             }
+        }
+    }
+
+    private void AddIfOverlapping(Collider trigger, RigidBodyShape shape, JQuaternion hostOrientation, JVector hostPosition, Collider other, RigidBodyShape otherShape)
+    {
+        var pair = new ColliderPair(trigger, other);
+        var otherBody = otherShape.RigidBody;
+        if (!_current.Contains(pair)
+            && NarrowPhase.Overlap(shape, otherShape, hostOrientation, otherBody.Orientation, hostPosition, otherBody.Position))
+        {
+            _current.Add(pair);
         }
     }
 
