@@ -92,10 +92,7 @@ public sealed class OverlayViewTests
     public void A_player_below_the_top_ten_is_drawn_as_an_eleventh_row_after_the_ten()
     {
         using var fixture = new StandInFixture();
-        var rows = Enumerable.Range(1, 12).Select(i => $$"""{"UserId":"r{{i}}","UserName":"Rival {{i}}","Value":{{10000 - i}}}""");
-        File.WriteAllText(
-            Path.Combine(fixture.DataFolder, LeaderboardStore.FileName),
-            $$"""{"BoardId":"{{StandInSettings.DefaultLeaderboardId}}","Rows":[{{string.Join(",", rows)}}]}""");
+        ServicesSteps.WriteRivals(fixture, 12);
         var services = ServicesSteps.Activated();
         ServicesSteps.SignIn(fixture, services);
         ServicesSteps.Report(fixture, services, 5);

@@ -33,10 +33,7 @@ public sealed class BoardScreenTests
     public void The_screen_lists_the_top_ten_and_still_names_a_player_below_them()
     {
         using var fixture = new StandInFixture();
-        var rows = Enumerable.Range(1, 12).Select(i => $$"""{"UserId":"r{{i}}","UserName":"Rival {{i}}","Value":{{10000 - i}}}""");
-        File.WriteAllText(
-            Path.Combine(fixture.DataFolder, LeaderboardStore.FileName),
-            $$"""{"BoardId":"{{StandInSettings.DefaultLeaderboardId}}","Rows":[{{string.Join(",", rows)}}]}""");
+        ServicesSteps.WriteRivals(fixture, 12);
         var services = ServicesSteps.Activated();
         ServicesSteps.SignIn(fixture, services);
         ServicesSteps.Report(fixture, services, 5);

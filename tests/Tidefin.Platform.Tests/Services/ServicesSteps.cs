@@ -14,6 +14,15 @@ internal static class ServicesSteps
         return services;
     }
 
+    /// <summary>Writes a board file of rivals named "Rival 1" onwards, best first, from 9999 down.</summary>
+    public static void WriteRivals(StandInFixture fixture, int count)
+    {
+        var rows = Enumerable.Range(1, count).Select(i => $$"""{"UserId":"r{{i}}","UserName":"Rival {{i}}","Value":{{10000 - i}}}""");
+        File.WriteAllText(
+            Path.Combine(fixture.DataFolder, LeaderboardStore.FileName),
+            $$"""{"BoardId":"{{StandInSettings.DefaultLeaderboardId}}","Rows":[{{string.Join(",", rows)}}]}""");
+    }
+
     public static bool SignIn(StandInFixture fixture, GameServices services)
     {
         bool? answer = null;
