@@ -33,8 +33,6 @@ public sealed class ClipPlayer : Behaviour
         }
     }
 
-    public PoseClip? GetClip(string name) => _clips.GetValueOrDefault(name);
-
     /// <summary>Plays the named clip from its start, or lets it run on if it is the one playing; false for an unknown name.</summary>
     public bool Play(string name)
     {

@@ -14,12 +14,6 @@ public static class GameApp
     /// <summary>The address most recently asked for, opened or refused.</summary>
     public static string LastAddressAsked { get; private set; } = string.Empty;
 
-    public static string ClipboardText
-    {
-        get => Clipboard.Text;
-        set => Clipboard.Text = value ?? string.Empty;
-    }
-
     /// <summary>Quits in order at the end of this frame: quit moments, objects destroyed, settings written, log flushed.</summary>
     public static void Quit() => GameEngine.Current.RequestQuit();
 

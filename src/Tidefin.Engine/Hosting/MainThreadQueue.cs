@@ -7,8 +7,6 @@ public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> _work = new();
 
-    public int Pending => _work.Count;
-
     public void Post(Action work)
     {
         ArgumentNullException.ThrowIfNull(work);

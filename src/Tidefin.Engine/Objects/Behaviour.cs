@@ -98,10 +98,6 @@ public abstract class Behaviour : Component
     /// <summary>Starts a timed routine; it runs up to its first wait at once and ends with this behaviour.</summary>
     public Routine StartRoutine(IEnumerator routine) => GameEngine.Current.Routines.Start(this, routine);
 
-    public void StopRoutine(Routine? routine) => routine?.Stop();
-
-    public void StopAllRoutines() => GameEngine.Current.Routines.StopAll(this);
-
     /// <summary>Calls the named parameterless method of this behaviour once after a delay of game time.</summary>
     public void CallLater(string methodName, float delaySeconds) =>
         GameEngine.Current.Repeats.Schedule(this, methodName, delaySeconds, interval: null);

@@ -102,8 +102,6 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
-    public int SiblingIndex => Parent?._children.IndexOf(this) ?? GameObject.Scene.IndexOfRoot(GameObject);
-
     /// <summary>The direct child with the name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
@@ -187,10 +185,6 @@ public sealed class Transform
         Matrix4x4.Invert(LocalToWorld, out var inverse);
         return Vector3.Transform(world, inverse);
     }
-
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns by Euler angles in degrees, about the object's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * Rotations.FromEuler(eulerDegrees);

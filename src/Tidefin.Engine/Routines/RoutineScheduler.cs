@@ -24,17 +24,6 @@ internal sealed class RoutineScheduler
         return routine;
     }
 
-    public void StopAll(Behaviour owner)
-    {
-        foreach (var routine in _routines)
-        {
-            if (routine.Owner == owner)
-            {
-                routine.Stop();
-            }
-        }
-    }
-
     public void Tick()
     {
         var count = _routines.Count;

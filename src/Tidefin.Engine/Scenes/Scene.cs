@@ -18,8 +18,6 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> Roots => _roots;
 
-    internal int IndexOfRoot(GameObject root) => _roots.IndexOf(root);
-
     internal void AddRoot(GameObject root) => _roots.Add(root);
 
     internal void RemoveRoot(GameObject root) => _roots.Remove(root);

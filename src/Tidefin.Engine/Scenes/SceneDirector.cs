@@ -30,8 +30,6 @@ public sealed class SceneDirector
     /// <summary>True while a scene's builder runs; created moments wait until it has finished.</summary>
     public bool IsBuilding => _lifecycle.IsBuilding;
 
-    public bool HasPendingLoad => _pendingLoad.HasValue;
-
     public int IndexOf(string name)
     {
         for (var i = 0; i < _buildList.Count; i++)

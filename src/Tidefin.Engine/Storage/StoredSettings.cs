@@ -26,8 +26,6 @@ public sealed class StoredSettings
 
     public string FilePath { get; }
 
-    public bool HasUnsavedChanges => _changedAt.HasValue;
-
     /// <summary>Real seconds since start, so that a change can be saved shortly after it.</summary>
     internal Func<double> RealTime { get; set; } = static () => 0d;
 
