@@ -2,7 +2,6 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Tidefin.Engine;
@@ -16,21 +15,18 @@ internal sealed class PhysicsWorld : IDisposable
 {
     private readonly World _world = new();
     private readonly List<PhysicsBody> _bodies = [];
-    private readonly List<Collider> _colliders = [];
-    private readonly Dictionary<ulong, Collider> _byShape = [];
     private readonly List<ContactEvent> _events = [];
-    private readonly List<CarriedShape> _carried = [];
-    private bool _carriedChanged;
     private readonly List<IDynamicTreeProxy> _probeHits = [];
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
+    private readonly ColliderPlacements _placements;
     private readonly RayCaster _rays;
-    private int _lastColliderId;
 
     public PhysicsWorld()
     {
         _world.BroadPhaseFilter = new TriggerFilter();
-        _rays = new RayCaster(_byShape);
+        _placements = new ColliderPlacements(_world);
+        _rays = new RayCaster(_placements.ByShape);
     }
 
     public Vector3 Gravity
@@ -58,14 +54,7 @@ internal sealed class PhysicsWorld : IDisposable
 
     public void Unregister(PhysicsBody body)
     {
-        foreach (var collider in _colliders)
-        {
-            if (collider.Placement?.Body == body)
-            {
-                Unplace(collider);
-            }
-        }
-
+        _placements.UnplaceAllOn(body);
         if (body.Jitter is { } jitter && !_world.IsDisposed)
         {
             _world.Remove(jitter);
@@ -75,31 +64,23 @@ internal sealed class PhysicsWorld : IDisposable
         _bodies.Remove(body);
     }
 
-    public void Register(Collider collider)
-    {
-        collider.Id = ++_lastColliderId;
-        _colliders.Add(collider);
-    }
+    public void Register(Collider collider) => _placements.Register(collider);
 
-    public void Unregister(Collider collider)
-    {
-        Unplace(collider);
-        _colliders.Remove(collider);
-    }
+    public void Unregister(Collider collider) => _placements.Unregister(collider);
 
     /// <summary>One fixed step; contact moments run at its end.</summary>
     public void Step(float seconds)
     {
-        SyncColliders();
+        _placements.Sync();
         PushBodies();
-        FollowOwnHosts();
+        _placements.FollowOwnHosts();
         _world.Step(seconds, multiThread: false);
         ReadBackBodies();
-        FollowOwnHosts();
+        _placements.FollowOwnHosts();
         _events.Clear();
-        RefreshCarried();
-        _triggers.Update(_world, _colliders, _byShape, _carried, _events);
-        _contacts.Update(_world, _byShape, _events);
+        _placements.RefreshCarried();
+        _triggers.Update(_world, _placements.Colliders, _placements.ByShape, _placements.Carried, _events);
+        _contacts.Update(_world, _placements.ByShape, _events);
         foreach (var report in _events)
         {
             // A reaction earlier in this list may have switched a side off; it then reports nothing more.
@@ -118,8 +99,8 @@ internal sealed class PhysicsWorld : IDisposable
     /// <summary>Puts colliders added or changed since the last step into the world now, for a bake that cannot wait.</summary>
     internal void SyncNow()
     {
-        SyncColliders();
-        FollowOwnHosts();
+        _placements.Sync();
+        _placements.FollowOwnHosts();
     }
 
     /// <summary>True when a static, non-trigger collider overlaps the probe box placed at <paramref name="center"/>.</summary>
@@ -134,7 +115,7 @@ internal sealed class PhysicsWorld : IDisposable
         foreach (var proxy in _probeHits)
         {
             if (proxy is RigidBodyShape shape
-                && _byShape.TryGetValue(shape.ShapeId, out var collider)
+                && _placements.ByShape.TryGetValue(shape.ShapeId, out var collider)
                 && collider is { AttachedBody: null, Placement.IsTrigger: false }
                 && NarrowPhase.Overlap(probe, shape, probeOrientation, shape.RigidBody.Orientation, probeCenter, shape.RigidBody.Position))
             {
@@ -143,136 +124,6 @@ internal sealed class PhysicsWorld : IDisposable
         }
 
         return false;
-    }
-
-    private void SyncColliders()
-    {
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var collider = _colliders[i];
-            var live = collider.IsLive;
-            var body = live && !collider.AlwaysStatic ? collider.GameObject.GetComponentInParent<PhysicsBody>() : null;
-            if (collider.Placement is { } placement
-                && (!live || collider.NeedsRebuild || placement.Body != body || placement.IsTrigger != collider.IsTrigger))
-            {
-                Unplace(collider);
-            }
-
-            if (live && collider.Placement is null)
-            {
-                Place(collider, body);
-            }
-        }
-    }
-
-    private void Place(Collider collider, PhysicsBody? body)
-    {
-        collider.NeedsRebuild = false;
-        var transform = collider.Transform;
-        if (body is { Jitter: { } carrier } && !collider.IsTrigger)
-        {
-            var turnBack = Quaternion.Inverse(body.Transform.Rotation);
-            var pose = new ShapePose(
-                Vector3.Transform(transform.Position - body.Transform.Position, turnBack),
-                turnBack * transform.Rotation,
-                transform.LossyScale);
-            var carried = Build(collider, pose);
-            if (carried.Count > 0)
-            {
-                carrier.AddShapes(carried, MassInertiaUpdateMode.Preserve);
-            }
-
-            body.MassChanged = true;
-            Record(collider, new ColliderPlacement(carrier, carried, body, ownsHost: false, isTrigger: false));
-            return;
-        }
-
-        var shapes = Build(collider, ShapePose.Own(transform.LossyScale));
-        var host = _world.CreateRigidBody();
-        host.Tag = collider;
-        if (shapes.Count > 0)
-        {
-            host.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
-        }
-
-        host.MotionType = MotionType.Static;
-        var placement = new ColliderPlacement(host, shapes, body, ownsHost: true, collider.IsTrigger);
-        Record(collider, placement);
-        MoveHost(collider, placement);
-    }
-
-    private static IReadOnlyList<RigidBodyShape> Build(Collider collider, ShapePose pose)
-    {
-        try
-        {
-            return collider.CreateShapes(pose);
-        }
-        catch (Exception error) when (error is ArgumentException or IndexOutOfRangeException or InvalidOperationException)
-        {
-            Log.Exception(error, $"{collider} (shape)");
-            return [];
-        }
-    }
-
-    private void RefreshCarried()
-    {
-        if (!_carriedChanged)
-        {
-            return;
-        }
-
-        _carriedChanged = false;
-        _carried.Clear();
-        foreach (var collider in _colliders)
-        {
-            if (collider.Placement is { OwnsHost: false } placement)
-            {
-                foreach (var shape in placement.Shapes)
-                {
-                    _carried.Add(new CarriedShape(shape, collider));
-                }
-            }
-        }
-    }
-
-    private void Record(Collider collider, ColliderPlacement placement)
-    {
-        collider.Placement = placement;
-        _carriedChanged |= !placement.OwnsHost;
-        foreach (var shape in placement.Shapes)
-        {
-            _byShape[shape.ShapeId] = collider;
-        }
-    }
-
-    private void Unplace(Collider collider)
-    {
-        if (collider.Placement is not { } placement)
-        {
-            return;
-        }
-
-        collider.Placement = null;
-        _carriedChanged |= !placement.OwnsHost;
-        foreach (var shape in placement.Shapes)
-        {
-            _byShape.Remove(shape.ShapeId);
-        }
-
-        if (_world.IsDisposed)
-        {
-            return;
-        }
-
-        if (placement.OwnsHost)
-        {
-            _world.Remove(placement.Host);
-        }
-        else if (placement.Body is { Jitter: { } carrier } body && carrier == placement.Host && placement.Shapes.Count > 0)
-        {
-            carrier.RemoveShapes(placement.Shapes, MassInertiaUpdateMode.Preserve);
-            body.MassChanged = true;
-        }
     }
 
     private void PushBodies()
@@ -322,30 +173,6 @@ internal sealed class PhysicsWorld : IDisposable
                 transform.Rotation = jitter.Orientation;
                 body.SeenVersion = transform.Version;
             }
-        }
-    }
-
-    /// <summary>Static colliders and triggers sit on hosts of their own, which follow their transforms.</summary>
-    private void FollowOwnHosts()
-    {
-        foreach (var collider in _colliders)
-        {
-            if (collider.Placement is { OwnsHost: true } placement && collider.Transform.Version != placement.SeenVersion)
-            {
-                MoveHost(collider, placement);
-            }
-        }
-    }
-
-    private void MoveHost(Collider collider, ColliderPlacement placement)
-    {
-        var transform = collider.Transform;
-        placement.Host.Position = transform.Position;
-        placement.Host.Orientation = transform.Rotation;
-        placement.SeenVersion = transform.Version;
-        foreach (var shape in placement.Shapes)
-        {
-            _world.DynamicTree.Update(shape);
         }
     }
 }
