@@ -1,27 +1,19 @@
 namespace Tidefin.Game.Tests;
 
-/// <summary>A headless engine in a fresh temporary data folder, removed afterwards.</summary>
+/// <summary>The engine fixture, which also lets the stand-ins' answers finish before its folder goes.</summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(params SceneDefinition[] scenes)
-        : this(NewFolder(), scenes)
-    {
-    }
+    private readonly EngineFixture _engine;
 
-    private GameFixture(string folder, IReadOnlyList<SceneDefinition> scenes)
-    {
-        DataFolder = folder;
-        var buildList = scenes.Count > 0 ? scenes : [new SceneDefinition("Test", static _ => { })];
-        Host = new HeadlessHost(new EngineOptions(buildList, new AppFolders(folder, folder)));
-    }
+    public GameFixture(params SceneDefinition[] scenes) => _engine = new EngineFixture(scenes);
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _engine.Host;
 
-    public GameEngine Engine => Host.Engine;
+    public GameEngine Engine => _engine.Engine;
 
-    public string DataFolder { get; }
+    public string DataFolder => _engine.DataFolder;
 
-    public MemoryLogSink Log => Host.LogLines;
+    public MemoryLogSink Log => _engine.Log;
 
     /// <summary>
     /// The game's own build list, in a fresh folder. The clips are made first: headless frames run far faster
@@ -30,7 +22,7 @@ internal sealed class GameFixture : IDisposable
     public static GameFixture WithGameContent()
     {
         _ = Tidefin.Content.Sound.GameClips.Shared;
-        return new GameFixture(NewFolder(), Tidefin.Content.GameContent.BuildList());
+        return new GameFixture([.. Tidefin.Content.GameContent.BuildList()]);
     }
 
     public static string NewFolder() => TestFolders.Fresh();
@@ -38,14 +30,13 @@ internal sealed class GameFixture : IDisposable
     public IReadOnlyList<string> Lines(LogLevel level) =>
         Log.Entries.Where(entry => entry.Level == level).Select(entry => entry.Text).ToList();
 
-    public void Step(int frames = 1) => Host.Step(frames);
+    public void Step(int frames = 1) => _engine.Step(frames);
 
     public void Dispose()
     {
         // The stand-ins answer on pool threads and may still write to the data folder, or log into the next
         // test's lines; let them finish before the folder goes.
         Assert.True(Tidefin.Platform.StandInPlatform.Current.WaitUntilDelivered(TimeSpan.FromSeconds(10)), "The stand-in callbacks did not arrive in time.");
-        Host.Dispose();
-        TestFolders.Remove(DataFolder);
+        _engine.Dispose();
     }
 }
