@@ -2,25 +2,22 @@ using Tidefin.Engine;
 
 namespace Tidefin.Platform.Tests.StandIns;
 
-/// <summary>A headless engine in a fresh data folder with the stand-ins of that engine.</summary>
+/// <summary>The engine fixture with the stand-ins of that engine, whose answers finish before its folder goes.</summary>
 internal sealed class StandInFixture : IDisposable
 {
     private static readonly TimeSpan DeliveryTimeout = TimeSpan.FromSeconds(10);
 
-    public StandInFixture()
-    {
-        DataFolder = TestFolders.Fresh();
-        Host = HeadlessHost.ForTests(DataFolder);
-        Platform = StandInPlatform.Current;
-    }
+    private readonly EngineFixture _engine = new();
 
-    public HeadlessHost Host { get; }
+    public StandInFixture() => Platform = StandInPlatform.Current;
+
+    public HeadlessHost Host => _engine.Host;
 
     public StandInPlatform Platform { get; }
 
-    public string DataFolder { get; }
+    public string DataFolder => _engine.DataFolder;
 
-    public MemoryLogSink Log => Host.LogLines;
+    public MemoryLogSink Log => _engine.Log;
 
     public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
 
@@ -36,7 +33,6 @@ internal sealed class StandInFixture : IDisposable
     public void Dispose()
     {
         Delivered();
-        Host.Dispose();
-        TestFolders.Remove(DataFolder);
+        _engine.Dispose();
     }
 }
