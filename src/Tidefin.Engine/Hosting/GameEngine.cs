@@ -39,6 +39,9 @@ public sealed class GameEngine
 
     public AudioMixer Audio { get; } = new();
 
+    /// <summary>Cameras, visuals, light, fog, image steps and the backend that draws them.</summary>
+    public RenderWorld Rendering { get; } = new();
+
     public bool IsQuitRequested { get; private set; }
 
     public bool HasShutDown { get; private set; }
@@ -80,6 +83,7 @@ public sealed class GameEngine
         Repeats.Tick();
         Lifecycle.AfterFrame.RunAll();
         Audio.AdvanceWithoutOutput(Clock.UnscaledDeltaTime);
+        Rendering.Render();
         EndFrame();
     }
 
