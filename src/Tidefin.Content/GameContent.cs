@@ -1,3 +1,4 @@
+using Tidefin.Content.Demo;
 using Tidefin.Engine;
 
 namespace Tidefin.Content;
@@ -5,8 +6,15 @@ namespace Tidefin.Content;
 /// <summary>The game's scenes in build order.</summary>
 public static class GameContent
 {
+    /// <summary>Until the game's own scenes exist, the boot scene is the rendering demo.</summary>
     public static IReadOnlyList<SceneDefinition> BuildList() =>
     [
-        new SceneDefinition("Boot", static _ => { }),
+        DemoScene.Definition(),
+    ];
+
+    /// <summary>Only the rendering demo, for <c>--demo</c>, the desktop tests and the bench.</summary>
+    public static IReadOnlyList<SceneDefinition> DemoBuildList() =>
+    [
+        DemoScene.Definition(),
     ];
 }

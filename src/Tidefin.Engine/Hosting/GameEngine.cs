@@ -18,6 +18,7 @@ public sealed class GameEngine
         Scenes = new SceneDirector(options.BuildList, Lifecycle, Destruction);
         Routines = new RoutineScheduler(Clock);
         Repeats = new RepeatScheduler(Clock);
+        Tweens = new TweenRunner(Clock);
         Settings = StoredSettings.Load(options.SettingsPath);
         Settings.RealTime = () => Clock.RealTimeSinceStartup;
         _current = this;
@@ -37,7 +38,12 @@ public sealed class GameEngine
 
     public MainThreadQueue MainThread { get; } = new();
 
+    public UiSystem Ui { get; } = new();
+
     public AudioMixer Audio { get; } = new();
+
+    /// <summary>Keys, gamepad, typed text and axis sources; the backend writes it before each frame.</summary>
+    public InputSystem Input { get; } = new();
 
     /// <summary>Cameras, visuals, light, fog, image steps and the backend that draws them.</summary>
     public RenderWorld Rendering { get; } = new();
@@ -54,6 +60,8 @@ public sealed class GameEngine
 
     internal RepeatScheduler Repeats { get; }
 
+    internal TweenRunner Tweens { get; }
+
     /// <summary>Logs the folders in use and loads the first scene of the build list.</summary>
     public void Start()
     {
@@ -68,7 +76,9 @@ public sealed class GameEngine
     /// <summary>One frame, in the engine's fixed order of moments.</summary>
     public void Frame(float realStepSeconds)
     {
+        Input.BeginFrame();
         Clock.BeginFrame(realStepSeconds);
+        Ui.HandleInput(Input);
         MainThread.RunPosted();
         Lifecycle.RunFirstFrames();
         while (Clock.TryTakePhysicsStep())
@@ -81,9 +91,11 @@ public sealed class GameEngine
         Lifecycle.Frame.RunAll();
         Routines.Tick();
         Repeats.Tick();
+        Tweens.Tick();
         Lifecycle.AfterFrame.RunAll();
+        Ui.BuildDrawList();
         Audio.AdvanceWithoutOutput(Clock.UnscaledDeltaTime);
-        Rendering.Render();
+        Rendering.Render(Ui.DrawList);
         EndFrame();
     }
 

@@ -1,0 +1,22 @@
+namespace Tidefin.Engine;
+
+/// <summary>The running engine's input, for game code.</summary>
+public static class Input
+{
+    /// <summary>"Horizontal", "Vertical" or "Jump" in -1..1, merged over every source; 0 at rest.</summary>
+    public static float GetAxis(string name) => Running.GetAxis(name);
+
+    public static bool GetKey(Key key) => Running.GetKey(key);
+
+    public static bool GetKeyDown(Key key) => Running.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => Running.GetKeyUp(key);
+
+    public static string TypedText => Running.TypedText;
+
+    public static AxisSource OnScreen => Running.OnScreen;
+
+    public static AxisSource Autopilot => Running.Autopilot;
+
+    private static InputSystem Running => GameEngine.Current.Input;
+}

@@ -1,0 +1,12 @@
+namespace Tidefin.Engine;
+
+/// <summary>The names of the axes every input source provides.</summary>
+public static class InputAxes
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    public const string Jump = "Jump";
+
+    /// <summary>The key that leaves a screen or closes a dialog.</summary>
+    public const Key BackKey = Key.Escape;
+}

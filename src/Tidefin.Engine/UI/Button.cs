@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Tidefin.Engine;
+
+/// <summary>A control that raises <see cref="Clicked"/> when the pointer that went down on it is let go over it.</summary>
+public sealed class Button : UiControl
+{
+    public EventList Clicked { get; } = new();
+
+    protected internal override void OnPointerUp(Vector2 windowPixels, bool inside)
+    {
+        if (inside)
+        {
+            Clicked.Raise();
+        }
+    }
+}

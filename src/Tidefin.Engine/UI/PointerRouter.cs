@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Tidefin.Engine;
+
+/// <summary>
+/// Turns the pointer's position and button into hover, press, drag and release of controls. The control
+/// pressed captures the pointer until it is let go; release counts as inside only when that control is
+/// still the one under the pointer. A control that goes away or stops being interactable while held is
+/// let go, never clicked. A control that throws is logged and the frame goes on.
+/// </summary>
+internal sealed class PointerRouter
+{
+    private bool _wasDown;
+    private bool _releasedInside;
+
+    // Off the window until the backend reports the pointer, so that nothing starts out hovered.
+    public Vector2 Position { get; private set; } = new(-1f, -1f);
+
+    public bool IsDown { get; private set; }
+
+    public UiControl? Hovered { get; private set; }
+
+    public UiControl? Captured { get; private set; }
+
+    /// <summary>Called when the pointer goes down, with the control it went down on (or none).</summary>
+    public Action<UiControl?>? Pressed { get; set; }
+
+    public void Set(Vector2 windowPixels, bool down)
+    {
+        if (float.IsFinite(windowPixels.X) && float.IsFinite(windowPixels.Y))
+        {
+            Position = windowPixels;
+        }
+
+        IsDown = down;
+    }
+
+    public void Route(UiTree tree)
+    {
+        var over = tree.ControlAt(Position);
+        if (over is { TakesPointer: false })
+        {
+            over = null;
+        }
+
+        if (Captured is { TakesPointer: false })
+        {
+            Release(inside: false);
+        }
+
+        if (over != Hovered)
+        {
+            if (EngineObject.Exists(Hovered))
+            {
+                Hovered!.IsHovered = false;
+            }
+
+            Hovered = over;
+            over?.IsHovered = true;
+        }
+
+        if (IsDown && !_wasDown)
+        {
+            Pressed?.Invoke(over);
+            if (over is not null)
+            {
+                Captured = over;
+                over.IsPressed = true;
+                Notify(over, static (router, control) => control.OnPointerDown(router.Position));
+            }
+        }
+        else if (IsDown)
+        {
+            if (Captured is not null)
+            {
+                Notify(Captured, static (router, control) => control.OnPointerDrag(router.Position));
+            }
+        }
+        else if (_wasDown)
+        {
+            Release(inside: Captured is not null && over == Captured);
+        }
+
+        _wasDown = IsDown;
+    }
+
+    private void Release(bool inside)
+    {
+        var control = Captured;
+        Captured = null;
+        if (control is null)
+        {
+            return;
+        }
+
+        control.IsPressed = false;
+        if (EngineObject.Exists(control))
+        {
+            _releasedInside = inside;
+            Notify(control, static (router, released) => released.OnPointerUp(router.Position, router._releasedInside));
+        }
+    }
+
+    private void Notify(UiControl control, Action<PointerRouter, UiControl> call)
+    {
+        try
+        {
+            call(this, control);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, $"{control} (pointer)");
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Tidefin.Engine;
+
+/// <summary>
+/// The UI of the running engine: the window size and the scale from the 1280x720 reference layout, the
+/// pointer the backend reports, the canvases, and the draw list built for the backend each frame.
+/// On-screen controls write their axes into the input's on-screen source.
+/// </summary>
+public sealed class UiSystem
+{
+    public const float ReferenceWidth = 1280f;
+    public const float ReferenceHeight = 720f;
+
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Canvas> _ordered = [];
+    private readonly UiTree _tree = new();
+    private readonly PointerRouter _pointer = new();
+    private ITextMeasurer _textMeasurer = new FixedWidthTextMeasurer();
+    private TextInputField? _focusedField;
+    private long _nextSequence;
+
+    internal UiSystem() => _pointer.Pressed = FocusOn;
+
+    public int ScreenWidth { get; private set; } = (int)ReferenceWidth;
+
+    public int ScreenHeight { get; private set; } = (int)ReferenceHeight;
+
+    /// <summary>Window pixels per reference pixel: the reference layout fitted inside the window.</summary>
+    public float Scale => Math.Min(ScreenWidth / ReferenceWidth, ScreenHeight / ReferenceHeight);
+
+    /// <summary>Measures text in the backend's font; headless, a fixed-width estimate.</summary>
+    public ITextMeasurer TextMeasurer
+    {
+        get => _textMeasurer;
+        set => _textMeasurer = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>What to draw this frame, back to front; rebuilt in the rendering phase.</summary>
+    public UiDrawList DrawList { get; } = new();
+
+    public Vector2 PointerPosition => _pointer.Position;
+
+    public bool IsPointerDown => _pointer.IsDown;
+
+    /// <summary>The control under the pointer that would take a press.</summary>
+    public UiControl? HoveredControl => _pointer.Hovered;
+
+    /// <summary>The control that holds the pointer from its press until release.</summary>
+    public UiControl? CapturedControl => _pointer.Captured;
+
+    /// <summary>The text field that gets the input's typed characters, Backspace and Enter.</summary>
+    public TextInputField? FocusedField
+    {
+        get => _focusedField is { IsActiveAndEnabled: true, Interactable: true } && EngineObject.Exists(_focusedField) ? _focusedField : null;
+        set => _focusedField = value;
+    }
+
+    /// <summary>The window's size in pixels; a minimised window's zero size is kept as it is.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(0, width);
+        ScreenHeight = Math.Max(0, height);
+    }
+
+    /// <summary>Where the pointer is in window pixels and whether its primary button is down, before each frame.</summary>
+    public void SetPointer(Vector2 windowPixels, bool primaryDown) => _pointer.Set(windowPixels, primaryDown);
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            canvas.Sequence = _nextSequence++;
+            _canvases.Add(canvas);
+        }
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Early in the frame, after input: lays out, hands the pointer to the control under it and the keyboard to the focused field.</summary>
+    internal void HandleInput(InputSystem input)
+    {
+        Layout();
+        _pointer.Route(_tree);
+        if (FocusedField is { } field)
+        {
+            field.TakeKeys(input);
+        }
+    }
+
+    /// <summary>In the rendering phase: lays out again, after this frame's changes, and fills the draw list.</summary>
+    internal void BuildDrawList()
+    {
+        Layout();
+        DrawList.Clear();
+        var nodes = _tree.Nodes;
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            nodes[i].Behaviour.Draw(DrawList, _textMeasurer);
+        }
+    }
+
+    private void Layout()
+    {
+        _ordered.Clear();
+        foreach (var canvas in _canvases)
+        {
+            var at = _ordered.Count;
+            while (at > 0 && Before(canvas, _ordered[at - 1]))
+            {
+                at--;
+            }
+
+            _ordered.Insert(at, canvas);
+        }
+
+        _tree.Build(_ordered, new UiRect(0f, 0f, ScreenWidth, ScreenHeight), Scale);
+    }
+
+    private static bool Before(Canvas a, Canvas b) =>
+        a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.Sequence < b.Sequence);
+
+    private void FocusOn(UiControl? pressed) => _focusedField = pressed as TextInputField;
+}

@@ -1,0 +1,95 @@
+using Tidefin.Engine;
+
+namespace Tidefin.Engine.Tests.App;
+
+public sealed class GameAppTests : IDisposable
+{
+    private readonly EngineFixture _fixture = new();
+    private readonly RecordingAddressOpener _opener = new();
+
+    public GameAppTests() => GameApp.Opener = _opener;
+
+    public void Dispose()
+    {
+        GameApp.Opener = new RecordingAddressOpener();
+        _fixture.Dispose();
+    }
+
+    private sealed class FailingOpener : IAddressOpener
+    {
+        public void Open(string address) => throw new InvalidOperationException("no opener on this machine");
+    }
+
+    private sealed class QuitRecorder : Behaviour
+    {
+        public static int QuitMoments { get; set; }
+
+        protected override void OnApplicationQuit() => QuitMoments++;
+    }
+
+    [Theory]
+    [InlineData("https://play.example.com/store/apps/details?id=com.example.game")]
+    [InlineData("http://example.com")]
+    [InlineData("HTTPS://EXAMPLE.COM/Page")]
+    [InlineData("fb://page/123456")]
+    [InlineData("twitter://user?user_id=42")]
+    public void Web_and_social_app_addresses_go_to_the_opener_unchanged(string address)
+    {
+        GameApp.OpenAddress(address);
+
+        Assert.Equal([address], _opener.Opened);
+        Assert.Equal(address, GameApp.LastAddressAsked);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("relative/path/page.html")]
+    [InlineData("/usr/bin/xterm")]
+    [InlineData("-e")]
+    [InlineData("--help https://example.com")]
+    [InlineData("https://")]
+    [InlineData("https://example.com/a b")]
+    [InlineData("https://example.com/\nsecond")]
+    [InlineData("fb:")]
+    [InlineData("mailto:someone@example.com")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void Every_other_address_is_refused_with_a_warning_and_never_reaches_the_opener(string? address)
+    {
+        GameApp.OpenAddress(address);
+
+        Assert.Empty(_opener.Opened);
+        Assert.Equal(address ?? string.Empty, GameApp.LastAddressAsked);
+        Assert.Contains(_fixture.Log.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("Refused to open", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_failing_opener_is_logged_as_an_error_and_the_game_goes_on()
+    {
+        GameApp.Opener = new FailingOpener();
+
+        GameApp.OpenAddress("https://example.com");
+        _fixture.Step();
+
+        Assert.Contains(_fixture.Log.Entries, e => e.Level == LogLevel.Error && e.Text == "Could not open https://example.com: no opener on this machine");
+    }
+
+    [Fact]
+    public void Quitting_finishes_the_frame_then_runs_quit_moments_destroys_objects_and_writes_the_settings()
+    {
+        QuitRecorder.QuitMoments = 0;
+        var item = new GameObject("quitter");
+        item.AddComponent<QuitRecorder>();
+        Settings.SetInt("Score", 12);
+
+        GameApp.Quit();
+        Assert.False(_fixture.Engine.HasShutDown);
+        _fixture.Step();
+
+        Assert.True(_fixture.Engine.HasShutDown);
+        Assert.Equal(1, QuitRecorder.QuitMoments);
+        Assert.False(EngineObject.Exists(item));
+        Assert.Equal(12, StoredSettings.Load(_fixture.Engine.Options.SettingsPath).GetInt("Score"));
+    }
+}
