@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Tidefin.Desktop.Tests;
+
+/// <summary>
+/// An Xvfb screen of 1920x1080 on the first free display from :52 to :59, started for these tests and
+/// stopped afterwards. Without Xvfb on the path the window tests are skipped.
+/// </summary>
+public sealed partial class VirtualDisplay : IDisposable
+{
+    private readonly Process? _server;
+
+    public VirtualDisplay()
+    {
+        if (!OnPath("Xvfb"))
+        {
+            return;
+        }
+
+        for (var number = 52; number <= 59; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                continue;
+            }
+
+            var server = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -screen 0 1920x1080x24 -nolisten tcp")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            })!;
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (!File.Exists($"/tmp/.X11-unix/X{number}") && !server.HasExited && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(50);
+            }
+
+            if (!server.HasExited)
+            {
+                _server = server;
+                Display = $":{number}";
+
+                // Native code reads the environment of the process, not .NET's copy of it.
+                _ = SetNativeEnvironment("DISPLAY", Display, 1);
+                Environment.SetEnvironmentVariable("DISPLAY", Display);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The display in use, or null when no window can open.</summary>
+    public string? Display { get; }
+
+    public void Dispose()
+    {
+        if (_server is { HasExited: false })
+        {
+            _server.Kill();
+            _server.WaitForExit();
+        }
+
+        _server?.Dispose();
+    }
+
+    public static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetNativeEnvironment(string name, string value, int overwrite);
+}

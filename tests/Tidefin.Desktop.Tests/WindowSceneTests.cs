@@ -1,0 +1,112 @@
+using System.Numerics;
+using Tidefin.Engine;
+
+namespace Tidefin.Desktop.Tests;
+
+/// <summary>Scenes built in this process and drawn in a real window: handedness and UI scaling.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class WindowSceneTests : IDisposable
+{
+    private readonly VirtualDisplay _display;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tidefin-desktop-tests", Guid.NewGuid().ToString("N"));
+
+    public WindowSceneTests(VirtualDisplay display)
+    {
+        _display = display;
+        Directory.CreateDirectory(_folder);
+    }
+
+    [Fact]
+    public void An_object_at_plus_x_of_a_camera_looking_along_plus_z_appears_on_the_right()
+    {
+        var shot = Path.Combine(_folder, "right.png");
+        RunScene(1280, 720, shot, () =>
+        {
+            new GameObject("Camera").AddComponent<Camera>(c => c.ClearColor = Color.Black);
+            var box = new GameObject("Box");
+            box.Transform.Position = new Vector3(3f, 0f, 10f);
+            box.AddComponent<MeshVisual>(v =>
+            {
+                v.Mesh = MeshGenerators.Box(Vector3.One);
+                v.Material = new Material(Shader.Unlit) { Color = Color.White };
+            });
+        });
+
+        var png = Png.Load(shot);
+        var (left, right) = (0, 0);
+        for (var y = 0; y < png.Height; y += 2)
+        {
+            for (var x = 0; x < png.Width; x += 2)
+            {
+                if (png.At(x, y).R > 128)
+                {
+                    _ = x < png.Width / 2 ? left++ : right++;
+                }
+            }
+        }
+
+        Assert.True(right > 100 && left == 0, $"bright pixels left {left}, right {right}");
+    }
+
+    [Fact]
+    public void At_1600x900_the_ui_scale_is_1_25_and_a_centred_button_sits_at_the_window_centre()
+    {
+        var shot = Path.Combine(_folder, "scale.png");
+        UiLayout layout = null!;
+        var engine = RunScene(1600, 900, shot, () =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var button = new GameObject("Button");
+            button.Transform.SetParent(canvas.Transform, keepWorldPose: false);
+            layout = button.AddComponent<UiLayout>(l =>
+            {
+                l.SetAnchor(UiAnchor.Center);
+                l.Size = new Vector2(200f, 100f);
+            });
+            button.AddComponent<UiImage>(i => i.Color = new Color(1f, 0f, 0f));
+            button.AddComponent<Button>();
+        });
+
+        Assert.Equal(1.25f, engine.Scale, 3);
+        Assert.InRange(layout.Rect.CenterX, 798f, 802f);
+        Assert.InRange(layout.Rect.CenterY, 448f, 452f);
+        Assert.Equal((250f, 125f), (layout.Rect.Width, layout.Rect.Height));
+        var png = Png.Load(shot);
+        Assert.Equal((1600, 900), (png.Width, png.Height));
+        Assert.Equal((255, 0, 0), ((int)png.At(800, 450).R, (int)png.At(800, 450).G, (int)png.At(800, 450).B));
+        Assert.Equal(0, png.At(800 + 130, 450).R);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+
+    /// <summary>Builds the scene, draws a few frames at the size, and saves the last; returns the UI's scale.</summary>
+    private (float Scale, int Frames) RunScene(int width, int height, string screenshot, Action build)
+    {
+        Assert.True(_display.Display is not null, "These tests need Xvfb on the path (bash .ci/run installs it).");
+        using var host = HeadlessHost.ForTests(_folder, new SceneDefinition("Window test", _ => build()));
+        using var window = new DesktopHost(host.Engine, new DesktopOptions(width, height, Mute: true, ScreenshotPath: screenshot));
+        var frames = 0;
+        for (; frames < 5 && !host.Engine.HasShutDown; frames++)
+        {
+            if (frames == 4)
+            {
+                host.Engine.RequestQuit();
+            }
+
+            window.Step();
+        }
+
+        Assert.True(File.Exists(screenshot));
+        return (host.Engine.Ui.Scale, frames);
+    }
+}
