@@ -50,6 +50,9 @@ public sealed class GameEngine
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Raised once a frame after posted work, for services that keep their own timers on unscaled time.</summary>
+    public event Action? FrameStarted;
+
     public bool HasShutDown { get; private set; }
 
     internal ObjectLifecycle Lifecycle { get; }
@@ -80,6 +83,11 @@ public sealed class GameEngine
         Clock.BeginFrame(realStepSeconds);
         Ui.HandleInput(Input);
         MainThread.RunPosted();
+        if (FrameStarted is { } frameStarted)
+        {
+            Guard.Run(frameStarted, "frame-start hook");
+        }
+
         Lifecycle.RunFirstFrames();
         while (Clock.TryTakePhysicsStep())
         {

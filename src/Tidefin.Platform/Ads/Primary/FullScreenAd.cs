@@ -1,0 +1,65 @@
+using Tidefin.Engine;
+
+namespace Tidefin.Platform.Ads.Primary;
+
+/// <summary>An interstitial: loaded with a request, shown once full screen; its close control appears after two seconds.</summary>
+public sealed class FullScreenAd
+{
+    private readonly StandInPlatform _platform;
+    private int _loadNumber;
+
+    public FullScreenAd(string unitId)
+    {
+        _platform = StandInPlatform.Current;
+        UnitId = unitId ?? string.Empty;
+    }
+
+    /// <summary>Raised on a thread-pool thread when the player has closed the advert.</summary>
+    public event EventHandler? Closed;
+
+    public string UnitId { get; }
+
+    public bool IsLoaded { get; private set; }
+
+    public void Load(AdQuery query)
+    {
+        ArgumentNullException.ThrowIfNull(query);
+        var load = ++_loadNumber;
+        _platform.LoadAdvert(UnitId, failure =>
+        {
+            if (load != _loadNumber)
+            {
+                return;
+            }
+
+            IsLoaded = failure is null;
+            if (failure is not null)
+            {
+                Log.Warning($"Interstitial {UnitId} did not load: {failure}");
+            }
+        });
+    }
+
+    public void Show()
+    {
+        if (!IsLoaded)
+        {
+            Log.Warning($"Interstitial {UnitId} was shown before it loaded; ignored.");
+            return;
+        }
+
+        var ad = new ShowingAd(
+            AdKind.Interstitial,
+            _platform.Scheduler,
+            ShowingAd.InterstitialCloseSeconds,
+            length: null,
+            ended: _ => _platform.Callbacks.Deliver(() => Closed?.Invoke(this, EventArgs.Empty)));
+        if (!_platform.Overlay.TryShow(ad))
+        {
+            Log.Warning($"Interstitial {UnitId} was shown while another advert is up; ignored.");
+            return;
+        }
+
+        IsLoaded = false;
+    }
+}

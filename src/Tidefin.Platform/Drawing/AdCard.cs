@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Numerics;
+using Tidefin.Engine;
+using Tidefin.Platform.Ads;
+
+namespace Tidefin.Platform.Drawing;
+
+/// <summary>
+/// A full-screen advert: a made-up product on a rounded card, the "Ad" badge, a progress bar for videos,
+/// and the close control once the advert allows it. The second network's videos wear coral, the primary's teal.
+/// </summary>
+internal sealed class AdCard
+{
+    private const float BarWidth = 760f;
+
+    private readonly UiLayout _root;
+    private readonly UiImage _band;
+    private readonly UiText _network;
+    private readonly UiText _title;
+    private readonly UiText _line;
+    private readonly UiLayout _bar;
+    private readonly UiLayout _barFill;
+    private readonly UiText _status;
+    private readonly Button _close;
+    private ShowingAd? _ad;
+    private int _statusSeconds = -1;
+
+    public AdCard(Transform parent)
+    {
+        _root = UiParts.Box(parent, "Full-screen advert", UiAnchor.Stretch, Vector2.Zero);
+        UiParts.Image(_root, OverlayPalette.Backdrop);
+        var card = UiParts.Box(_root.Transform, "Card", UiAnchor.Center, new Vector2(900f, 540f));
+        UiParts.Image(card, OverlayPalette.DeepTeal, cornerRadius: 28f, shadow: true);
+        var band = UiParts.Box(card.Transform, "Band", UiAnchor.Top, new Vector2(900f, 84f));
+        _band = UiParts.Image(band, OverlayPalette.Teal, cornerRadius: 28f);
+        UiParts.AdBadge(card.Transform, UiAnchor.TopLeft, new Vector2(28f, 27f));
+        _network = UiParts.Text(UiParts.Box(card.Transform, "Network", UiAnchor.TopLeft, new Vector2(500f, 84f), new Vector2(96f, 0f)), 26f, OverlayPalette.Navy, TextAlignment.Left);
+        UiParts.Image(UiParts.Box(card.Transform, "Pearl", UiAnchor.Center, new Vector2(120f, 120f), new Vector2(0f, -70f)), OverlayPalette.Gold, cornerRadius: 60f, shadow: true);
+        _title = UiParts.Text(UiParts.Box(card.Transform, "Title", UiAnchor.Center, new Vector2(820f, 64f), new Vector2(0f, 40f)), 52f, OverlayPalette.Sand);
+        _line = UiParts.Text(UiParts.Box(card.Transform, "Line", UiAnchor.Center, new Vector2(820f, 40f), new Vector2(0f, 100f)), 28f, OverlayPalette.Mist);
+        _bar = UiParts.Box(card.Transform, "Progress", UiAnchor.Bottom, new Vector2(BarWidth, 16f), new Vector2(0f, -44f));
+        UiParts.Image(_bar, OverlayPalette.Navy, cornerRadius: 8f);
+        _barFill = UiParts.Box(_bar.Transform, "Progress fill", UiAnchor.Left, new Vector2(0f, 16f));
+        UiParts.Image(_barFill, OverlayPalette.Gold, cornerRadius: 8f);
+        _status = UiParts.Text(UiParts.Box(card.Transform, "Status", UiAnchor.TopRight, new Vector2(300f, 84f), new Vector2(-96f, 0f)), 24f, OverlayPalette.Navy, TextAlignment.Right);
+        _close = UiParts.CloseControl(card.Transform, () => _ad?.Close());
+        _root.GameObject.SetActive(false);
+    }
+
+    public void Show(ShowingAd? ad)
+    {
+        _root.GameObject.SetActive(ad is not null);
+        if (ad is null)
+        {
+            _ad = null;
+            return;
+        }
+
+        if (ad != _ad)
+        {
+            _ad = ad;
+            var advert = MadeUpAdvert.Next();
+            var second = ad.Kind is AdKind.SecondVideo or AdKind.SecondRewardedVideo;
+            _band.Color = second ? OverlayPalette.Coral : OverlayPalette.Teal;
+            _network.Text = second ? "Sponsored video" : "Sponsored";
+            _title.Text = advert.Title;
+            _line.Text = advert.Line;
+            _bar.GameObject.SetActive(ad.Length is not null);
+            _statusSeconds = -1;
+        }
+
+        _barFill.Size = new Vector2(BarWidth * ad.Progress, 16f);
+        _close.GameObject.SetActive(ad.CanClose);
+
+        // The text changes once a second, so it is only rebuilt then.
+        var secondsLeft = (int)Math.Ceiling(Math.Max(0d, (ad.Length ?? ad.CloseControlAfter) - ad.Elapsed));
+        if (secondsLeft != _statusSeconds)
+        {
+            _statusSeconds = secondsLeft;
+            _status.Text = Status(ad.Length is not null, secondsLeft);
+        }
+    }
+
+    private static string Status(bool rewarded, int secondsLeft)
+    {
+        var left = secondsLeft.ToString(CultureInfo.InvariantCulture);
+        return rewarded
+            ? secondsLeft > 0 ? $"Reward in {left} s" : "Reward earned"
+            : secondsLeft > 0 ? $"Close in {left}" : string.Empty;
+    }
+}

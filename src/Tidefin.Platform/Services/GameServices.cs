@@ -1,0 +1,108 @@
+using Tidefin.Engine;
+
+namespace Tidefin.Platform.Services;
+
+/// <summary>
+/// The game-services stand-in: sign-in, score reports, score loads and the leaderboard screen of the
+/// one board named in the stand-in settings. Set up, then activated, before the player signs in.
+/// Answers arrive after the services delay on a thread-pool thread.
+/// </summary>
+public sealed class GameServices
+{
+    private readonly StandInPlatform _platform;
+    private LeaderboardStore? _store;
+
+    internal GameServices(StandInPlatform platform)
+    {
+        _platform = platform;
+        Player = new LocalPlayer(platform, this);
+    }
+
+    /// <summary>The game services of the running engine.</summary>
+    public static GameServices Current => StandInPlatform.Current.Services;
+
+    public LocalPlayer Player { get; }
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsActive { get; private set; }
+
+    /// <summary>Writes a log line for every operation.</summary>
+    public bool DebugLogging { get; set; }
+
+    public void Initialize(ServicesSetup setup)
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        IsInitialized = true;
+    }
+
+    public void Activate()
+    {
+        if (!IsInitialized)
+        {
+            Log.Warning("The game services were activated before they were set up; they stay inactive.");
+            return;
+        }
+
+        IsActive = true;
+    }
+
+    /// <summary>Keeps the player's best score on the board; fails while signed out or for another board.</summary>
+    public void ReportScore(long value, string boardId, Action<bool> answered)
+    {
+        ArgumentNullException.ThrowIfNull(answered);
+        var store = Store();
+        var accepted = Player.IsAuthenticated && boardId == store.BoardId;
+        var name = Player.UserName;
+        Trace($"reporting {value} to {boardId}");
+        After(() => answered(accepted && store.Report(Player.UserId, name, value)));
+    }
+
+    /// <summary>Loads rows of the board; the stand-in keeps one public board for all time.</summary>
+    public void LoadScores(string boardId, BoardStart start, int rowCount, BoardCollection collection, BoardPeriod period, Action<BoardScoreData> answered)
+    {
+        ArgumentNullException.ThrowIfNull(answered);
+        var store = Store();
+        var valid = Player.IsAuthenticated && boardId == store.BoardId;
+        Trace($"loading {rowCount} {start} rows of {boardId} ({collection}, {period})");
+        After(() => answered(valid ? Page(store.Ranked(), boardId, start, Math.Max(1, rowCount)) : new BoardScoreData(false, boardId ?? string.Empty, null, [])));
+    }
+
+    /// <summary>Opens the leaderboard screen; nothing opens while signed out or for another board.</summary>
+    public void ShowBoard(string boardId)
+    {
+        var store = Store();
+        if (!Player.IsAuthenticated || boardId != store.BoardId)
+        {
+            Log.Warning($"The leaderboard '{boardId}' cannot be shown {(Player.IsAuthenticated ? "because the stand-in keeps another board" : "while signed out")}.");
+            return;
+        }
+
+        Trace($"showing {boardId}");
+        var rows = store.Ranked();
+        var player = rows.FirstOrDefault(row => row.UserId == Player.UserId);
+        _platform.Overlay.Open(new BoardScreen(boardId, rows.Take(BoardScreen.TopRowCount).ToArray(), player, _platform.Overlay.Closed));
+    }
+
+    internal void Trace(string text)
+    {
+        if (DebugLogging)
+        {
+            Log.Info($"Game services: {text}");
+        }
+    }
+
+    private static BoardScoreData Page(IReadOnlyList<BoardEntry> ranked, string boardId, BoardStart start, int rowCount)
+    {
+        var player = ranked.FirstOrDefault(row => row.UserId == LocalPlayer.LocalUserId);
+        var first = start == BoardStart.PlayerCentred && player is not null
+            ? Math.Clamp(player.Rank - 1 - ((rowCount - 1) / 2), 0, Math.Max(0, ranked.Count - rowCount))
+            : 0;
+        return new BoardScoreData(true, boardId, player, ranked.Skip(first).Take(rowCount).ToArray());
+    }
+
+    private LeaderboardStore Store() => _store ??= new LeaderboardStore(_platform.DataFolder, StandInSettings.LeaderboardId);
+
+    private void After(Action work) =>
+        _platform.Scheduler.After(StandInSettings.ServicesDelaySeconds, () => _platform.Callbacks.Deliver(work));
+}

@@ -1,0 +1,149 @@
+using System.Text.Json;
+using Tidefin.Engine;
+
+namespace Tidefin.Platform.Services;
+
+/// <summary>
+/// The one leaderboard, in a file of its own in the data folder, seeded with made-up rivals. Written
+/// atomically (temporary file, flush, rename); a file that cannot be read is set aside and reseeded.
+/// Safe to use from the main loop and the callback thread at once.
+/// </summary>
+internal sealed class LeaderboardStore
+{
+    public const string FileName = "leaderboard.json";
+
+    private static readonly (string Name, long Value)[] Rivals =
+    [
+        ("Coralie Drift", 5200),
+        ("Bram Saltwood", 3900),
+        ("Isla Kestrel", 2750),
+        ("Oren Tidewell", 1800),
+        ("Mira Shoal", 1100),
+        ("Pike Marrow", 450),
+    ];
+
+    private readonly Lock _gate = new();
+    private List<LeaderboardRow>? _rows;
+
+    public LeaderboardStore(string dataFolder, string boardId)
+    {
+        FilePath = Path.Combine(dataFolder, FileName);
+        BoardId = boardId;
+    }
+
+    public string FilePath { get; }
+
+    public string BoardId { get; }
+
+    /// <summary>Runs between writing the temporary file and moving it into place; lets tests simulate a crash there.</summary>
+    internal Action? AfterTemporaryWritten { get; set; }
+
+    /// <summary>Keeps the player's best score; false when the file could not be written, and then nothing changes.</summary>
+    public bool Report(string userId, string userName, long value)
+    {
+        lock (_gate)
+        {
+            var rows = Rows();
+            var updated = rows.Where(row => row.UserId != userId).ToList();
+            var best = rows.Where(row => row.UserId == userId).Select(row => (long?)row.Value).Max();
+            updated.Add(new LeaderboardRow { UserId = userId, UserName = userName, Value = best is { } old ? Math.Max(old, value) : value });
+            if (!Write(updated))
+            {
+                return false;
+            }
+
+            _rows = updated;
+            return true;
+        }
+    }
+
+    /// <summary>Every row, best first; ties keep the order of names.</summary>
+    public IReadOnlyList<BoardEntry> Ranked()
+    {
+        lock (_gate)
+        {
+            return Rows()
+                .OrderByDescending(row => row.Value)
+                .ThenBy(row => row.UserName, StringComparer.Ordinal)
+                .Select((row, index) => new BoardEntry(index + 1, row.UserId, row.UserName, row.Value))
+                .ToArray();
+        }
+    }
+
+    private List<LeaderboardRow> Rows() => _rows ??= ReadOrSeed();
+
+    private List<LeaderboardRow> ReadOrSeed()
+    {
+        if (File.Exists(FilePath))
+        {
+            try
+            {
+                return Read();
+            }
+            catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                SetAside(error.Message);
+            }
+        }
+
+        var seeded = Rivals.Select((rival, index) => new LeaderboardRow { UserId = $"rival-{index + 1}", UserName = rival.Name, Value = rival.Value }).ToList();
+        Write(seeded);
+        return seeded;
+    }
+
+    private List<LeaderboardRow> Read()
+    {
+        var document = Json.Read<LeaderboardDocument>(File.ReadAllText(FilePath))
+            ?? throw new InvalidDataException("The file holds no leaderboard.");
+        if (document.BoardId != BoardId)
+        {
+            throw new InvalidDataException($"The file holds the board '{document.BoardId}', not '{BoardId}'.");
+        }
+
+        if (document.Rows is null || document.Rows.Any(row => row?.UserId is null || row.UserName is null))
+        {
+            throw new InvalidDataException("A row of the file is incomplete.");
+        }
+
+        return document.Rows;
+    }
+
+    private void SetAside(string reason)
+    {
+        var aside = $"{FilePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        try
+        {
+            File.Move(FilePath, aside, overwrite: true);
+            Log.Warning($"Leaderboard file {FilePath} could not be read ({reason}); kept it as {aside} and started a new board.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Leaderboard file {FilePath} could not be read ({reason}) nor set aside ({error.Message}); started a new board.");
+        }
+    }
+
+    private bool Write(List<LeaderboardRow> rows)
+    {
+        var temporary = FilePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(Json.Write(new LeaderboardDocument { BoardId = BoardId, Rows = rows }));
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+
+            AfterTemporaryWritten?.Invoke();
+            File.Move(temporary, FilePath, overwrite: true);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Leaderboard could not be saved to {FilePath}: {error.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Runtime.CompilerServices;
+using Tidefin.Engine;
+using Tidefin.Platform.Ads;
+using Tidefin.Platform.Ads.Primary;
+using Tidefin.Platform.Ads.Second;
+using Tidefin.Platform.Drawing;
+using Tidefin.Platform.Services;
+using Tidefin.Platform.Timing;
+
+namespace Tidefin.Platform;
+
+/// <summary>
+/// The stand-ins of one engine run: their timers, their callback thread and what they put on screen.
+/// Their operations are called from the main loop; their callbacks arrive on a thread-pool thread.
+/// </summary>
+public sealed class StandInPlatform
+{
+    private static readonly ConditionalWeakTable<GameEngine, StandInPlatform> Platforms = new();
+
+    // A fixed seed: the same run fills the same requests.
+    private readonly Random _fill = new(20260);
+    private OverlayView? _view;
+
+    private StandInPlatform(GameEngine engine)
+    {
+        DataFolder = engine.Options.Folders.Data;
+        Scheduler = new StandInScheduler(engine.Clock);
+        engine.FrameStarted += Scheduler.Tick;
+        Overlay.GoingUp = DrawOverlay;
+        Rewarded = new RewardedReel(this);
+        Second = new VideoNetwork(this);
+        Services = new GameServices(this);
+    }
+
+    /// <summary>The stand-ins of the running engine, made on first use.</summary>
+    public static StandInPlatform Current => Platforms.GetValue(GameEngine.Current, static engine => new StandInPlatform(engine));
+
+    /// <summary>What the stand-ins show above the game: banners, a full-screen advert, the leaderboard screen.</summary>
+    public PlatformOverlay Overlay { get; } = new();
+
+    internal string DataFolder { get; }
+
+    internal StandInScheduler Scheduler { get; }
+
+    internal CallbackQueue Callbacks { get; } = new();
+
+    internal RewardedReel Rewarded { get; }
+
+    internal VideoNetwork Second { get; }
+
+    internal GameServices Services { get; }
+
+    /// <summary>Waits until every callback handed out so far has run; false when the time ran out first.</summary>
+    public bool WaitUntilDelivered(TimeSpan timeout) => Callbacks.WaitUntilDelivered(timeout);
+
+    /// <summary>Answers an ad load after the load time: null when an advert came, otherwise why not.</summary>
+    internal void LoadAdvert(string? unitId, Action<string?> answered)
+    {
+        var rate = StandInSettings.FillRate;
+        Scheduler.After(StandInSettings.LoadSeconds, () => answered(
+            string.IsNullOrWhiteSpace(unitId) ? "No ad unit identifier was given."
+            : Fills(rate) ? null
+            : "No advert was available for this request."));
+    }
+
+    // Made when first needed and kept across loads, so no scene has to carry it.
+    private void DrawOverlay()
+    {
+        if (EngineObject.Exists(_view))
+        {
+            return;
+        }
+
+        var holder = new GameObject("Stand-in overlay");
+        EngineObject.KeepAcrossLoads(holder);
+        _view = holder.AddComponent<OverlayView>(view => view.Overlay = Overlay);
+    }
+
+    private bool Fills(double rate) => rate >= 1d || (rate > 0d && _fill.NextDouble() < rate);
+}
