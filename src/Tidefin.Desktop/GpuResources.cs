@@ -158,7 +158,8 @@ internal sealed unsafe class GpuResources : IDisposable
             };
             var gpu = Raylib.LoadTextureFromImage(image);
             Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            // Bilinear within the nearest mipmap: half the texel reads of trilinear, which software GL feels.
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
             return gpu;
         }

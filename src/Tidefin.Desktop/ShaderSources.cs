@@ -11,14 +11,18 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 projectorMatrix;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 projectorClip;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // Clip space is linear across a triangle, so the projector's divide can wait for the fragment.
+            projectorClip = projectorMatrix * vec4(fragPosition, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -29,6 +33,7 @@ internal static class ShaderSources
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 projectorClip;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform vec4 _Color;
@@ -39,7 +44,6 @@ internal static class ShaderSources
         uniform float fogDensity;
         uniform vec3 cameraPosition;
         uniform int projectorOn;
-        uniform mat4 projectorMatrix;
         uniform vec3 projectorDirection;
         uniform vec4 projectorColor;
         out vec4 finalColor;
@@ -51,10 +55,9 @@ internal static class ShaderSources
             vec3 light = ambientColor + lightColor * diffuse;
             if (projectorOn == 1)
             {
-                vec4 clip = projectorMatrix * vec4(fragPosition, 1.0);
-                vec3 ndc = clip.xyz / clip.w;
+                vec3 ndc = projectorClip.xyz / projectorClip.w;
                 float facing = max(dot(normal, -projectorDirection), 0.0);
-                if (clip.w > 0.0 && abs(ndc.x) < 1.0 && abs(ndc.y) < 1.0 && ndc.z > 0.0 && ndc.z < 1.0)
+                if (projectorClip.w > 0.0 && abs(ndc.x) < 1.0 && abs(ndc.y) < 1.0 && ndc.z > 0.0 && ndc.z < 1.0)
                 {
                     vec2 uv = ndc.xy * 0.5 + 0.5;
                     float edge = 1.0 - smoothstep(0.6, 1.0, max(abs(ndc.x), abs(ndc.y)));

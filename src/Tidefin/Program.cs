@@ -20,6 +20,13 @@ internal static class Program
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen." };
         var mute = new Option<bool>("--mute") { Description = "Play no sound." };
         var demo = new Option<bool>("--demo") { Description = "Show the rendering demo scene." };
+        screenshot.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                result.AddError($"--screenshot writes a PNG: the file name must end in .png; got '{path}'.");
+            }
+        });
         window.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } text && WindowSize.Parse(text) is null)

@@ -8,8 +8,8 @@ namespace Tidefin.Bench.Scene;
 
 /// <summary>
 /// The demo scene drawn the plain way, for comparison: one model per object with no culling or merging,
-/// the terrain as raylib's unindexed height map, two full-screen passes through render textures and the
-/// canvas as rounded rectangles and text.
+/// the terrain as raylib's unindexed height map, the same look per pixel (texture, light, the projector's
+/// caustics, fog), two full-screen passes through render textures and the canvas as rounded rectangles and text.
 /// </summary>
 internal sealed unsafe class BareRaylibScene : IDisposable
 {
@@ -18,7 +18,11 @@ internal sealed unsafe class BareRaylibScene : IDisposable
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 projectorClip;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
         uniform vec4 colDiffuse;
+        uniform vec4 projectorColor;
         uniform vec3 lightDirection;
         uniform vec3 ambientColor;
         uniform vec3 fogColor;
@@ -27,8 +31,16 @@ internal sealed unsafe class BareRaylibScene : IDisposable
         out vec4 finalColor;
         void main()
         {
-            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            vec3 lit = colDiffuse.rgb * (ambientColor + vec3(diffuse));
+            vec3 normal = normalize(fragNormal);
+            float diffuse = max(dot(normal, -lightDirection), 0.0);
+            vec3 light = ambientColor + vec3(diffuse);
+            vec3 ndc = projectorClip.xyz / projectorClip.w;
+            if (projectorClip.w > 0.0 && abs(ndc.x) < 1.0 && abs(ndc.y) < 1.0 && ndc.z > 0.0 && ndc.z < 1.0)
+            {
+                float edge = 1.0 - smoothstep(0.6, 1.0, max(abs(ndc.x), abs(ndc.y)));
+                light += texture(texture1, ndc.xy * 0.5 + 0.5).rgb * projectorColor.rgb * projectorColor.a * max(normal.y, 0.0) * edge;
+            }
+            vec3 lit = (texture(texture0, fragTexCoord) * colDiffuse).rgb * light;
             float fog = exp(-fogDensity * distance(fragPosition, cameraPosition));
             finalColor = vec4(mix(fogColor, lit, fog), 1.0);
         }
@@ -42,11 +54,14 @@ internal sealed unsafe class BareRaylibScene : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 projectorMatrix;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 projectorClip;
         void main()
         {
+            projectorClip = projectorMatrix * vec4(matModel * vec4(vertexPosition, 1.0));
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -80,6 +95,8 @@ internal sealed unsafe class BareRaylibScene : IDisposable
     private readonly RenderTexture2D _second;
     private readonly Font _font;
     private readonly Camera3D _camera;
+    private readonly Texture2D _sand;
+    private readonly Texture2D _caustics;
 
     /// <summary>Copies the poses and colours of the demo scene the engine holds now.</summary>
     public BareRaylibScene(int width, int height, int terrainCells)
@@ -89,12 +106,20 @@ internal sealed unsafe class BareRaylibScene : IDisposable
         _first = Raylib.LoadRenderTexture(width, height);
         _second = Raylib.LoadRenderTexture(width, height);
         _font = Raylib.LoadFontEx(Path.Combine(AppContext.BaseDirectory, "Fonts", "Comfortaa-Bold.ttf"), 72, null, 0);
+        _sand = Upload(DemoTextures.Sand());
+        _caustics = Upload(DemoTextures.Caustics()[0]);
         var flip = Matrix4x4.CreateScale(1f, 1f, -1f);
         foreach (var visual in EngineObject.FindAll<MeshVisual>())
         {
             var model = visual.Mesh!.Name == "Terrain" ? HeightMap(terrainCells) : Raylib.LoadModelFromMesh(Upload(visual.Mesh));
             model.Materials[0].Shader = _lit;
             model.Materials[0].Maps[0].Color = ToRaylib(visual.Material!.Color);
+            model.Materials[0].Maps[1].Texture = _caustics;
+            if (visual.Material.MainTexture is not null)
+            {
+                model.Materials[0].Maps[0].Texture = _sand;
+            }
+
             var transform = visual.Mesh.Name == "Terrain" ? Matrix4x4.CreateTranslation(-120f, 0f, -120f) * flip : visual.Transform.LocalToWorld * flip;
             _models.Add((model, Matrix4x4.Transpose(transform)));
         }
@@ -108,6 +133,10 @@ internal sealed unsafe class BareRaylibScene : IDisposable
         Set("fogColor", new Vector3(rendering.FogColor.R, rendering.FogColor.G, rendering.FogColor.B));
         Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "fogDensity"), rendering.FogDensity, ShaderUniformDataType.Float);
         Set("cameraPosition", eye);
+        var projector = EngineObject.FindFirst<Projector>()!;
+        Raylib.SetShaderValueMatrix(_lit, Raylib.GetShaderLocation(_lit, "projectorMatrix"), Matrix4x4.Transpose(flip * projector.WorldToClip));
+        var tint = projector.Material.Color;
+        Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "projectorColor"), new Vector4(tint.R, tint.G, tint.B, tint.A), ShaderUniformDataType.Vec4);
     }
 
     public void DrawFrame()
@@ -144,6 +173,8 @@ internal sealed unsafe class BareRaylibScene : IDisposable
         foreach (var (model, _) in _models)
         {
             model.Materials[0].Shader = new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            model.Materials[0].Maps[0].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
+            model.Materials[0].Maps[1].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
             Raylib.UnloadModel(model);
         }
 
@@ -152,6 +183,8 @@ internal sealed unsafe class BareRaylibScene : IDisposable
         Raylib.UnloadShader(_lit);
         Raylib.UnloadShader(_blur);
         Raylib.UnloadFont(_font);
+        Raylib.UnloadTexture(_sand);
+        Raylib.UnloadTexture(_caustics);
     }
 
     private static Model HeightMap(int cells)
@@ -190,6 +223,18 @@ internal sealed unsafe class BareRaylibScene : IDisposable
 
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    private static Texture2D Upload(Tidefin.Engine.Texture source)
+    {
+        fixed (byte* pixels = source.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
     }
 
     private static Vector3 Flip(Vector3 v) => new(v.X, v.Y, -v.Z);

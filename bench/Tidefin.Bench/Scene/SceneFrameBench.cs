@@ -23,12 +23,14 @@ internal static class SceneFrameBench
         using var bare = new BareRaylibScene(1280, 720, 128);
         var ours = new List<double>();
         var plain = new List<double>();
+        var blockRatios = new List<double>();
         Measure(() => window.Step(), Block * 2, null);
         Measure(bare.DrawFrame, Block * 2, null);
         for (var i = 0; i < blocks; i++)
         {
             Measure(() => window.Step(), Block, ours);
             Measure(bare.DrawFrame, Block, plain);
+            blockRatios.Add(Percentile(ours[^Block..], 0.5) / Percentile(plain[^Block..], 0.5));
         }
 
         var view = host.Engine.Rendering.LastView;
@@ -38,6 +40,9 @@ internal static class SceneFrameBench
         Console.WriteLine($"| ours | {ours.Count} | {Percentile(ours, 0.5):F2} | {Percentile(ours, 0.95):F2} |");
         Console.WriteLine($"| bare raylib | {plain.Count} | {Percentile(plain, 0.5):F2} | {Percentile(plain, 0.95):F2} |");
         Console.WriteLine($"Median ratio ours / bare: {Percentile(ours, 0.5) / Percentile(plain, 0.5):F3}");
+
+        // The machine's load drifts; neighbouring blocks see nearly the same load, so their ratios are steadier.
+        Console.WriteLine($"Median of per-block ratios: {Percentile(blockRatios, 0.5):F3} (lowest {blockRatios.Min():F3}, highest {blockRatios.Max():F3})");
         return 0;
     }
 
@@ -51,7 +56,7 @@ internal static class SceneFrameBench
         }
     }
 
-    private static double Percentile(List<double> values, double share)
+    private static double Percentile(IReadOnlyList<double> values, double share)
     {
         var sorted = values.Order().ToArray();
         return sorted[Math.Min(sorted.Length - 1, (int)Math.Floor(share * sorted.Length))];
