@@ -15,17 +15,21 @@ public sealed class DemoProcessTests : IDisposable
         Directory.CreateDirectory(_folder);
     }
 
-    [Fact]
-    public void Sixty_demo_frames_give_a_screenshot_of_the_window_size_with_many_colours()
+    [Theory]
+    [InlineData(null, 1280, 720)]
+    [InlineData("1600x900", 1600, 900)]
+    [InlineData("300x200", 640, 360)]
+    public void Sixty_demo_frames_give_a_screenshot_of_the_window_size_with_many_colours(string? window, int width, int height)
     {
         var display = RequireDisplay();
         var shot = Path.Combine(_folder, "demo.png");
-        using var game = new GameProcess(display, "--demo", "--frames", "60", "--mute", "--screenshot", shot, "--data-dir", _folder);
+        string[] arguments = ["--demo", "--frames", "60", "--mute", "--screenshot", shot, "--data-dir", _folder];
+        using var game = new GameProcess(display, window is null ? arguments : [.. arguments, "--window", window]);
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), game.Output);
         Assert.Equal(0, game.ExitCode);
         var png = Png.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.Equal((width, height), (png.Width, png.Height));
         Assert.True(png.DistinctColours() > 1000, $"only {png.DistinctColours()} colours");
     }
 

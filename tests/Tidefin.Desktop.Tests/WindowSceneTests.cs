@@ -77,6 +77,24 @@ public sealed class WindowSceneTests : IDisposable
         Assert.Equal(0, png.At(800 + 130, 450).R);
     }
 
+    [Fact]
+    public void The_font_measures_text_in_proportion_to_its_size_and_letters()
+    {
+        Assert.True(_display.Display is not null, "These tests need Xvfb on the path (bash .ci/run installs it).");
+        using var host = HeadlessHost.ForTests(_folder);
+        using var window = new DesktopHost(host.Engine, new DesktopOptions(Mute: true));
+        var font = window.Backend.Font;
+
+        var small = font.Measure("Tidefin", 20f);
+        var large = font.Measure("Tidefin", 40f);
+
+        Assert.Same(font, host.Engine.Ui.TextMeasurer);
+        Assert.Equal(20f, small.Y, 1);
+        Assert.Equal(2f * small.X, large.X, 1);
+        Assert.True(font.Measure("WWWW", 20f).X > 2f * font.Measure("iiii", 20f).X);
+        Assert.Equal(0f, font.Measure(string.Empty, 20f).X);
+    }
+
     public void Dispose()
     {
         try
