@@ -89,7 +89,7 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
         var codepoints = _codepoints.ToArray();
         var font = Raylib.LoadFontEx(_path, BaseSize, codepoints, codepoints.Length);
         Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         Font = font;
     }
 }

@@ -11,10 +11,6 @@ namespace Tidefin.Desktop;
 /// </summary>
 public sealed class RaylibBackend : IRenderBackend, IDisposable
 {
-    private const int GlOne = 1;
-    private const int GlZero = 0;
-    private const int GlFuncAdd = 0x8006;
-
     private readonly ShaderLibrary _shaders = new();
     private readonly GpuResources _resources = new();
     private readonly Dictionary<RenderImage, RenderTexture2D> _targets = [];
@@ -100,9 +96,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
             }
         }
 
-        // Overwrite, do not blend: the image steps hand whole pictures on.
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.Custom);
+        // Overwrite, do not blend: the image steps hand whole pictures on, and software GL skips reading the target.
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(
             texture,
             new Rectangle(0, 0, texture.Width, -texture.Height),
@@ -110,8 +105,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
             Vector2.Zero,
             0f,
             Raylib_cs.Color.White);
-        Raylib.EndBlendMode();
         Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
         EndTarget(destination);
     }
 
@@ -160,7 +155,9 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         if (!_targets.TryGetValue(image, out var target))
         {
             target = Raylib.LoadRenderTexture(image.Width, image.Height);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            // Image steps read images of their own size at texel centres, where nearest is exact and, in
+            // software GL, four times cheaper than bilinear.
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
             Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
             _targets.Add(image, target);
         }

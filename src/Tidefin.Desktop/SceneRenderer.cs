@@ -6,11 +6,17 @@ using EngineMaterial = Tidefin.Engine.Material;
 
 namespace Tidefin.Desktop;
 
-/// <summary>Draws a camera's view: one lit, fogged pass over the items, grouped by material.</summary>
+/// <summary>
+/// Draws a camera's view: one lit, fogged pass over the items, grouped by material. Opaque materials draw
+/// first with blending off (software GL then never reads the target back); see-through ones follow, blended.
+/// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private static readonly Comparison<DrawItem> ByMaterial = static (a, b) =>
-        RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
+    private static readonly Comparison<DrawItem> OpaqueFirstByMaterial = static (a, b) =>
+    {
+        var order = IsSeeThrough(a.Material).CompareTo(IsSeeThrough(b.Material));
+        return order != 0 ? order : RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
+    };
 
     private readonly ShaderLibrary _shaders;
     private readonly GpuResources _resources;
@@ -46,11 +52,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         _sorted.Clear();
         _sorted.AddRange(view.Items);
-        _sorted.Sort(ByMaterial);
+        _sorted.Sort(OpaqueFirstByMaterial);
         EngineMaterial? current = null;
         var drawCalls = 0;
+        var blending = false;
+        Rlgl.DisableColorBlend();
         foreach (var item in _sorted)
         {
+            if (!blending && IsSeeThrough(item.Material))
+            {
+                blending = true;
+                Rlgl.EnableColorBlend();
+            }
+
             var isUnlit = item.Material.Shader == Tidefin.Engine.Shader.Unlit;
             var program = isUnlit ? _shaders.Unlit : _shaders.Lit;
             if (!ReferenceEquals(item.Material, current))
@@ -65,6 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             drawCalls++;
         }
 
+        Rlgl.EnableColorBlend();
         Raylib.EndMode3D();
         DrawCallsLastFrame = drawCalls;
     }
@@ -80,6 +95,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.UnloadMaterial(_litMaterial);
         Raylib.UnloadMaterial(_unlitMaterial);
     }
+
+    private static bool IsSeeThrough(EngineMaterial material) => material.Color.A < 1f;
 
     private static void SetFrameUniforms(GpuShader program, RenderView view, Vector3 eye)
     {
