@@ -1,16 +1,27 @@
 using Tidefin.Content.Demo;
+using Tidefin.Content.Scenes;
+using Tidefin.Content.Sound;
 using Tidefin.Engine;
 
 namespace Tidefin.Content;
 
-/// <summary>The game's scenes in build order.</summary>
+/// <summary>The game's scenes in build order, and the one shared progress record handed to those that need it.</summary>
 public static class GameContent
 {
-    /// <summary>Until the game's own scenes exist, the boot scene is the rendering demo.</summary>
-    public static IReadOnlyList<SceneDefinition> BuildList() =>
-    [
-        DemoScene.Definition(),
-    ];
+    public static IReadOnlyList<SceneDefinition> BuildList()
+    {
+        var gameData = new GameData();
+        var clips = GameClips.PrepareShared();
+        return
+        [
+            new SceneDefinition("Splash", _ => SplashScene.Build(gameData, clips)),
+            new SceneDefinition("MainMenu", static _ => PlaceholderScenes.MainMenu()),
+            new SceneDefinition("LevelSelection", static _ => PlaceholderScenes.LevelSelection()),
+            new SceneDefinition("VehicleSelection", static _ => PlaceholderScenes.VehicleSelection()),
+            new SceneDefinition("Loading", static _ => LoadingScene.Build()),
+            new SceneDefinition("GamePlay", static _ => PlaceholderScenes.GamePlay()),
+        ];
+    }
 
     /// <summary>Only the rendering demo, for <c>--demo</c>, the desktop tests and the bench.</summary>
     public static IReadOnlyList<SceneDefinition> DemoBuildList() =>

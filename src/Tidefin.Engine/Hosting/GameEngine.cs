@@ -45,6 +45,9 @@ public sealed class GameEngine
     /// <summary>Keys, gamepad, typed text and axis sources; the backend writes it before each frame.</summary>
     public InputSystem Input { get; } = new();
 
+    /// <summary>Bodies, colliders, triggers and ray casts on Jitter, stepped in the fixed physics step.</summary>
+    internal PhysicsWorld Physics { get; } = new();
+
     /// <summary>Cameras, visuals, light, fog, image steps and the backend that draws them.</summary>
     public RenderWorld Rendering { get; } = new();
 
@@ -93,6 +96,7 @@ public sealed class GameEngine
         {
             Clock.InPhysicsStep = true;
             Lifecycle.PhysicsStep.RunAll();
+            Physics.Step(Clock.FixedStep);
             Clock.InPhysicsStep = false;
         }
 
@@ -125,6 +129,7 @@ public sealed class GameEngine
             Destruction.DestroyNow(root);
         }
 
+        Physics.Dispose();
         Settings.Save();
         Log.Flush();
         if (_current == this)

@@ -8,6 +8,10 @@ internal static class MomentTable
 {
     private static readonly ConcurrentDictionary<Type, Moments> Cache = new();
 
+    private static readonly Type[] ColliderArgument = [typeof(Collider)];
+    private static readonly Type[] CollisionArgument = [typeof(Collision)];
+    private static readonly Type[] ImageArguments = [typeof(RenderImage), typeof(RenderImage)];
+
     private static readonly (string Method, Type[] Parameters, Moments Moment)[] Candidates =
     [
         ("OnFirstFrame", Type.EmptyTypes, Moments.FirstFrame),
@@ -15,7 +19,12 @@ internal static class MomentTable
         ("OnAfterFrame", Type.EmptyTypes, Moments.AfterFrame),
         ("OnPhysicsStep", Type.EmptyTypes, Moments.PhysicsStep),
         ("OnApplicationQuit", Type.EmptyTypes, Moments.ApplicationQuit),
-        ("OnRenderedImage", [typeof(RenderImage), typeof(RenderImage)], Moments.RenderedImage),
+        ("OnTriggerEntered", ColliderArgument, Moments.TriggerEntered),
+        ("OnTriggerStayed", ColliderArgument, Moments.TriggerStayed),
+        ("OnTriggerExited", ColliderArgument, Moments.TriggerExited),
+        ("OnCollisionStarted", CollisionArgument, Moments.CollisionStarted),
+        ("OnCollisionEnded", CollisionArgument, Moments.CollisionEnded),
+        ("OnRenderedImage", ImageArguments, Moments.RenderedImage),
     ];
 
     public static Moments For(Type type) => Cache.GetOrAdd(type, Find);

@@ -1,0 +1,176 @@
+using System.Text.RegularExpressions;
+using Tidefin.Content.Scenes;
+
+namespace Tidefin.Game.Tests;
+
+public sealed class SceneFlowTests
+{
+    private static string SceneName(GameFixture fixture) => fixture.Engine.Scenes.Current.Name;
+
+    /// <summary>Presses and lets go of the pointer over the button of that name, a frame each.</summary>
+    private static void Click(GameFixture fixture, string buttonName)
+    {
+        var button = EngineObject.FindAll<Button>().Single(candidate => candidate.GameObject.Name == buttonName);
+        var centre = new System.Numerics.Vector2(button.Rect.CenterX, button.Rect.CenterY);
+        fixture.Engine.Ui.SetPointer(centre, primaryDown: true);
+        fixture.Step();
+        fixture.Engine.Ui.SetPointer(centre, primaryDown: false);
+        fixture.Step();
+    }
+
+    /// <summary>The play button asks for an interstitial, which holds the pointer until it is closed.</summary>
+    private static void DismissInterstitial(GameFixture fixture)
+    {
+        var advert = Tidefin.Platform.StandInPlatform.Current.Overlay.FullScreen;
+        Assert.NotNull(advert);
+        fixture.Host.RunSeconds(2.1f);
+        Assert.True(advert.Close());
+        fixture.Step();
+    }
+
+    private static PlaceholderScreen Screen() => EngineObject.FindFirst<PlaceholderScreen>()!;
+
+    private static GameFixture AtMainMenu()
+    {
+        var fixture = GameFixture.WithGameContent();
+        Assert.True(fixture.Host.RunUntil(() => SceneName(fixture) == "MainMenu", 600));
+        fixture.Step();
+        return fixture;
+    }
+
+    [Fact]
+    public void The_splash_carries_the_services_and_opens_the_main_menu_once_after_about_two_seconds()
+    {
+        using var fixture = GameFixture.WithGameContent();
+        Assert.Equal("Splash", SceneName(fixture));
+        var title = EngineObject.FindAll<UiText>().Single(text => text.Text == "Tidefin");
+        var maker = EngineObject.FindAll<UiText>().Single(text => text.Text == "Corvane");
+        fixture.Step();
+        var fadingIn = title.Color.A;
+        fixture.Host.RunSeconds(1f);
+        var held = (title.Color.A, maker.Color.A);
+
+        Assert.True(fixture.Host.RunUntil(() => SceneName(fixture) == "MainMenu", 600));
+        var secondsShown = fixture.Engine.Clock.GameTime;
+        fixture.Host.RunSeconds(5f);
+
+        Assert.InRange(fadingIn, 0f, 0.1f);
+        Assert.Equal((1f, 1f), held);
+        Assert.InRange(secondsShown, 1.9, 2.2);
+        var line = Assert.Single(fixture.Log.Lines, text => text.StartsWith("Scene Change Time", StringComparison.Ordinal));
+        Assert.Matches(new Regex(@"^Scene Change Time\d+(\.\d+)?$"), line);
+        Assert.Equal("MainMenu", SceneName(fixture));
+        Assert.All(
+            (Behaviour[])[GameManager.Instance, PersistentDataManager.instance, EventManager.Instance, AudioClipsSource.Instance, ScoreManager.Instance, CoinsManager.Instance],
+            service => Assert.True(EngineObject.Exists(service)));
+        Assert.NotNull(PersistentDataManager.instance.gameData);
+    }
+
+    [Fact]
+    public void The_main_menu_plays_its_music_on_a_loop()
+    {
+        using var fixture = AtMainMenu();
+
+        fixture.Host.RunSeconds(AudioClipsSource.Instance._BackGroundMusicMainMenu.Length + 1f);
+
+        var background = SoundManager.Instance!.GameObject.Components.OfType<AudioSource>().Last();
+        Assert.Same(AudioClipsSource.Instance._BackGroundMusicMainMenu, background.Clip);
+        Assert.True(background.IsPlaying);
+    }
+
+    [Fact]
+    public void The_road_into_play_runs_through_level_selection_and_the_loading_screen()
+    {
+        using var fixture = AtMainMenu();
+
+        Screen().Press("Play");
+        fixture.Step(2);
+        var afterPlay = SceneName(fixture);
+        Screen().Press("7");
+        fixture.Step();
+        var afterLevelButton = SceneName(fixture);
+        fixture.Host.RunSeconds(2.3f);
+        var beforeHold = SceneName(fixture);
+        fixture.Host.RunSeconds(0.15f);
+        var afterHold = SceneName(fixture);
+        Screen().Press("Restart");
+        fixture.Step();
+        var restarted = SceneName(fixture);
+        fixture.Host.RunSeconds(2.5f);
+
+        Assert.Equal("LevelSelection", afterPlay);
+        Assert.Equal("Loading", afterLevelButton);
+        Assert.Equal("Loading", beforeHold);
+        Assert.Equal("GamePlay", afterHold);
+        Assert.Equal("Loading", restarted);
+        Assert.Equal("GamePlay", SceneName(fixture));
+        Assert.Equal(7, GameManager.Instance.CurrentLevel);
+    }
+
+    [Fact]
+    public void The_placeholder_buttons_carry_the_moves_when_clicked()
+    {
+        using var fixture = AtMainMenu();
+
+        Click(fixture, "Play");
+        fixture.Step(2);
+        var afterPlay = SceneName(fixture);
+        DismissInterstitial(fixture);
+        Click(fixture, "3");
+        fixture.Step();
+
+        Assert.Equal("LevelSelection", afterPlay);
+        Assert.Equal(3, GameManager.Instance.CurrentLevel);
+        Assert.Equal("Loading", SceneName(fixture));
+    }
+
+    [Theory]
+    [InlineData("1", 1)]
+    [InlineData("10", 10)]
+    public void Each_level_button_stores_its_own_number(string button, int level)
+    {
+        using var fixture = AtMainMenu();
+        GameManager.Instance.ChangeScene("LevelSelection");
+        fixture.Step(2);
+
+        Screen().Press(button);
+
+        Assert.Equal(level, GameManager.Instance.CurrentLevel);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(-3, true)]
+    public void The_loading_screen_logs_showing_ads_only_when_first_time_is_set(int? firstTime, bool logged)
+    {
+        using var fixture = AtMainMenu();
+        if (firstTime is { } value)
+        {
+            Settings.SetInt("FirstTime", value);
+        }
+
+        GameManager.Instance.ChangeScene("Loading");
+        fixture.Step(3);
+
+        Assert.Equal(logged ? 1 : 0, fixture.Log.CountOf("Showing Ads"));
+    }
+
+    [Fact]
+    public void The_loading_bar_fills_over_the_hold_and_shows_a_tip()
+    {
+        using var fixture = AtMainMenu();
+        GameManager.Instance.ChangeScene("Loading");
+        fixture.Step(2);
+        var bar = EngineObject.FindFirst<LoadingBarFill>()!;
+        var atStart = bar.Fill;
+
+        fixture.Host.RunSeconds(1.2f);
+        var halfway = bar.Fill;
+
+        Assert.InRange(atStart, 0f, 0.05f);
+        Assert.InRange(halfway, 0.45f, 0.55f);
+        Assert.StartsWith("Tip: ", bar.Tip, StringComparison.Ordinal);
+    }
+}
