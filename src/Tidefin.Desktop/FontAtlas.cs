@@ -6,7 +6,7 @@ using Tidefin.Engine;
 namespace Tidefin.Desktop;
 
 /// <summary>
-/// The UI font (a rounded face under the SIL Open Font License, in Fonts/) rendered at one large size and
+/// The UI font (a rounded face under the SIL Open Font License, in Fonts/) rendered at one large size (128 px) and
 /// scaled down smoothly. It starts with printable ASCII and Latin-1; a text with other characters makes it
 /// load again with them at the start of the next frame.
 /// </summary>
@@ -14,7 +14,8 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
 {
     public const string FileName = "Comfortaa-Bold.ttf";
 
-    private const int BaseSize = 72;
+    // Large enough that titles are drawn smaller than the atlas, never blown up from it.
+    private const int BaseSize = 128;
 
     private readonly SortedSet<int> _codepoints = [];
     private readonly string _path = Path.Combine(AppContext.BaseDirectory, "Fonts", FileName);
