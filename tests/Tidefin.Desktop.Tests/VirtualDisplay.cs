@@ -20,7 +20,7 @@ public sealed partial class VirtualDisplay : IDisposable
 
         for (var number = 52; number <= 59; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (IsHeld(number))
             {
                 continue;
             }
@@ -56,15 +56,37 @@ public sealed partial class VirtualDisplay : IDisposable
     {
         if (_server is { HasExited: false })
         {
-            _server.Kill();
-            _server.WaitForExit();
+            // Terminated, not killed, so that it removes its lock file and socket.
+            _ = SendSignal(_server.Id, Terminate);
+            if (!_server.WaitForExit(TimeSpan.FromSeconds(5)))
+            {
+                _server.Kill();
+                _server.WaitForExit();
+            }
         }
 
         _server?.Dispose();
     }
 
+    /// <summary>A display is held while its lock file names a live process; a server that died leaves a stale one.</summary>
+    private static bool IsHeld(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+
+        return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+    }
+
     public static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
+
+    private const int Terminate = 15;
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int SendSignal(int pid, int signal);
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeEnvironment(string name, string value, int overwrite);
