@@ -20,9 +20,8 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    public int MeshCount => _meshes.Count;
-
-    public int TextureCount => _textures.Count;
+    /// <summary>Meshes and textures held on the GPU now.</summary>
+    public int Count => _meshes.Count + _textures.Count;
 
     public Raylib_cs.Mesh Mesh(EngineMesh mesh)
     {

@@ -37,6 +37,12 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
 
     public int DrawCallsLastFrame => _scene.DrawCallsLastFrame;
 
+    /// <summary>Meshes and textures uploaded and not yet freed.</summary>
+    public int UploadedResources => _resources.Count;
+
+    /// <summary>Render textures made for render images and not yet freed.</summary>
+    public int RenderTargets => _targets.Count;
+
     public void BeginFrame()
     {
         Font.LoadPending();

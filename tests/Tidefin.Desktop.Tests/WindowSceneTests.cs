@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.Demo;
 using Tidefin.Engine;
 
 namespace Tidefin.Desktop.Tests;
@@ -75,6 +76,45 @@ public sealed class WindowSceneTests : IDisposable
         Assert.Equal((1600, 900), (png.Width, png.Height));
         Assert.Equal((255, 0, 0), ((int)png.At(800, 450).R, (int)png.At(800, 450).G, (int)png.At(800, 450).B));
         Assert.Equal(0, png.At(800 + 130, 450).R);
+    }
+
+    [Fact]
+    public void Gpu_copies_are_freed_once_their_mesh_texture_and_images_are_no_longer_drawn()
+    {
+        Assert.True(_display.Display is not null, "These tests need Xvfb on the path (bash .ci/run installs it).");
+        DemoWaterFilter filter = null!;
+        MeshVisual visual = null!;
+        using var host = HeadlessHost.ForTests(_folder, new SceneDefinition("Resources", _ =>
+        {
+            var camera = new GameObject("Camera");
+            camera.AddComponent<Camera>();
+            filter = camera.AddComponent<DemoWaterFilter>();
+            var box = new GameObject("Box");
+            box.Transform.Position = new Vector3(0f, 0f, 5f);
+            visual = box.AddComponent<MeshVisual>(v =>
+            {
+                v.Mesh = MeshGenerators.Box(Vector3.One);
+                v.Material = new Material(Shader.Lit) { MainTexture = Texture.Solid(4, 4, 200, 100, 50) };
+            });
+        }));
+        using var window = new DesktopHost(host.Engine, new DesktopOptions(Mute: true, VSync: false));
+        for (var i = 0; i < 5; i++)
+        {
+            window.Step();
+        }
+
+        Assert.Equal(2, window.Backend.UploadedResources);
+        Assert.Equal(2, window.Backend.RenderTargets);
+
+        EngineObject.Destroy(visual.GameObject);
+        EngineObject.Destroy(filter);
+        for (var i = 0; i < 250; i++)
+        {
+            window.Step();
+        }
+
+        Assert.Equal(0, window.Backend.UploadedResources);
+        Assert.Equal(0, window.Backend.RenderTargets);
     }
 
     [Fact]

@@ -79,9 +79,6 @@ public sealed class Material
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
-    public bool HasProperty(string name) =>
-        _colors.ContainsKey(name) || _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
-
     private void Set<T>(Dictionary<string, T> properties, string name, T value)
     {
         ArgumentNullException.ThrowIfNull(name);

@@ -19,17 +19,12 @@ public sealed class RenderWorld
     private readonly List<Behaviour> _imageSteps = [];
     private readonly StaticBatches _statics = new();
     private readonly RenderView _view = new();
-    private IRenderBackend? _backend;
     private RenderImage? _screen;
 
-    public RenderWorld() => Images.Dropped = image => _backend?.ReleaseImage(image);
+    public RenderWorld() => Images.Dropped = image => Backend?.ReleaseImage(image);
 
     /// <summary>The backend that draws; with none, the rendering phase does nothing.</summary>
-    public IRenderBackend? Backend
-    {
-        get => _backend;
-        set => _backend = value;
-    }
+    public IRenderBackend? Backend { get; set; }
 
     public RenderImagePool Images { get; } = new();
 
@@ -69,8 +64,8 @@ public sealed class RenderWorld
     {
         get
         {
-            var width = Math.Max(1, _backend?.ScreenWidth ?? 1);
-            var height = Math.Max(1, _backend?.ScreenHeight ?? 1);
+            var width = Math.Max(1, Backend?.ScreenWidth ?? 1);
+            var height = Math.Max(1, Backend?.ScreenHeight ?? 1);
             if (_screen is null || _screen.Width != width || _screen.Height != height)
             {
                 _screen = new RenderImage(width, height, isScreen: true);
@@ -84,7 +79,7 @@ public sealed class RenderWorld
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(destination);
-        _backend?.Copy(source, destination, material, pass);
+        Backend?.Copy(source, destination, material, pass);
     }
 
     internal void Add(Camera camera) => _cameras.Add(camera);
@@ -106,30 +101,30 @@ public sealed class RenderWorld
     /// <summary>The rendering phase of a frame: scene, image steps, then the UI on top.</summary>
     internal void Render(UiDrawList ui)
     {
-        if (_backend is null)
+        if (Backend is not { } backend)
         {
             return;
         }
 
         var screen = Screen;
-        _backend.BeginFrame();
+        backend.BeginFrame();
         var camera = DrawnCamera;
         if (camera is null)
         {
-            _backend.Clear(screen, Color.Black);
+            backend.Clear(screen, Color.Black);
         }
         else
         {
             FillView(camera, screen);
-            DrawWithImageSteps(camera, screen);
+            DrawWithImageSteps(backend, camera, screen);
         }
 
-        _backend.DrawUi(ui);
-        _backend.EndFrame();
+        backend.DrawUi(ui);
+        backend.EndFrame();
         Images.EndFrame();
     }
 
-    private void DrawWithImageSteps(Camera camera, RenderImage screen)
+    private void DrawWithImageSteps(IRenderBackend backend, Camera camera, RenderImage screen)
     {
         _imageSteps.Clear();
         foreach (var component in camera.GameObject.Components)
@@ -142,12 +137,12 @@ public sealed class RenderWorld
 
         if (_imageSteps.Count == 0)
         {
-            _backend!.DrawScene(_view, screen);
+            backend.DrawScene(_view, screen);
             return;
         }
 
         var source = Images.Take(screen.Width, screen.Height);
-        _backend!.DrawScene(_view, source);
+        backend.DrawScene(_view, source);
         for (var i = 0; i < _imageSteps.Count; i++)
         {
             var last = i == _imageSteps.Count - 1;
