@@ -54,7 +54,7 @@ public sealed class WindowSceneTests : IDisposable
     {
         var shot = Path.Combine(_folder, "scale.png");
         UiLayout layout = null!;
-        var engine = RunScene(1600, 900, shot, () =>
+        var (scale, _) = RunScene(1600, 900, shot, () =>
         {
             var canvas = new GameObject("Canvas").AddComponent<Canvas>();
             var button = new GameObject("Button");
@@ -68,7 +68,7 @@ public sealed class WindowSceneTests : IDisposable
             button.AddComponent<Button>();
         });
 
-        Assert.Equal(1.25f, engine.Scale, 3);
+        Assert.Equal(1.25f, scale, 3);
         Assert.InRange(layout.Rect.CenterX, 798f, 802f);
         Assert.InRange(layout.Rect.CenterY, 448f, 452f);
         Assert.Equal((250f, 125f), (layout.Rect.Width, layout.Rect.Height));
@@ -117,6 +117,24 @@ public sealed class WindowSceneTests : IDisposable
         Assert.Equal(0, window.Backend.RenderTargets);
     }
 
+    [Theory]
+    [InlineData("#version 330\nthis is not a shader", 0, "did not compile")]
+    [InlineData("#version 330\nin vec2 fragTexCoord; uniform sampler2D texture0; out vec4 finalColor; void main() { finalColor = texture(texture0, fragTexCoord); }", 3, "has no pass 3")]
+    public void A_broken_image_step_shader_is_logged_once_and_the_picture_still_reaches_the_screen(string source, int pass, string complaint)
+    {
+        var shot = Path.Combine(_folder, "faulty.png");
+        var (_, lines) = RunScene(1280, 720, shot, () =>
+        {
+            var camera = new GameObject("Camera");
+            camera.AddComponent<Camera>(c => c.ClearColor = new Color(0f, 1f, 0f));
+            camera.AddComponent<FaultyStep>(s => (s.Material, s.Pass) = (new Material(new Shader("Faulty", source)), pass));
+        });
+
+        Assert.Single(lines, line => line.Contains(complaint, StringComparison.Ordinal));
+        var png = Png.Load(shot);
+        Assert.Equal((0, 255, 0), ((int)png.At(640, 360).R, (int)png.At(640, 360).G, (int)png.At(640, 360).B));
+    }
+
     [Fact]
     public void The_font_measures_text_in_proportion_to_its_size_and_letters()
     {
@@ -147,16 +165,15 @@ public sealed class WindowSceneTests : IDisposable
         }
     }
 
-    /// <summary>Builds the scene, draws a few frames at the size, and saves the last; returns the UI's scale.</summary>
-    private (float Scale, int Frames) RunScene(int width, int height, string screenshot, Action build)
+    /// <summary>Builds the scene, draws a few frames at the size, and saves the last; returns the UI's scale and the log.</summary>
+    private (float Scale, IReadOnlyList<string> Lines) RunScene(int width, int height, string screenshot, Action build)
     {
         Assert.True(_display.Display is not null, "These tests need Xvfb on the path (bash .ci/run installs it).");
         using var host = HeadlessHost.ForTests(_folder, new SceneDefinition("Window test", _ => build()));
         using var window = new DesktopHost(host.Engine, new DesktopOptions(width, height, Mute: true, ScreenshotPath: screenshot));
-        var frames = 0;
-        for (; frames < 5 && !host.Engine.HasShutDown; frames++)
+        for (var frame = 0; frame < 5 && !host.Engine.HasShutDown; frame++)
         {
-            if (frames == 4)
+            if (frame == 4)
             {
                 host.Engine.RequestQuit();
             }
@@ -165,6 +182,6 @@ public sealed class WindowSceneTests : IDisposable
         }
 
         Assert.True(File.Exists(screenshot));
-        return (host.Engine.Ui.Scale, frames);
+        return (host.Engine.Ui.Scale, host.LogLines.Lines);
     }
 }
