@@ -98,20 +98,14 @@ public sealed class WindowSceneTests : IDisposable
             });
         }));
         using var window = new DesktopHost(host.Engine, new DesktopOptions(Mute: true, VSync: false));
-        for (var i = 0; i < 5; i++)
-        {
-            window.Step();
-        }
+        Steps(window, 5);
 
         Assert.Equal(2, window.Backend.UploadedResources);
         Assert.Equal(2, window.Backend.RenderTargets);
 
         EngineObject.Destroy(visual.GameObject);
         EngineObject.Destroy(filter);
-        for (var i = 0; i < 250; i++)
-        {
-            window.Step();
-        }
+        Steps(window, 250);
 
         Assert.Equal(0, window.Backend.UploadedResources);
         Assert.Equal(0, window.Backend.RenderTargets);
@@ -133,6 +127,41 @@ public sealed class WindowSceneTests : IDisposable
         Assert.Single(lines, line => line.Contains(complaint, StringComparison.Ordinal));
         var png = Png.Load(shot);
         Assert.Equal((0, 255, 0), ((int)png.At(640, 360).R, (int)png.At(640, 360).G, (int)png.At(640, 360).B));
+    }
+
+    [Fact]
+    public void Real_keys_and_typed_text_reach_the_input_and_Escape_does_not_close_the_window()
+    {
+        var display = _display.Display;
+        Assert.True(display is not null, "These tests need Xvfb on the path (bash .ci/run installs it).");
+        using var host = HeadlessHost.ForTests(_folder);
+        using var window = new DesktopHost(host.Engine, new DesktopOptions(Mute: true, VSync: false));
+        var input = host.Engine.Input;
+        var id = Xdotool.FindWindow(display, DesktopHost.Title, TimeSpan.FromSeconds(10));
+        Assert.NotNull(id);
+        Steps(window, 10);
+        Xdotool.Run(display, "windowfocus", "--sync", id);
+
+        Xdotool.Run(display, "keydown", "Right");
+        Steps(window, 3);
+        Assert.True(input.GetKey(Key.Right));
+        Xdotool.Run(display, "keyup", "Right");
+        Steps(window, 3);
+        Assert.False(input.GetKey(Key.Right));
+
+        var typed = new System.Text.StringBuilder();
+        Xdotool.Run(display, "type", "--delay", "20", "Fin");
+        for (var i = 0; i < 5; i++)
+        {
+            window.Step();
+            typed.Append(input.TypedText);
+        }
+
+        Assert.Equal("Fin", typed.ToString());
+
+        Xdotool.Run(display, "key", "Escape");
+        Steps(window, 5);
+        Assert.False(host.Engine.IsQuitRequested);
     }
 
     [Fact]
@@ -162,6 +191,14 @@ public sealed class WindowSceneTests : IDisposable
         catch (IOException)
         {
             // A leftover temporary folder is harmless.
+        }
+    }
+
+    private static void Steps(DesktopHost window, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            window.Step();
         }
     }
 
