@@ -111,6 +111,39 @@ public sealed class WindowSceneTests : IDisposable
         Assert.Equal(0, window.Backend.RenderTargets);
     }
 
+    [Fact]
+    public void A_sprite_is_drawn_from_its_own_part_of_the_texture_with_rounded_corners()
+    {
+        var shot = Path.Combine(_folder, "sprite.png");
+
+        // Left half red, right half blue; the sprite takes only the blue half.
+        var pixels = new byte[8 * 4 * 4];
+        for (var i = 0; i < 32; i++)
+        {
+            var blue = i % 8 >= 4;
+            (pixels[i * 4], pixels[(i * 4) + 2], pixels[(i * 4) + 3]) = (blue ? (byte)0 : (byte)255, blue ? (byte)255 : (byte)0, 255);
+        }
+
+        RunScene(1280, 720, shot, () =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var picture = new GameObject("Picture");
+            picture.Transform.SetParent(canvas.Transform, keepWorldPose: false);
+            picture.AddComponent<UiLayout>(l => (l.AnchorMin, l.AnchorMax, l.Size) = (new Vector2(0.5f), new Vector2(0.5f), new Vector2(400f, 200f)));
+            picture.AddComponent<UiImage>(i =>
+            {
+                i.Sprite = new Sprite(new Texture(8, 4, pixels), 4, 0, 4, 4, new Vector2(0.5f));
+                i.CornerRadius = 60f;
+            });
+        });
+
+        // Each texel spans 100 px; half a texel in from the sprite's edges the filter blends neighbours.
+        var png = Png.Load(shot);
+        Assert.All(new[] { 520, 640, 760 }, x => Assert.Equal((0, 0, 255), Rgb(png, x, 360)));
+        Assert.Equal((0, 0, 0), Rgb(png, 443, 262));
+        Assert.Equal((0, 0, 0), Rgb(png, 836, 458));
+    }
+
     [Theory]
     [InlineData("#version 330\nthis is not a shader", 0, "did not compile")]
     [InlineData("#version 330\nin vec2 fragTexCoord; uniform sampler2D texture0; out vec4 finalColor; void main() { finalColor = texture(texture0, fragTexCoord); }", 3, "has no pass 3")]
@@ -192,6 +225,12 @@ public sealed class WindowSceneTests : IDisposable
         {
             // A leftover temporary folder is harmless.
         }
+    }
+
+    private static (int R, int G, int B) Rgb(Png png, int x, int y)
+    {
+        var (r, g, b) = png.At(x, y);
+        return (r, g, b);
     }
 
     private static void Steps(DesktopHost window, int count)
