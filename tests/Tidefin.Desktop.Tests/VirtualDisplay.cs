@@ -41,9 +41,7 @@ public sealed partial class VirtualDisplay : IDisposable
                 _server = server;
                 Display = $":{number}";
 
-                // Native code reads the environment of the process, not .NET's copy of it.
-                _ = SetNativeEnvironment("DISPLAY", Display, 1);
-                Environment.SetEnvironmentVariable("DISPLAY", Display);
+                SetEnvironment("DISPLAY", Display);
                 return;
             }
         }
@@ -80,6 +78,13 @@ public sealed partial class VirtualDisplay : IDisposable
         return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
     }
 
+    /// <summary>Sets (or with null removes) a variable for native code too, which reads the process's environment, not .NET's copy of it.</summary>
+    public static void SetEnvironment(string name, string? value)
+    {
+        _ = value is null ? RemoveNativeEnvironment(name) : SetNativeEnvironment(name, value, 1);
+        Environment.SetEnvironmentVariable(name, value);
+    }
+
     public static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
 
@@ -90,4 +95,7 @@ public sealed partial class VirtualDisplay : IDisposable
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeEnvironment(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int RemoveNativeEnvironment(string name);
 }
