@@ -1,3 +1,4 @@
+using Tidefin.Content.Demo;
 using Tidefin.Content.Scenes;
 using Tidefin.Content.Sound;
 using Tidefin.Engine;
@@ -21,4 +22,10 @@ public static class GameContent
             new SceneDefinition("GamePlay", static _ => PlaceholderScenes.GamePlay()),
         ];
     }
+
+    /// <summary>Only the rendering demo, for <c>--demo</c>, the desktop tests and the bench.</summary>
+    public static IReadOnlyList<SceneDefinition> DemoBuildList() =>
+    [
+        DemoScene.Definition(),
+    ];
 }

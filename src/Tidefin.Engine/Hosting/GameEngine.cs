@@ -48,6 +48,9 @@ public sealed class GameEngine
     /// <summary>Bodies, colliders, triggers and ray casts on Jitter, stepped in the fixed physics step.</summary>
     internal PhysicsWorld Physics { get; } = new();
 
+    /// <summary>Cameras, visuals, light, fog, image steps and the backend that draws them.</summary>
+    public RenderWorld Rendering { get; } = new();
+
     public bool IsQuitRequested { get; private set; }
 
     /// <summary>Raised once a frame after posted work, for services that keep their own timers on unscaled time.</summary>
@@ -104,6 +107,7 @@ public sealed class GameEngine
         Lifecycle.AfterFrame.RunAll();
         Ui.BuildDrawList();
         Audio.AdvanceWithoutOutput(Clock.UnscaledDeltaTime);
+        Rendering.Render(Ui.DrawList);
         EndFrame();
     }
 

@@ -10,6 +10,7 @@ internal static class MomentTable
 
     private static readonly Type[] ColliderArgument = [typeof(Collider)];
     private static readonly Type[] CollisionArgument = [typeof(Collision)];
+    private static readonly Type[] ImageArguments = [typeof(RenderImage), typeof(RenderImage)];
 
     private static readonly (string Method, Type[] Parameters, Moments Moment)[] Candidates =
     [
@@ -23,6 +24,7 @@ internal static class MomentTable
         ("OnTriggerExited", ColliderArgument, Moments.TriggerExited),
         ("OnCollisionStarted", CollisionArgument, Moments.CollisionStarted),
         ("OnCollisionEnded", CollisionArgument, Moments.CollisionEnded),
+        ("OnRenderedImage", ImageArguments, Moments.RenderedImage),
     ];
 
     public static Moments For(Type type) => Cache.GetOrAdd(type, Find);

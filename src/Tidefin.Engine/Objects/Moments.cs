@@ -15,4 +15,5 @@ public enum Moments
     TriggerExited = 1 << 7,
     CollisionStarted = 1 << 8,
     CollisionEnded = 1 << 9,
+    RenderedImage = 1 << 10,
 }
