@@ -6,11 +6,12 @@ namespace Tidefin.Engine;
 /// Turns the pointer's position and button into hover, press, drag and release of controls. The control
 /// pressed captures the pointer until it is let go; release counts as inside only when that control is
 /// still the one under the pointer. A control that goes away or stops being interactable while held is
-/// let go, never clicked. A control that throws is logged and the frame goes on.
+/// let go, never clicked. A press and release both reported between two frames still make a click.
+/// A control that throws is logged and the frame goes on.
 /// </summary>
 internal sealed class PointerRouter
 {
-    private bool _wasDown;
+    private bool _pressedSinceRoute;
     private bool _releasedInside;
 
     // Off the window until the backend reports the pointer, so that nothing starts out hovered.
@@ -32,6 +33,7 @@ internal sealed class PointerRouter
             Position = windowPixels;
         }
 
+        _pressedSinceRoute |= down && !IsDown;
         IsDown = down;
     }
 
@@ -59,8 +61,12 @@ internal sealed class PointerRouter
             over?.IsHovered = true;
         }
 
-        if (IsDown && !_wasDown)
+        var pressed = _pressedSinceRoute;
+        _pressedSinceRoute = false;
+        if (pressed)
         {
+            // A release and a new press between two frames: the old press ends first.
+            Release(inside: Captured is not null && over == Captured);
             Pressed?.Invoke(over);
             if (over is not null)
             {
@@ -69,19 +75,15 @@ internal sealed class PointerRouter
                 Notify(over, static (router, control) => control.OnPointerDown(router.Position));
             }
         }
-        else if (IsDown)
+        else if (IsDown && Captured is not null)
         {
-            if (Captured is not null)
-            {
-                Notify(Captured, static (router, control) => control.OnPointerDrag(router.Position));
-            }
+            Notify(Captured, static (router, control) => control.OnPointerDrag(router.Position));
         }
-        else if (_wasDown)
+
+        if (!IsDown)
         {
             Release(inside: Captured is not null && over == Captured);
         }
-
-        _wasDown = IsDown;
     }
 
     private void Release(bool inside)

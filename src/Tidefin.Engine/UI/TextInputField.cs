@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tidefin.Engine;
 
 /// <summary>
@@ -96,7 +98,7 @@ public sealed class TextInputField : UiControl
         }
     }
 
-    protected internal override void OnPointerDown(System.Numerics.Vector2 windowPixels) => _caretShownAt = Time.UnscaledTime;
+    protected internal override void OnPointerDown(Vector2 windowPixels) => _caretShownAt = Time.UnscaledTime;
 
     protected override void OnFrame()
     {

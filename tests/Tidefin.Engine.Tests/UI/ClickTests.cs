@@ -100,6 +100,29 @@ public sealed class ClickTests
     }
 
     [Fact]
+    public void A_press_and_release_both_reported_between_two_frames_make_one_click()
+    {
+        using var fixture = new EngineFixture();
+        var button = UiScene.Button(UiScene.Canvas("canvas"));
+        var clicks = 0;
+        button.Clicked.Add(button, () => clicks++);
+
+        fixture.Engine.Ui.SetPointer(Centre, primaryDown: true);
+        fixture.Engine.Ui.SetPointer(Centre, primaryDown: false);
+        fixture.Step();
+        UiScene.Press(fixture, Centre);
+        fixture.Engine.Ui.SetPointer(Centre, primaryDown: false);
+        fixture.Engine.Ui.SetPointer(Centre, primaryDown: true);
+        fixture.Step();
+        var afterReleaseAndPress = (clicks, button.IsPressed);
+        UiScene.Release(fixture, Centre);
+        fixture.Step();
+
+        Assert.Equal((2, true), afterReleaseAndPress);
+        Assert.Equal(3, clicks);
+    }
+
+    [Fact]
     public void A_button_that_is_not_interactable_gets_no_click_shows_the_disabled_tint_and_still_blocks()
     {
         using var fixture = new EngineFixture();
