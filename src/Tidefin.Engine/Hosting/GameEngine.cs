@@ -44,6 +44,8 @@ public sealed class GameEngine
 
     /// <summary>Keys, gamepad, typed text and axis sources; the backend writes it before each frame.</summary>
     public InputSystem Input { get; } = new();
+    /// <summary>Cameras, visuals, light, fog, image steps and the backend that draws them.</summary>
+    public RenderWorld Rendering { get; } = new();
 
     public bool IsQuitRequested { get; private set; }
 
@@ -100,6 +102,7 @@ public sealed class GameEngine
         Lifecycle.AfterFrame.RunAll();
         Ui.BuildDrawList();
         Audio.AdvanceWithoutOutput(Clock.UnscaledDeltaTime);
+        Rendering.Render();
         EndFrame();
     }
 

@@ -69,6 +69,14 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>
+    /// On a behaviour of the drawn camera's object: an image step. Write <paramref name="source"/>, the
+    /// camera's picture so far, into <paramref name="destination"/>, usually through <see cref="Images.Copy"/>.
+    /// </summary>
+    protected virtual void OnRenderedImage(RenderImage source, RenderImage destination)
+    {
+    }
+
     protected virtual void OnDestroyed()
     {
     }
@@ -115,4 +123,6 @@ public abstract class Behaviour : Component
     internal void RunPhysicsStep() => OnPhysicsStep();
 
     internal void RunApplicationQuit() => OnApplicationQuit();
+
+    internal void RunRenderedImage(RenderImage source, RenderImage destination) => OnRenderedImage(source, destination);
 }

@@ -8,13 +8,14 @@ internal static class MomentTable
 {
     private static readonly ConcurrentDictionary<Type, Moments> Cache = new();
 
-    private static readonly (string Method, Moments Moment)[] Candidates =
+    private static readonly (string Method, Type[] Parameters, Moments Moment)[] Candidates =
     [
-        ("OnFirstFrame", Moments.FirstFrame),
-        ("OnFrame", Moments.Frame),
-        ("OnAfterFrame", Moments.AfterFrame),
-        ("OnPhysicsStep", Moments.PhysicsStep),
-        ("OnApplicationQuit", Moments.ApplicationQuit),
+        ("OnFirstFrame", Type.EmptyTypes, Moments.FirstFrame),
+        ("OnFrame", Type.EmptyTypes, Moments.Frame),
+        ("OnAfterFrame", Type.EmptyTypes, Moments.AfterFrame),
+        ("OnPhysicsStep", Type.EmptyTypes, Moments.PhysicsStep),
+        ("OnApplicationQuit", Type.EmptyTypes, Moments.ApplicationQuit),
+        ("OnRenderedImage", [typeof(RenderImage), typeof(RenderImage)], Moments.RenderedImage),
     ];
 
     public static Moments For(Type type) => Cache.GetOrAdd(type, Find);
@@ -22,9 +23,9 @@ internal static class MomentTable
     private static Moments Find(Type type)
     {
         var found = Moments.None;
-        foreach (var (method, moment) in Candidates)
+        foreach (var (method, parameters, moment) in Candidates)
         {
-            var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
             if (info is not null && info.DeclaringType != typeof(Behaviour))
             {
                 found |= moment;

@@ -10,4 +10,5 @@ public enum Moments
     AfterFrame = 1 << 2,
     PhysicsStep = 1 << 3,
     ApplicationQuit = 1 << 4,
+    RenderedImage = 1 << 5,
 }

@@ -1,0 +1,22 @@
+namespace Tidefin.Desktop;
+
+/// <summary>How the window opens.</summary>
+/// <param name="Width">Window width in pixels.</param>
+/// <param name="Height">Window height in pixels.</param>
+/// <param name="Fullscreen">Start in borderless full screen.</param>
+/// <param name="Mute">Open no audio device.</param>
+/// <param name="VSync">Wait for the display between frames; off for measuring.</param>
+/// <param name="ScreenshotPath">A PNG of the last frame goes here.</param>
+public sealed record DesktopOptions(
+    int Width = DesktopOptions.DefaultWidth,
+    int Height = DesktopOptions.DefaultHeight,
+    bool Fullscreen = false,
+    bool Mute = false,
+    bool VSync = true,
+    string? ScreenshotPath = null)
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int MinimumWidth = 640;
+    public const int MinimumHeight = 360;
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Raylib_cs;
+using Tidefin.Engine;
+using EngineMaterial = Tidefin.Engine.Material;
+
+namespace Tidefin.Desktop;
+
+/// <summary>
+/// Draws the engine's rendering phase into the raylib window: the scene, image steps through pooled render
+/// textures, then the UI. Keeps a PNG of the last frame when asked.
+/// </summary>
+public sealed class RaylibBackend : IRenderBackend, IDisposable
+{
+    private const int GlOne = 1;
+    private const int GlZero = 0;
+    private const int GlFuncAdd = 0x8006;
+
+    private readonly ShaderLibrary _shaders = new();
+    private readonly GpuResources _resources = new();
+    private readonly Dictionary<RenderImage, RenderTexture2D> _targets = [];
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private bool _warnedScreenSource;
+
+    public RaylibBackend()
+    {
+        _scene = new SceneRenderer(_shaders, _resources);
+        Font = new FontAtlas();
+        _ui = new UiRenderer(_shaders.Ui, _resources, Font);
+    }
+
+    public int ScreenWidth => Raylib.GetRenderWidth();
+
+    public int ScreenHeight => Raylib.GetRenderHeight();
+
+    /// <summary>The UI's font; it also measures text for layout.</summary>
+    public FontAtlas Font { get; }
+
+    /// <summary>Where to write a PNG of the frame drawn when the engine is about to quit; none when null.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public int DrawCallsLastFrame => _scene.DrawCallsLastFrame;
+
+    public void BeginFrame()
+    {
+        Font.LoadPending();
+        Raylib.BeginDrawing();
+    }
+
+    public void DrawScene(RenderView view, RenderImage target)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(target);
+        BeginTarget(target);
+        _scene.Draw(view);
+        EndTarget(target);
+    }
+
+    public void Clear(RenderImage target, Tidefin.Engine.Color color)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        BeginTarget(target);
+        Raylib.ClearBackground(ColorConvert.ToRaylib(color));
+        EndTarget(target);
+    }
+
+    public void Copy(RenderImage source, RenderImage destination, EngineMaterial? material, int pass)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        if (source.IsScreen)
+        {
+            if (!_warnedScreenSource)
+            {
+                _warnedScreenSource = true;
+                Log.Warning("The screen cannot be the source of an image copy; the copy is skipped.");
+            }
+
+            return;
+        }
+
+        var texture = Target(source).Texture;
+        var program = _shaders.ForImagePass(material?.Shader, pass);
+        BeginTarget(destination);
+        Raylib.BeginShaderMode(program.Program);
+        if (material is null)
+        {
+            program.Set(EngineMaterial.ColorProperty, Tidefin.Engine.Color.White);
+        }
+        else
+        {
+            program.SetProperties(material);
+            foreach (var (name, value) in material.Textures)
+            {
+                var location = program.Location(name);
+                if (location >= 0 && name != EngineMaterial.MainTextureProperty)
+                {
+                    Raylib.SetShaderValueTexture(program.Program, location, _resources.Texture(value));
+                }
+            }
+        }
+
+        // Overwrite, do not blend: the image steps hand whole pictures on.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Raylib.DrawTexturePro(
+            texture,
+            new Rectangle(0, 0, texture.Width, -texture.Height),
+            new Rectangle(0, 0, destination.Width, destination.Height),
+            Vector2.Zero,
+            0f,
+            Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
+        Raylib.EndShaderMode();
+        EndTarget(destination);
+    }
+
+    public void DrawUi(UiDrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        _ui.Draw(list, ScreenHeight);
+    }
+
+    public void EndFrame()
+    {
+        if (ScreenshotPath is { } path && GameEngine.IsRunning && GameEngine.Current.IsQuitRequested)
+        {
+            Screenshot.Save(path);
+        }
+
+        Raylib.EndDrawing();
+        _resources.EndFrame();
+    }
+
+    public void ReleaseImage(RenderImage image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        if (_targets.Remove(image, out var target))
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var target in _targets.Values)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        _targets.Clear();
+        _scene.Dispose();
+        Font.Dispose();
+        _resources.Dispose();
+        _shaders.Dispose();
+    }
+
+    private RenderTexture2D Target(RenderImage image)
+    {
+        if (!_targets.TryGetValue(image, out var target))
+        {
+            target = Raylib.LoadRenderTexture(image.Width, image.Height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+            _targets.Add(image, target);
+        }
+
+        return target;
+    }
+
+    private void BeginTarget(RenderImage image)
+    {
+        if (!image.IsScreen)
+        {
+            Raylib.BeginTextureMode(Target(image));
+        }
+    }
+
+    private static void EndTarget(RenderImage image)
+    {
+        if (!image.IsScreen)
+        {
+            Raylib.EndTextureMode();
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Raylib_cs;
+using Tidefin.Engine;
+
+namespace Tidefin.Desktop;
+
+/// <summary>Draws a UI draw list: rounded, soft-edged rectangles and sprites through one shader, then text.</summary>
+internal sealed class UiRenderer
+{
+    private readonly GpuShader _shader;
+    private readonly GpuResources _resources;
+    private readonly FontAtlas _font;
+
+    public UiRenderer(GpuShader shader, GpuResources resources, FontAtlas font)
+    {
+        _shader = shader;
+        _resources = resources;
+        _font = font;
+    }
+
+    public void Draw(UiDrawList list, int screenHeight)
+    {
+        foreach (var command in list.Commands)
+        {
+            switch (command.Kind)
+            {
+                case UiDrawKind.Rectangle:
+                    DrawShape(command, screenHeight, null);
+                    break;
+                case UiDrawKind.Sprite when command.Sprite is { } sprite:
+                    DrawShape(command, screenHeight, sprite);
+                    break;
+                case UiDrawKind.Text when !string.IsNullOrEmpty(command.Text):
+                    DrawText(command);
+                    break;
+            }
+        }
+    }
+
+    private void DrawShape(in UiDrawCommand command, int screenHeight, Sprite? sprite)
+    {
+        var rect = command.Rect;
+        Raylib.BeginShaderMode(_shader.Program);
+        _shader.Set("rect", new Vector4(rect.X, rect.Y, rect.Width, rect.Height));
+        _shader.Set("radius", command.CornerRadius);
+        _shader.Set("softness", command.Softness);
+        _shader.Set("screenHeight", (float)screenHeight);
+        var tint = ColorConvert.ToRaylib(command.Color);
+        if (sprite is null)
+        {
+            // The quad reaches past the rectangle by the soft edge so the fade is not cut off.
+            var grow = (command.Softness / 2f) + 1f;
+            Raylib.DrawRectangleRec(new Rectangle(rect.X - grow, rect.Y - grow, rect.Width + (2f * grow), rect.Height + (2f * grow)), tint);
+        }
+        else
+        {
+            var texture = _resources.Texture(sprite.Texture);
+            Raylib.DrawTexturePro(
+                texture,
+                new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height),
+                new Rectangle(rect.X, rect.Y, rect.Width, rect.Height),
+                Vector2.Zero,
+                0f,
+                tint);
+        }
+
+        Raylib.EndShaderMode();
+    }
+
+    private void DrawText(in UiDrawCommand command)
+    {
+        var text = command.Text!;
+        _font.Require(text);
+        var colour = ColorConvert.ToRaylib(command.Color);
+        foreach (var (line, position) in TextLayout.Place(text, command.Rect, command.FontSize, command.Alignment, command.Wrap, _font))
+        {
+            Raylib.DrawTextEx(_font.Font, line, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), command.FontSize, FontAtlas.Spacing(command.FontSize), colour);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Tidefin.Engine;
+
+/// <summary>What draws the engine's rendering phase: the desktop window, or a recorder in tests.</summary>
+public interface IRenderBackend
+{
+    /// <summary>Size in pixels of the picture drawn this frame.</summary>
+    int ScreenWidth { get; }
+
+    int ScreenHeight { get; }
+
+    void BeginFrame();
+
+    /// <summary>Clears the target to the camera's colour and draws the view's items into it.</summary>
+    void DrawScene(RenderView view, RenderImage target);
+
+    /// <summary>Fills the target with one colour: the picture when no camera is drawn.</summary>
+    void Clear(RenderImage target, Color color);
+
+    void Copy(RenderImage source, RenderImage destination, Material? material, int pass);
+
+    /// <summary>Draws the UI over the screen, in the list's order.</summary>
+    void DrawUi(UiDrawList list);
+
+    void EndFrame();
+
+    /// <summary>The pool dropped the image: free whatever was made for it.</summary>
+    void ReleaseImage(RenderImage image);
+}

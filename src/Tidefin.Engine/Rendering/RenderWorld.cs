@@ -1,0 +1,226 @@
+using System.Numerics;
+
+namespace Tidefin.Engine;
+
+/// <summary>
+/// What the rendering phase draws: cameras, visuals, lights and projectors of the loaded scenes, ambient
+/// and fog, the temporary image pool and the backend. Each frame it culls the drawn camera's view, runs
+/// the camera's image steps, and draws the UI on top.
+/// </summary>
+public sealed class RenderWorld
+{
+    /// <summary>Fog leaves less than 1/255 of an object's own colour beyond ln(255) / density.</summary>
+    private static readonly float FogOpaqueDepth = MathF.Log(255f);
+
+    private readonly List<Camera> _cameras = [];
+    private readonly List<MeshVisual> _visuals = [];
+    private readonly List<DirectionalLight> _lights = [];
+    private readonly List<Projector> _projectors = [];
+    private readonly List<Behaviour> _imageSteps = [];
+    private readonly StaticBatches _statics = new();
+    private readonly RenderView _view = new();
+    private IRenderBackend? _backend;
+    private RenderImage? _screen;
+
+    public RenderWorld() => Images.Dropped = image => _backend?.ReleaseImage(image);
+
+    /// <summary>The backend that draws; with none, the rendering phase does nothing.</summary>
+    public IRenderBackend? Backend
+    {
+        get => _backend;
+        set => _backend = value;
+    }
+
+    public RenderImagePool Images { get; } = new();
+
+    public Color AmbientColor { get; set; } = new(0.25f, 0.32f, 0.45f);
+
+    public Color FogColor { get; set; } = new(0.05f, 0.25f, 0.32f);
+
+    /// <summary>0 for no fog. Keep the drawn camera's clear colour at the fog colour: culling treats fogged-out objects as gone.</summary>
+    public float FogDensity { get; set; }
+
+    /// <summary>Drawn over the scene, for content that draws without widgets.</summary>
+    public UiDrawList Overlay { get; } = new();
+
+    /// <summary>The view drawn last frame, for tests and the bench.</summary>
+    public RenderView LastView => _view;
+
+    /// <summary>How often static visuals were merged again; it should rise only when they change.</summary>
+    public int StaticRebuilds => _statics.Rebuilds;
+
+    /// <summary>The enabled camera of highest depth (the earliest made on a tie), or null.</summary>
+    public Camera? DrawnCamera
+    {
+        get
+        {
+            Camera? drawn = null;
+            foreach (var camera in _cameras)
+            {
+                if (camera.IsActiveAndEnabled && (drawn is null || camera.Depth > drawn.Depth))
+                {
+                    drawn = camera;
+                }
+            }
+
+            return drawn;
+        }
+    }
+
+    /// <summary>The window's picture; its size follows the backend's screen.</summary>
+    public RenderImage Screen
+    {
+        get
+        {
+            var width = Math.Max(1, _backend?.ScreenWidth ?? 1);
+            var height = Math.Max(1, _backend?.ScreenHeight ?? 1);
+            if (_screen is null || _screen.Width != width || _screen.Height != height)
+            {
+                _screen = new RenderImage(width, height, isScreen: true);
+            }
+
+            return _screen;
+        }
+    }
+
+    internal void Copy(RenderImage source, RenderImage destination, Material? material, int pass)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        _backend?.Copy(source, destination, material, pass);
+    }
+
+    internal void Add(Camera camera) => _cameras.Add(camera);
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(MeshVisual visual) => _visuals.Add(visual);
+
+    internal void Remove(MeshVisual visual) => _visuals.Remove(visual);
+
+    internal void Add(DirectionalLight light) => _lights.Add(light);
+
+    internal void Remove(DirectionalLight light) => _lights.Remove(light);
+
+    internal void Add(Projector projector) => _projectors.Add(projector);
+
+    internal void Remove(Projector projector) => _projectors.Remove(projector);
+
+    /// <summary>The rendering phase of a frame: scene, image steps, UI.</summary>
+    internal void Render()
+    {
+        if (_backend is null)
+        {
+            return;
+        }
+
+        var screen = Screen;
+        _backend.BeginFrame();
+        var camera = DrawnCamera;
+        if (camera is null)
+        {
+            _backend.Clear(screen, Color.Black);
+        }
+        else
+        {
+            FillView(camera, screen);
+            DrawWithImageSteps(camera, screen);
+        }
+
+        _backend.DrawUi(Overlay);
+        _backend.EndFrame();
+        Images.EndFrame();
+    }
+
+    private void DrawWithImageSteps(Camera camera, RenderImage screen)
+    {
+        _imageSteps.Clear();
+        foreach (var component in camera.GameObject.Components)
+        {
+            if (component is Behaviour { IsActiveAndEnabled: true } step && (step.Moments & Moments.RenderedImage) != 0)
+            {
+                _imageSteps.Add(step);
+            }
+        }
+
+        if (_imageSteps.Count == 0)
+        {
+            _backend!.DrawScene(_view, screen);
+            return;
+        }
+
+        var source = Images.Take(screen.Width, screen.Height);
+        _backend!.DrawScene(_view, source);
+        for (var i = 0; i < _imageSteps.Count; i++)
+        {
+            var last = i == _imageSteps.Count - 1;
+            var destination = last ? screen : Images.Take(screen.Width, screen.Height);
+            var step = _imageSteps[i];
+            try
+            {
+                step.RunRenderedImage(source, destination);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, $"{step} (rendered image)");
+            }
+
+            Images.GiveBack(source);
+            source = destination;
+        }
+    }
+
+    private void FillView(Camera camera, RenderImage screen)
+    {
+        var view = _view;
+        var transform = camera.Transform;
+        view.CameraPosition = transform.Position;
+        view.CameraRotation = transform.Rotation;
+        view.FieldOfView = camera.FieldOfView;
+        view.NearClip = camera.NearClip;
+        view.FarClip = camera.FarClip;
+        view.AspectRatio = screen.Width / (float)screen.Height;
+        view.ClearColor = camera.ClearColor;
+        view.AmbientColor = AmbientColor;
+        view.FogColor = FogColor;
+        view.FogDensity = FogDensity;
+        var light = _lights.Find(static l => l.IsActiveAndEnabled);
+        view.LightDirection = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Transform.Forward);
+        view.LightColor = light is null ? Color.Black : new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
+        view.Projector = _projectors.Find(static p => p.IsActiveAndEnabled);
+
+        var culler = new ViewCuller(view, FogDensity > 0f ? FogOpaqueDepth / FogDensity : float.PositiveInfinity);
+        view.ItemList.Clear();
+        view.CulledCount = 0;
+        _statics.Refresh(_visuals);
+        foreach (var item in _statics.Items)
+        {
+            Consider(view, culler, item, item.Mesh.BoundsCenter, item.Mesh.BoundsRadius);
+        }
+
+        foreach (var visual in _visuals)
+        {
+            if (visual.IsStatic || !visual.IsActiveAndEnabled || visual.Mesh is not { } mesh || visual.Material is not { } material)
+            {
+                continue;
+            }
+
+            var world = visual.Transform.LocalToWorld;
+            var scale = visual.Transform.LossyScale;
+            var radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            Consider(view, culler, new DrawItem(mesh, material, world), Vector3.Transform(mesh.BoundsCenter, world), radius);
+        }
+    }
+
+    private static void Consider(RenderView view, in ViewCuller culler, in DrawItem item, Vector3 centre, float radius)
+    {
+        if (culler.IsVisible(centre, radius))
+        {
+            view.ItemList.Add(item);
+        }
+        else
+        {
+            view.CulledCount++;
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tidefin.Engine;
+
+/// <summary>
+/// A shader by name. The built-in ones are the backend's own; content writes further image-step shaders
+/// as GLSL 330 fragment programs, one per pass, reading the source image as <c>texture0</c> at
+/// <c>fragTexCoord</c> and the material's properties as uniforms of the same names.
+/// </summary>
+public sealed class Shader
+{
+    /// <summary>Lit by the directional light and ambient, fogged, with "_Color" and "_MainTex".</summary>
+    public static readonly Shader Lit = new("Lit");
+
+    /// <summary>"_Color" times "_MainTex", fogged, no lighting: glowing things.</summary>
+    public static readonly Shader Unlit = new("Unlit");
+
+    /// <summary>Copies the source image times "_Color": the plain copy of one image into another.</summary>
+    public static readonly Shader Copy = new("Copy");
+
+    /// <summary>A projector's material: "_ShadowTex" is cast onto the surfaces in its view, tinted by "_Color".</summary>
+    public static readonly Shader Projected = new("Projected");
+
+    public Shader(string name, params string[] passes)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(passes);
+        Name = name;
+        Passes = passes;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Fragment programs, one per pass; empty for the built-in shaders.</summary>
+    public IReadOnlyList<string> Passes { get; }
+
+    public override string ToString() => Name;
+}
