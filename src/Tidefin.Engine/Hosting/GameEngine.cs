@@ -47,6 +47,9 @@ public sealed class GameEngine
     /// <summary>Cameras, visuals, light, fog, image steps and the backend that draws them.</summary>
     public RenderWorld Rendering { get; } = new();
 
+    /// <summary>Bodies, colliders, triggers and ray casts on Jitter, stepped in the fixed physics step.</summary>
+    internal PhysicsWorld Physics { get; } = new();
+
     public bool IsQuitRequested { get; private set; }
 
     /// <summary>Raised once a frame after posted work, for services that keep their own timers on unscaled time.</summary>
@@ -92,6 +95,7 @@ public sealed class GameEngine
         {
             Clock.InPhysicsStep = true;
             Lifecycle.PhysicsStep.RunAll();
+            Physics.Step(Clock.FixedStep);
             Clock.InPhysicsStep = false;
         }
 
@@ -124,6 +128,7 @@ public sealed class GameEngine
             Destruction.DestroyNow(root);
         }
 
+        Physics.Dispose();
         Settings.Save();
         Log.Flush();
         if (_current == this)

@@ -77,6 +77,28 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>A collider started to overlap a trigger; on the trigger's side <paramref name="other"/> is the collider, on the collider's side the trigger.</summary>
+    protected virtual void OnTriggerEntered(Collider other)
+    {
+    }
+
+    /// <summary>Every physics step while the overlap lasts, the step it started included.</summary>
+    protected virtual void OnTriggerStayed(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerExited(Collider other)
+    {
+    }
+
+    protected virtual void OnCollisionStarted(Collision collision)
+    {
+    }
+
+    protected virtual void OnCollisionEnded(Collision collision)
+    {
+    }
+
     protected virtual void OnDestroyed()
     {
     }
@@ -125,4 +147,14 @@ public abstract class Behaviour : Component
     internal void RunApplicationQuit() => OnApplicationQuit();
 
     internal void RunRenderedImage(RenderImage source, RenderImage destination) => OnRenderedImage(source, destination);
+
+    internal void RunTriggerEntered(Collider other) => OnTriggerEntered(other);
+
+    internal void RunTriggerStayed(Collider other) => OnTriggerStayed(other);
+
+    internal void RunTriggerExited(Collider other) => OnTriggerExited(other);
+
+    internal void RunCollisionStarted(Collision collision) => OnCollisionStarted(collision);
+
+    internal void RunCollisionEnded(Collision collision) => OnCollisionEnded(collision);
 }

@@ -15,6 +15,18 @@ internal static class Guard
         }
     }
 
+    public static void Run<T, TArgument>(T target, TArgument argument, Action<T, TArgument> action, string moment) where T : EngineObject
+    {
+        try
+        {
+            action(target, argument);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, $"{target} ({moment})");
+        }
+    }
+
     public static void Run(Action action, string context)
     {
         try

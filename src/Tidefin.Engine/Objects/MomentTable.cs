@@ -8,6 +8,9 @@ internal static class MomentTable
 {
     private static readonly ConcurrentDictionary<Type, Moments> Cache = new();
 
+    private static readonly Type[] ColliderArgument = [typeof(Collider)];
+    private static readonly Type[] CollisionArgument = [typeof(Collision)];
+
     private static readonly (string Method, Type[] Parameters, Moments Moment)[] Candidates =
     [
         ("OnFirstFrame", Type.EmptyTypes, Moments.FirstFrame),
@@ -16,6 +19,11 @@ internal static class MomentTable
         ("OnPhysicsStep", Type.EmptyTypes, Moments.PhysicsStep),
         ("OnApplicationQuit", Type.EmptyTypes, Moments.ApplicationQuit),
         ("OnRenderedImage", [typeof(RenderImage), typeof(RenderImage)], Moments.RenderedImage),
+        ("OnTriggerEntered", ColliderArgument, Moments.TriggerEntered),
+        ("OnTriggerStayed", ColliderArgument, Moments.TriggerStayed),
+        ("OnTriggerExited", ColliderArgument, Moments.TriggerExited),
+        ("OnCollisionStarted", CollisionArgument, Moments.CollisionStarted),
+        ("OnCollisionEnded", CollisionArgument, Moments.CollisionEnded),
     ];
 
     public static Moments For(Type type) => Cache.GetOrAdd(type, Find);

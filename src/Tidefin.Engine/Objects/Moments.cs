@@ -10,5 +10,10 @@ public enum Moments
     AfterFrame = 1 << 2,
     PhysicsStep = 1 << 3,
     ApplicationQuit = 1 << 4,
-    RenderedImage = 1 << 5,
+    TriggerEntered = 1 << 5,
+    TriggerStayed = 1 << 6,
+    TriggerExited = 1 << 7,
+    CollisionStarted = 1 << 8,
+    CollisionEnded = 1 << 9,
+    RenderedImage = 1 << 10,
 }

@@ -1,0 +1,10 @@
+namespace Tidefin.Engine;
+
+internal enum ContactKind
+{
+    TriggerEntered,
+    TriggerStayed,
+    TriggerExited,
+    CollisionStarted,
+    CollisionEnded,
+}

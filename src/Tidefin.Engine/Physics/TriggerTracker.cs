@@ -1,0 +1,92 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace Tidefin.Engine;
+
+/// <summary>
+/// Finds what overlaps each trigger by asking the world's tree and testing the shapes exactly,
+/// then compares with the last step: start, every step while overlapping, end. Sleeping bodies
+/// stay in the tree, so a body at rest in a zone keeps overlapping.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    private readonly List<IDynamicTreeProxy> _found = [];
+    private HashSet<ColliderPair> _previous = [];
+    private HashSet<ColliderPair> _current = [];
+
+    public void Update(World world, IReadOnlyList<Collider> colliders, Dictionary<ulong, Collider> byShape, List<ContactEvent> events)
+    {
+        _current.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i] is { IsLive: true, Placement: { IsTrigger: true } placement } trigger)
+            {
+                Collect(world, trigger, placement, byShape);
+            }
+        }
+
+        foreach (var pair in _current)
+        {
+            if (!_previous.Contains(pair))
+            {
+                events.Add(new ContactEvent(pair, ContactKind.TriggerEntered));
+            }
+
+            events.Add(new ContactEvent(pair, ContactKind.TriggerStayed));
+        }
+
+        foreach (var pair in _previous)
+        {
+            if (!_current.Contains(pair) && pair.BothInWorld)
+            {
+                events.Add(new ContactEvent(pair, ContactKind.TriggerExited));
+            }
+        }
+
+        (_previous, _current) = (_current, _previous);
+    }
+
+    private void Collect(World world, Collider trigger, ColliderPlacement placement, Dictionary<ulong, Collider> byShape)
+    {
+        var host = placement.Host;
+        var hostPosition = host.Position;
+        var hostOrientation = host.Orientation;
+        foreach (var shape in placement.Shapes)
+        {
+            _found.Clear();
+            var box = shape.WorldBoundingBox;
+            world.DynamicTree.Query(_found, box);
+            foreach (var proxy in _found)
+            {
+                if (proxy is not RigidBodyShape otherShape
+                    || !byShape.TryGetValue(otherShape.ShapeId, out var other)
+                    || !Counts(trigger, other))
+                {
+                    continue;
+                }
+
+                var pair = new ColliderPair(trigger, other);
+                var otherBody = otherShape.RigidBody;
+                if (!_current.Contains(pair)
+                    && NarrowPhase.Overlap(shape, otherShape, hostOrientation, otherBody.Orientation, hostPosition, otherBody.Position))
+                {
+                    _current.Add(pair);
+                }
+            }
+        }
+    }
+
+    // Triggers do not report each other, parts of their own body, or static scenery when they are static too.
+    private static bool Counts(Collider trigger, Collider other)
+    {
+        if (other == trigger || other is not { IsLive: true, Placement.IsTrigger: false })
+        {
+            return false;
+        }
+
+        var triggerBody = trigger.AttachedBody;
+        var otherBody = other.AttachedBody;
+        return (triggerBody is not null || otherBody is not null) && triggerBody != otherBody;
+    }
+}
