@@ -5,7 +5,7 @@ namespace Tidefin.Desktop;
 
 /// <summary>
 /// The native window around an engine: it opens the window and the audio device, and each frame handles
-/// the window's keys, feeds sound, and steps the engine, whose rendering phase draws through
+/// the window's keys, feeds input and sound, and steps the engine, whose rendering phase draws through
 /// <see cref="Backend"/>. Closing the window asks the engine to quit in order.
 /// </summary>
 public sealed class DesktopHost : IDisposable
@@ -41,12 +41,13 @@ public sealed class DesktopHost : IDisposable
 
         Backend = new RaylibBackend { ScreenshotPath = options.ScreenshotPath };
         engine.Rendering.Backend = Backend;
+        engine.Ui.TextMeasurer = Backend.Font;
         _audio = options.Mute ? null : AudioOutput.Open(engine.Audio);
     }
 
     public RaylibBackend Backend { get; }
 
-    /// <summary>One frame: window keys, sound, then the engine's frame with its drawing.</summary>
+    /// <summary>One frame: window keys, input, sound, then the engine's frame with its drawing.</summary>
     public void Step()
     {
         if (Raylib.WindowShouldClose())
@@ -60,6 +61,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
+        InputFeed.Feed(_engine);
         _audio?.Pump();
         _engine.Frame(Raylib.GetFrameTime());
     }

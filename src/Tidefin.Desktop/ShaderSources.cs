@@ -57,7 +57,8 @@ internal static class ShaderSources
                 if (clip.w > 0.0 && abs(ndc.x) < 1.0 && abs(ndc.y) < 1.0 && ndc.z > 0.0 && ndc.z < 1.0)
                 {
                     vec2 uv = ndc.xy * 0.5 + 0.5;
-                    light += texture(texture1, uv).rgb * projectorColor.rgb * projectorColor.a * facing;
+                    float edge = 1.0 - smoothstep(0.6, 1.0, max(abs(ndc.x), abs(ndc.y)));
+                    light += texture(texture1, uv).rgb * projectorColor.rgb * projectorColor.a * facing * edge;
                 }
             }
             vec3 lit = albedo.rgb * light;

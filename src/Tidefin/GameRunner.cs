@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Tidefin.Content;
+using Tidefin.Desktop;
 using Tidefin.Engine;
 
 namespace Tidefin;
@@ -10,7 +10,7 @@ internal static class GameRunner
     public static int Run(LaunchOptions launch)
     {
         var folders = AppFolders.Resolve(launch.DataDirectory);
-        var options = new EngineOptions(GameContent.BuildList(), folders);
+        var options = new EngineOptions(launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(), folders);
         using var console = new TextLogSink(Console.Out, ownsWriter: false);
         using var file = TextLogSink.OpenFile(options.LogPath);
         Log.AddSink(console);
@@ -28,8 +28,28 @@ internal static class GameRunner
                 e.Cancel = true;
                 engine.MainThread.Post(engine.RequestQuit);
             };
-            engine.Start();
-            RunFrames(engine, launch);
+            if (launch.Headless)
+            {
+                if (launch.ScreenshotPath is not null)
+                {
+                    Log.Warning("--screenshot needs a window; no screenshot is taken with --headless.");
+                }
+
+                engine.Start();
+                RunFrames(engine, launch, null);
+            }
+            else
+            {
+                using var host = new DesktopHost(engine, new DesktopOptions(
+                    launch.WindowWidth,
+                    launch.WindowHeight,
+                    launch.Fullscreen,
+                    launch.Mute,
+                    ScreenshotPath: launch.ScreenshotPath));
+                engine.Start();
+                RunFrames(engine, launch, host);
+            }
+
             engine.Shutdown();
             return 0;
         }
@@ -41,34 +61,25 @@ internal static class GameRunner
         }
     }
 
-    private static void RunFrames(GameEngine engine, LaunchOptions launch)
+    private static void RunFrames(GameEngine engine, LaunchOptions launch, DesktopHost? host)
     {
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed;
         long frame = 0;
         while (!engine.HasShutDown)
         {
-            float step;
-            if (launch.Headless)
-            {
-                step = HeadlessHost.DefaultFrameSeconds;
-            }
-            else
-            {
-                // No window yet: pace frames to the display rate on the wall clock.
-                Thread.Sleep(TimeSpan.FromSeconds(HeadlessHost.DefaultFrameSeconds));
-                var now = clock.Elapsed;
-                step = (float)(now - last).TotalSeconds;
-                last = now;
-            }
-
             frame++;
             if (launch.Frames is { } limit && frame >= limit)
             {
                 engine.RequestQuit();
             }
 
-            engine.Frame(step);
+            if (host is null)
+            {
+                engine.Frame(HeadlessHost.DefaultFrameSeconds);
+            }
+            else
+            {
+                host.Step();
+            }
         }
     }
 }

@@ -1,4 +1,13 @@
 namespace Tidefin;
 
 /// <summary>What the command line asked for.</summary>
-internal sealed record LaunchOptions(bool Headless, int? Frames, string? DataDirectory);
+internal sealed record LaunchOptions(
+    bool Headless,
+    int? Frames,
+    string? DataDirectory,
+    string? ScreenshotPath = null,
+    int WindowWidth = 1280,
+    int WindowHeight = 720,
+    bool Fullscreen = false,
+    bool Mute = false,
+    bool Demo = false);

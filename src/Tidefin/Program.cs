@@ -15,6 +15,18 @@ internal static class Program
         var headless = new Option<bool>("--headless") { Description = "Run without a window, at fixed 1/60 s frames, as fast as possible." };
         var frames = new Option<int?>("--frames") { Description = "Quit in order after this many frames." };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings, saves and the log in this folder." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame to this file." };
+        var window = new Option<string?>("--window") { Description = "Window size as WxH, for example 1600x900." };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen." };
+        var mute = new Option<bool>("--mute") { Description = "Play no sound." };
+        var demo = new Option<bool>("--demo") { Description = "Show the rendering demo scene." };
+        window.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } text && WindowSize.Parse(text) is null)
+            {
+                result.AddError($"--window must be WxH with each side at least 1, for example 1600x900; got '{text}'.");
+            }
+        });
         frames.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<int?>() is <= 0)
@@ -28,11 +40,26 @@ internal static class Program
             headless,
             frames,
             dataDir,
+            screenshot,
+            window,
+            fullscreen,
+            mute,
+            demo,
         };
-        root.SetAction(parsed => GameRunner.Run(new LaunchOptions(
-            parsed.GetValue(headless),
-            parsed.GetValue(frames),
-            parsed.GetValue(dataDir))));
+        root.SetAction(parsed =>
+        {
+            var size = WindowSize.Parse(parsed.GetValue(window) ?? "1280x720")!.Value;
+            return GameRunner.Run(new LaunchOptions(
+                parsed.GetValue(headless),
+                parsed.GetValue(frames),
+                parsed.GetValue(dataDir),
+                parsed.GetValue(screenshot),
+                size.Width,
+                size.Height,
+                parsed.GetValue(fullscreen),
+                parsed.GetValue(mute),
+                parsed.GetValue(demo)));
+        });
         return root.Parse(args).Invoke();
     }
 }

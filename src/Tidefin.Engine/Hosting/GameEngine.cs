@@ -106,7 +106,7 @@ public sealed class GameEngine
         Lifecycle.AfterFrame.RunAll();
         Ui.BuildDrawList();
         Audio.AdvanceWithoutOutput(Clock.UnscaledDeltaTime);
-        Rendering.Render();
+        Rendering.Render(Ui.DrawList);
         EndFrame();
     }
 

@@ -40,9 +40,6 @@ public sealed class RenderWorld
     /// <summary>0 for no fog. Keep the drawn camera's clear colour at the fog colour: culling treats fogged-out objects as gone.</summary>
     public float FogDensity { get; set; }
 
-    /// <summary>Drawn over the scene, for content that draws without widgets.</summary>
-    public UiDrawList Overlay { get; } = new();
-
     /// <summary>The view drawn last frame, for tests and the bench.</summary>
     public RenderView LastView => _view;
 
@@ -106,8 +103,8 @@ public sealed class RenderWorld
 
     internal void Remove(Projector projector) => _projectors.Remove(projector);
 
-    /// <summary>The rendering phase of a frame: scene, image steps, UI.</summary>
-    internal void Render()
+    /// <summary>The rendering phase of a frame: scene, image steps, then the UI on top.</summary>
+    internal void Render(UiDrawList ui)
     {
         if (_backend is null)
         {
@@ -127,7 +124,7 @@ public sealed class RenderWorld
             DrawWithImageSteps(camera, screen);
         }
 
-        _backend.DrawUi(Overlay);
+        _backend.DrawUi(ui);
         _backend.EndFrame();
         Images.EndFrame();
     }
