@@ -1,7 +1,9 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Tidefin.Engine;
 
@@ -17,6 +19,7 @@ internal sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> _colliders = [];
     private readonly Dictionary<ulong, Collider> _byShape = [];
     private readonly List<ContactEvent> _events = [];
+    private readonly List<IDynamicTreeProxy> _probeHits = [];
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
     private readonly RayCaster _rays;
@@ -108,6 +111,36 @@ internal sealed class PhysicsWorld : IDisposable
         _rays.Cast(_world, origin, direction, maxDistance, ignore, out hit);
 
     public void Dispose() => _world.Dispose();
+
+    /// <summary>Puts colliders added or changed since the last step into the world now, for a bake that cannot wait.</summary>
+    internal void SyncNow()
+    {
+        SyncColliders();
+        FollowOwnHosts();
+    }
+
+    /// <summary>True when a static, non-trigger collider overlaps the probe box placed at <paramref name="center"/>.</summary>
+    internal bool IsBlockedByScenery(BoxShape probe, Vector3 center)
+    {
+        var half = probe.Size * 0.5f;
+        var bounds = new JBoundingBox((JVector)center - half, (JVector)center + half);
+        _probeHits.Clear();
+        _world.DynamicTree.Query(_probeHits, bounds);
+        var probeOrientation = JQuaternion.Identity;
+        JVector probeCenter = center;
+        foreach (var proxy in _probeHits)
+        {
+            if (proxy is RigidBodyShape shape
+                && _byShape.TryGetValue(shape.ShapeId, out var collider)
+                && collider is { AttachedBody: null, Placement.IsTrigger: false }
+                && NarrowPhase.Overlap(probe, shape, probeOrientation, shape.RigidBody.Orientation, probeCenter, shape.RigidBody.Position))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void SyncColliders()
     {
