@@ -1,9 +1,6 @@
-<<<<<<< HEAD
+using Tidefin.Content.Demo;
 using Tidefin.Content.Scenes;
 using Tidefin.Content.Sound;
-=======
-using Tidefin.Content.Demo;
->>>>>>> desktop
 using Tidefin.Engine;
 
 namespace Tidefin.Content;
@@ -11,7 +8,6 @@ namespace Tidefin.Content;
 /// <summary>The game's scenes in build order, and the one shared progress record handed to those that need it.</summary>
 public static class GameContent
 {
-<<<<<<< HEAD
     public static IReadOnlyList<SceneDefinition> BuildList()
     {
         var gameData = new GameData();
@@ -26,17 +22,10 @@ public static class GameContent
             new SceneDefinition("GamePlay", static _ => PlaceholderScenes.GamePlay()),
         ];
     }
-=======
-    /// <summary>Until the game's own scenes exist, the boot scene is the rendering demo.</summary>
-    public static IReadOnlyList<SceneDefinition> BuildList() =>
-    [
-        DemoScene.Definition(),
-    ];
 
     /// <summary>Only the rendering demo, for <c>--demo</c>, the desktop tests and the bench.</summary>
     public static IReadOnlyList<SceneDefinition> DemoBuildList() =>
     [
         DemoScene.Definition(),
     ];
->>>>>>> desktop
 }
