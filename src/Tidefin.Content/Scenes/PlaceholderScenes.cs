@@ -7,14 +7,20 @@ internal static class PlaceholderScenes
 {
     public const int LevelCount = 10;
 
-    public static void MainMenu() => Screen(
-        "Main menu",
-        static clips => clips._BackGroundMusicMainMenu,
-        new PlaceholderMove("Play", static () =>
-        {
-            UiSound.PlayButton();
-            GameManager.Instance.ChangeScene("LevelSelection");
-        }));
+    public static void MainMenu()
+    {
+        Screen(
+            "Main menu",
+            static clips => clips._BackGroundMusicMainMenu,
+            new PlaceholderMove("Play", static () =>
+            {
+                GameManager.Instance.ChangeScene("LevelSelection");
+                UiSound.PlayButton();
+                CorvaneMonetization.instance.ShowInterstitialMediation();
+            }),
+            ScreenAdCalls.Leaderboard());
+        ScreenAdCalls.Opened(ScreenAdCalls.MainMenuOpened);
+    }
 
     public static void LevelSelection()
     {
@@ -26,7 +32,10 @@ internal static class PlaceholderScenes
         }
 
         moves.Add(Move("Back", "MainMenu"));
+        moves.Add(ScreenAdCalls.WatchVideo());
+        moves.Add(ScreenAdCalls.Leaderboard());
         Screen("Level selection", music: null, [.. moves]);
+        ScreenAdCalls.Opened(ScreenAdCalls.LevelSelectionOpened);
     }
 
     public static void VehicleSelection() =>

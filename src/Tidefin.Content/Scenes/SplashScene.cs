@@ -14,6 +14,7 @@ internal static class SplashScene
         var catalogue = new GameObject("AudioClipsSource").AddComponent<AudioClipsSource>();
         new GameObject("ScoreManager").AddComponent<ScoreManager>();
         new GameObject("CoinsManager").AddComponent<CoinsManager>();
+        ServiceObjects.Build();
 
         var splash = new GameObject("Splash");
         var presentation = splash.AddComponent<SplashPresentation>();
