@@ -41,13 +41,6 @@ internal static class PlaceholderScenes
     public static void VehicleSelection() =>
         Screen("Skin selection", music: null, Move("Back", "LevelSelection"), Move("Next", "Loading"));
 
-    public static void GamePlay() => Screen(
-        "Level",
-        static clips => clips._BackGroundMusicGP,
-        Move("Home", "MainMenu"),
-        Move("Restart", "Loading"),
-        Move("Next", "LevelSelection"));
-
     /// <summary>The level button's name is its level number, as on the real screen.</summary>
     private static void ChooseLevel(string buttonName)
     {
