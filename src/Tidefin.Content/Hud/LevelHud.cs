@@ -67,7 +67,7 @@ public sealed class LevelHud
         Controls.Transform.SetParent(Canvas, keepWorldPose: false);
         Controls.SetActive(false);
 
-        var stickBase = UiKit.Box(Controls.Transform, "Stick", UiAnchor.BottomLeft, new Vector2(230f), new Vector2(44f, -40f));
+        var stickBase = UiKit.Box(Controls.Transform, "Stick", UiAnchor.BottomLeft, new Vector2(230f), new Vector2(44f, -84f));
         UiKit.Fill(stickBase, Palette.ControlGlass, 115f, shadow: true);
         var knob = UiKit.Box(stickBase.Transform, "Knob", UiAnchor.Center, new Vector2(100f));
         UiKit.Fill(knob, new Color(0.95f, 0.98f, 1f, 0.75f), 50f, shadow: true, blocks: false);
@@ -77,10 +77,10 @@ public sealed class LevelHud
             s.Radius = 80f;
         });
 
-        UiKit.Hold(Controls.Transform, "Thrust up", "Rise", 1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -176f));
-        UiKit.Hold(Controls.Transform, "Thrust down", "Dive", -1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -36f));
-        UiKit.Button(Controls.Transform, "Attack", "Attack", Palette.ButtonCoral, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -40f), mermaid, mermaid.Attack);
-        UiKit.Button(Controls.Transform, "Spell", "Spell", new Color(0.45f, 0.4f, 0.9f), UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -176f), mermaid, mermaid.Attack2);
+        UiKit.Hold(Controls.Transform, "Thrust up", "Rise", 1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -214f));
+        UiKit.Hold(Controls.Transform, "Thrust down", "Dive", -1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -80f));
+        UiKit.Button(Controls.Transform, "Attack", "Attack", Palette.ButtonCoral, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -86f), mermaid, mermaid.Attack);
+        UiKit.Button(Controls.Transform, "Spell", "Spell", new Color(0.45f, 0.4f, 0.9f), UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -220f), mermaid, mermaid.Attack2);
 
         var pause = UiKit.Box(Controls.Transform, "Pause button", UiAnchor.TopRight, new Vector2(84f), new Vector2(-24f, 20f));
         var face = UiKit.Fill(pause, Palette.Panel, 42f, shadow: true);
@@ -91,7 +91,7 @@ public sealed class LevelHud
 
     private void BuildObjective(UIManager ui)
     {
-        ObjectivePanel = UiKit.Panel(Canvas, "Objective panel", UiAnchor.Bottom, new Vector2(820f, 250f), new Vector2(0f, -36f));
+        ObjectivePanel = UiKit.Panel(Canvas, "Objective panel", UiAnchor.Bottom, new Vector2(820f, 250f), new Vector2(0f, -78f));
         UiKit.Label(ObjectivePanel.Transform, "Title", "OBJECTIVE", 24f, Palette.Gold, UiAnchor.Top, new Vector2(700f, 34f), new Vector2(0f, 24f));
         ObjectiveText = UiKit.Label(ObjectivePanel.Transform, "Objective text", "", 30f, Palette.Text, UiAnchor.Top, new Vector2(740f, 100f), new Vector2(0f, 62f));
         ObjectiveOk = UiKit.Button(ObjectivePanel.Transform, "ObjectiveOKButton", "OK", Palette.ButtonGold, UiAnchor.Bottom, new Vector2(200f, 72f), new Vector2(0f, -20f), ui, ui.ObjectiveOKButton);

@@ -56,7 +56,7 @@ public static class UiKit
     {
         var box = Box(parent, name, anchor, size, offset);
         var face = Fill(box, color, Math.Min(size.X, size.Y) / 2f, shadow: true);
-        Label(box.Transform, "Label", label, Math.Min(36f, size.Y * 0.42f), Color.White, UiAnchor.Stretch, Vector2.Zero);
+        Label(box.Transform, "Label", label, Math.Min(34f, Math.Min(size.Y * 0.42f, size.X * 0.24f)), Color.White, UiAnchor.Stretch, Vector2.Zero);
         var button = box.AddComponent<Button>(b => b.TargetImage = face);
         button.Clicked.Add(owner, onClick);
         return button;

@@ -17,6 +17,6 @@ public sealed class ArrowAnchor : Behaviour
 
         var ahead = Target.Forward with { Y = 0f };
         ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
-        Transform.Position = Target.Position + new Vector3(0f, 1.5f, 0f) + (ahead * 0.8f);
+        Transform.Position = Target.Position + new Vector3(0f, 1.9f, 0f) + (ahead * 0.6f);
     }
 }

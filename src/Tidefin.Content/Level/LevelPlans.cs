@@ -8,7 +8,7 @@ public static class LevelPlans
 {
     public const int Count = 10;
 
-    private static readonly Color WarmSand = new(0.93f, 0.8f, 0.58f);
+    private static readonly Color WarmSand = new(0.9f, 0.74f, 0.52f);
     private static readonly Color OliveSand = new(0.78f, 0.72f, 0.52f);
 
     public static readonly IReadOnlyList<LevelPlan> All = Make();

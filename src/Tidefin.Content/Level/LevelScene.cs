@@ -31,7 +31,11 @@ public static class LevelScene
 
         var sun = new GameObject("Sunlight");
         sun.Transform.Rotation = Rotations.FromEuler(62f, 30f, 0f);
-        sun.AddComponent<DirectionalLight>(light => light.Color = Palette.Sunlight);
+        sun.AddComponent<DirectionalLight>(light =>
+        {
+            light.Color = Palette.Sunlight;
+            light.Intensity = 0.72f;
+        });
 
         var mermaid = MermaidBuilder.Build(MermaidSkin.All[Math.Clamp(skin, 0, MermaidSkin.All.Count - 1)]);
         var managers = new GameObject("Level managers");
@@ -84,7 +88,12 @@ public static class LevelScene
 
         var pausePanel = hud.PausePanel.Transform.Parent!.GameObject;
         ui.OnGamePauseEvent.Add(ui, () => pausePanel.SetActive(true));
-        ui.OnLevelUpEvent.Add(ui, () => hud.LevelUpScore.Text = $"Score {ScoreManager.Instance.Score}");
+        ui.OnLevelUpEvent.Add(ui, () =>
+        {
+            var score = ScoreManager.Instance.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            hud.LevelUpScore.Text = $"Score {score}";
+            hud.Score.Text = score;
+        });
     }
 
     private static GameObject PlayerCamera(Transform mermaid)
@@ -107,7 +116,7 @@ public static class LevelScene
         var start = tree.StartPosition;
         var goal = tree.StagePositions[^1];
         var middle = (start + goal) / 2f;
-        var behindStart = start + new Vector3(0f, 2.6f, -7f);
+        var behindStart = start + new Vector3(0f, 1.9f, -5.2f);
         var camera = new GameObject($"Cut-scene camera {tree.Plan.Number}");
         camera.SetActive(false);
         camera.AddComponent<Camera>(c =>
@@ -119,7 +128,7 @@ public static class LevelScene
         AddUnderwater(camera);
         camera.AddComponent<CutSceneFlight>(f =>
         {
-            f.Path = [start + new Vector3(-14f, 20f, -20f), middle + new Vector3(16f, 24f, -6f), goal + new Vector3(-6f, 14f, -16f), middle + new Vector3(-10f, 16f, 0f), behindStart];
+            f.Path = [start + new Vector3(-10f, 9f, -24f), middle + new Vector3(16f, 24f, -6f), goal + new Vector3(-6f, 14f, -16f), middle + new Vector3(-10f, 16f, 0f), behindStart];
             f.Focus = [start, middle, goal, middle, start + new Vector3(0f, 0.8f, 0f)];
             f.Seconds = 9f;
         });

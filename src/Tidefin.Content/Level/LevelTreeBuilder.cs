@@ -142,7 +142,7 @@ public sealed class LevelTreeBuilder
 
     private GameObject Arrow(Transform parent)
     {
-        var arrow = Props.Visual(parent, "Arrow", Props.ArrowMesh, _props.Materials.Gold, _mermaid.Position, new Vector3(1.2f), Quaternion.Identity, isStatic: false);
+        var arrow = Props.Visual(parent, "Arrow", Props.ArrowMesh, _props.Materials.Gold, _mermaid.Position, new Vector3(1.3f, 0.45f, 1.3f), Quaternion.Identity, isStatic: false);
         arrow.AddComponent<ArrowAnchor>(a => a.Target = _mermaid);
         return arrow;
     }
