@@ -146,6 +146,7 @@ public sealed class Autopilot : Behaviour
     private static IEnumerator QuitSoon()
     {
         yield return Wait.RealSeconds(SecondsBeforeQuit);
+        Log.Info($"Autopilot: quitting at frame {Time.FrameCount}");
         GameApp.Quit();
     }
 }
