@@ -116,7 +116,7 @@ public static class LevelScene
         var start = tree.StartPosition;
         var goal = tree.StagePositions[^1];
         var middle = (start + goal) / 2f;
-        var behindStart = start + new Vector3(0f, 1.9f, -5.2f);
+        var behindStart = start + new Vector3(0f, 3f, -6.2f);
         var camera = new GameObject($"Cut-scene camera {tree.Plan.Number}");
         camera.SetActive(false);
         camera.AddComponent<Camera>(c =>
@@ -128,8 +128,8 @@ public static class LevelScene
         AddUnderwater(camera);
         camera.AddComponent<CutSceneFlight>(f =>
         {
-            f.Path = [start + new Vector3(-10f, 9f, -24f), middle + new Vector3(16f, 24f, -6f), goal + new Vector3(-6f, 14f, -16f), middle + new Vector3(-10f, 16f, 0f), behindStart];
-            f.Focus = [start, middle, goal, middle, start + new Vector3(0f, 0.8f, 0f)];
+            f.Path = [start + new Vector3(-10f, 9f, -24f), middle + new Vector3(14f, 12f, -14f), goal + new Vector3(-8f, 10f, -20f), middle + new Vector3(-12f, 10f, 0f), behindStart];
+            f.Focus = [start + new Vector3(0f, 2f, 0f), middle + new Vector3(0f, 5f, 0f), goal + new Vector3(0f, 4f, 0f), middle + new Vector3(0f, 4f, 0f), start + new Vector3(0f, 0.8f, 0f)];
             f.Seconds = 9f;
         });
         return camera;

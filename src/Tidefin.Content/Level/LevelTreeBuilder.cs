@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Mermaid;
+using Tidefin.Content.Visuals;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Level;
@@ -55,6 +56,7 @@ public sealed class LevelTreeBuilder
         }
 
         Scatter(root.Transform, plan, floor);
+        DriftingMotes.Build(root.Transform, 900, 180f, 18f, plan.Floor.Seed);
         return new LevelTree(root, plan, floor, startPosition, stages);
     }
 
