@@ -16,6 +16,9 @@ public static class MermaidModel
         var root = Node("Model", parent, new Vector3(0f, 0f, -0.25f));
         root.LocalScale = new Vector3(Scale);
 
+        // Nose a little up at rest, so the controller's forward tilt leaves her level and her back shows from behind.
+        root.LocalRotation = Rotations.FromEuler(-8f, 0f, 0f);
+
         var chest = Node("Chest", root, new Vector3(0f, 0f, 0.1f));
         Part("Torso", chest, skin, SkinRegion.Skin, new Vector3(0f, 0.02f, 0.32f), new Vector3(0.3f, 0.24f, 0.44f));
         Part("Top left", chest, skin, SkinRegion.Top, new Vector3(-0.11f, -0.15f, 0.48f), new Vector3(0.13f, 0.1f, 0.13f));
@@ -37,7 +40,7 @@ public static class MermaidModel
 
         var tail = new Transform[4];
         var at = root;
-        float[] radii = [0.28f, 0.22f, 0.16f, 0.11f];
+        float[] radii = [0.26f, 0.2f, 0.15f, 0.1f];
         float[] lengths = [0.55f, 0.5f, 0.45f, 0.38f];
         for (var i = 0; i < tail.Length; i++)
         {
@@ -47,8 +50,8 @@ public static class MermaidModel
         }
 
         var fin = Node("Fin", tail[^1], new Vector3(0f, 0f, -lengths[^1]));
-        Part("Fluke left", fin, skin, SkinRegion.Fin, new Vector3(-0.2f, 0f, -0.2f), new Vector3(0.28f, 0.04f, 0.16f), yaw: -28f);
-        Part("Fluke right", fin, skin, SkinRegion.Fin, new Vector3(0.2f, 0f, -0.2f), new Vector3(0.28f, 0.04f, 0.16f), yaw: 28f);
+        Part("Fluke left", fin, skin, SkinRegion.Fin, new Vector3(-0.15f, 0f, -0.16f), new Vector3(0.22f, 0.035f, 0.12f), yaw: -30f);
+        Part("Fluke right", fin, skin, SkinRegion.Fin, new Vector3(0.15f, 0f, -0.16f), new Vector3(0.22f, 0.035f, 0.12f), yaw: 30f);
 
         var glowNode = Node("Spell glow", chest, new Vector3(0f, -0.1f, 1.2f));
         glowNode.LocalScale = Vector3.Zero;
