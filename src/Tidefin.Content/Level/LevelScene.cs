@@ -21,7 +21,7 @@ public static class LevelScene
 {
     public const float LetterPause = 0.03f;
 
-    public static void Build(GameData gameData, int skin = 0)
+    public static void Build(GameData gameData)
     {
         var rendering = GameEngine.Current.Rendering;
         rendering.FogColor = Palette.Fog;
@@ -37,7 +37,7 @@ public static class LevelScene
             light.Intensity = 0.72f;
         });
 
-        var mermaid = MermaidBuilder.Build(MermaidSkin.All[Math.Clamp(skin, 0, MermaidSkin.All.Count - 1)]);
+        var mermaid = MermaidBuilder.Build(MermaidSkin.All[0]);
         var managers = new GameObject("Level managers");
         var manager = managers.AddComponent<GamePlayManager>();
         var ui = managers.AddComponent<UIManager>();

@@ -57,6 +57,39 @@ public sealed class LevelSceneTests
         Assert.Same(manager.PlayerCam.GetComponent<Camera>(), GameEngine.Current.Rendering.DrawnCamera);
     }
 
+    [Fact]
+    public void The_pause_button_and_escape_show_the_pause_panel_and_freeze_play_until_resume()
+    {
+        using var run = LevelRun.Into(1);
+        run.Confirm();
+        var hud = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Hud;
+        var holder = hud.PausePanel.Transform.Parent!.GameObject;
+        var pauseButton = hud.Controls.Transform.Find("Pause button")!.GameObject.GetComponent<Button>()!;
+        var resumeButton = hud.PausePanel.Transform.Find("Resume")!.GameObject.GetComponent<Button>()!;
+
+        void Escape()
+        {
+            GameEngine.Current.Input.SetKey(Key.Escape, true);
+            run.Fixture.Step();
+            GameEngine.Current.Input.SetKey(Key.Escape, false);
+            run.Fixture.Step();
+        }
+
+        pauseButton.Clicked.Raise();
+        run.Fixture.Step();
+        var pausedByButton = (holder.ActiveSelf, Time.TimeScale);
+        Escape();
+        var resumedByEscape = (holder.ActiveSelf, Time.TimeScale);
+        Escape();
+        var pausedByEscape = (holder.ActiveSelf, Time.TimeScale);
+        resumeButton.Clicked.Raise();
+        run.Fixture.Step();
+        var resumedByButton = (holder.ActiveSelf, Time.TimeScale);
+
+        Assert.Equal([(true, 0f), (false, 1f), (true, 0f), (false, 1f)], [pausedByButton, resumedByEscape, pausedByEscape, resumedByButton]);
+        Assert.Equal("Next", hud.LevelUpPanel.Transform.GetChild(3).GameObject.Name);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
