@@ -90,6 +90,25 @@ public sealed class LevelSceneTests
         Assert.Equal("Next", hud.LevelUpPanel.Transform.GetChild(3).GameObject.Name);
     }
 
+    [Fact]
+    public void The_spell_button_casts_sparks_that_are_gone_after_their_while()
+    {
+        using var run = LevelRun.Into(1);
+        run.Confirm();
+        var hud = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Hud;
+        var spell = hud.Controls.Transform.Find("Spell")!.GameObject.GetComponent<Button>()!;
+
+        spell.Clicked.Raise();
+        run.Fixture.Step(3);
+        var sparks = GameEngine.Current.Scenes.FindFirst<Tidefin.Content.Mermaid.SpellBurst>();
+        var clip = run.Mermaid.GetComponentInChildren<ClipPlayer>()!.CurrentClip!.Name;
+        run.Fixture.Host.RunSeconds(5.2f);
+
+        Assert.NotNull(sparks);
+        Assert.Equal("Swim cast spell", clip);
+        Assert.False(EngineObject.Exists(sparks));
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
