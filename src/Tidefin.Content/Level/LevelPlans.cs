@@ -42,7 +42,7 @@ public static class LevelPlans
             [new(-26f, 8f, -32f), new(-8f, 6.5f, -4f), new(16f, 9f, 18f), new(36f, 6.5f, 46f)],
             new FloorStyle(3.2f, 23, OliveSand),
             Rocks: 30,
-            Plants: 56,
+            Plants: 84,
             Kelp: true);
 
         string[] places = ["Sunken ship", "Coral reef", "Shark canyon", "Jellyfish fields", "The trench", "Volcanic vents", "Ice caves", "The palace"];

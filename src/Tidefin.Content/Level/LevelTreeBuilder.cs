@@ -177,7 +177,7 @@ public sealed class LevelTreeBuilder
 
         for (var i = 0; i < plan.Plants; i++)
         {
-            var spot = Spot(80f, plan.Kelp ? 6f : 3f);
+            var spot = Spot(80f, plan.Kelp ? 4.5f : 3f);
             var ground = floor.On(spot.X, spot.Y);
             if (plan.Kelp)
             {

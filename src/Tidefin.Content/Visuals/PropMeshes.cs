@@ -60,7 +60,7 @@ public static class PropMeshes
             var f = s / (float)segments;
             var y = f * height;
             var sway = 0.5f * MathF.Sin((f * 5f) + seed);
-            var width = 0.18f + (0.35f * MathF.Sin(f * MathF.PI)) + (0.12f * Painter.Hash(s, seed));
+            var width = 0.25f + (0.45f * MathF.Sin(f * MathF.PI)) + (0.15f * Painter.Hash(s, seed));
             var centre = new Vector3(sway, y, 0.3f * MathF.Cos((f * 4f) + seed));
             var side = new Vector3(width, 0f, 0f);
             var front = builder.AddVertex(centre - side, -Vector3.UnitZ, new Vector2(0f, 1f - f));
