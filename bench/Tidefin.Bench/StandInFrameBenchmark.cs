@@ -5,7 +5,7 @@ using Tidefin.Platform.Ads.Primary;
 
 namespace Tidefin.Bench;
 
-/// <summary>What the stand-ins' timers add to an empty headless frame while adverts wait and one is up.</summary>
+/// <summary>What the stand-ins add to an empty headless frame while adverts wait and one is drawn.</summary>
 [MemoryDiagnoser]
 public class StandInFrameBenchmark
 {

@@ -7,6 +7,27 @@ public sealed class SceneFlowTests
 {
     private static string SceneName(GameFixture fixture) => fixture.Engine.Scenes.Current.Name;
 
+    /// <summary>Presses and lets go of the pointer over the button of that name, a frame each.</summary>
+    private static void Click(GameFixture fixture, string buttonName)
+    {
+        var button = EngineObject.FindAll<Button>().Single(candidate => candidate.GameObject.Name == buttonName);
+        var centre = new System.Numerics.Vector2(button.Rect.CenterX, button.Rect.CenterY);
+        fixture.Engine.Ui.SetPointer(centre, primaryDown: true);
+        fixture.Step();
+        fixture.Engine.Ui.SetPointer(centre, primaryDown: false);
+        fixture.Step();
+    }
+
+    /// <summary>The play button asks for an interstitial, which holds the pointer until it is closed.</summary>
+    private static void DismissInterstitial(GameFixture fixture)
+    {
+        var advert = Tidefin.Platform.StandInPlatform.Current.Overlay.FullScreen;
+        Assert.NotNull(advert);
+        fixture.Host.RunSeconds(2.1f);
+        Assert.True(advert.Close());
+        fixture.Step();
+    }
+
     private static PlaceholderScreen Screen() => EngineObject.FindFirst<PlaceholderScreen>()!;
 
     private static GameFixture AtMainMenu()
@@ -22,11 +43,19 @@ public sealed class SceneFlowTests
     {
         using var fixture = GameFixture.WithGameContent();
         Assert.Equal("Splash", SceneName(fixture));
+        var title = EngineObject.FindAll<UiText>().Single(text => text.Text == "Tidefin");
+        var maker = EngineObject.FindAll<UiText>().Single(text => text.Text == "Corvane");
+        fixture.Step();
+        var fadingIn = title.Color.A;
+        fixture.Host.RunSeconds(1f);
+        var held = (title.Color.A, maker.Color.A);
 
         Assert.True(fixture.Host.RunUntil(() => SceneName(fixture) == "MainMenu", 600));
         var secondsShown = fixture.Engine.Clock.GameTime;
         fixture.Host.RunSeconds(5f);
 
+        Assert.InRange(fadingIn, 0f, 0.1f);
+        Assert.Equal((1f, 1f), held);
         Assert.InRange(secondsShown, 1.9, 2.2);
         var line = Assert.Single(fixture.Log.Lines, text => text.StartsWith("Scene Change Time", StringComparison.Ordinal));
         Assert.Matches(new Regex(@"^Scene Change Time\d+(\.\d+)?$"), line);
@@ -76,6 +105,23 @@ public sealed class SceneFlowTests
         Assert.Equal("Loading", restarted);
         Assert.Equal("GamePlay", SceneName(fixture));
         Assert.Equal(7, GameManager.Instance.CurrentLevel);
+    }
+
+    [Fact]
+    public void The_placeholder_buttons_carry_the_moves_when_clicked()
+    {
+        using var fixture = AtMainMenu();
+
+        Click(fixture, "Play");
+        fixture.Step(2);
+        var afterPlay = SceneName(fixture);
+        DismissInterstitial(fixture);
+        Click(fixture, "3");
+        fixture.Step();
+
+        Assert.Equal("LevelSelection", afterPlay);
+        Assert.Equal(3, GameManager.Instance.CurrentLevel);
+        Assert.Equal("Loading", SceneName(fixture));
     }
 
     [Theory]

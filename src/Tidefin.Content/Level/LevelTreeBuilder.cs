@@ -66,7 +66,7 @@ public sealed class LevelTreeBuilder
         var zone = new GameObject($"Stage zone {kind}");
         zone.Transform.SetParent(parent, keepWorldPose: false);
         zone.Transform.LocalPosition = ground + new Vector3(0f, ZoneHeight / 2f, 0f);
-        zone.AddComponent<BoxCollider>(c =>
+        zone.AddComponent<CollisionBox>(c =>
         {
             c.Size = new Vector3(9f, ZoneHeight, 9f);
             c.IsTrigger = true;
@@ -127,7 +127,7 @@ public sealed class LevelTreeBuilder
         for (var i = 0; i < route.Count; i++)
         {
             var ring = _props.Ring(chain.Transform, $"Checkpoint {i + 1}", route[i]);
-            ring.AddComponent<SphereCollider>(c =>
+            ring.AddComponent<CollisionSphere>(c =>
             {
                 c.Radius = 3.2f;
                 c.IsTrigger = true;

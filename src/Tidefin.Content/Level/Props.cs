@@ -43,7 +43,7 @@ public sealed class Props
         var material = variant % 3 == 0 ? _materials.DarkRock : _materials.Rock;
         var scale = new Vector3(size, size * 0.8f, size * 0.9f);
         var rock = Visual(parent, "Rock", RockMeshes[variant % RockMeshes.Length], material, onFloor + new Vector3(0f, size * 0.25f, 0f), scale, Rotations.FromEuler(0f, yaw, 0f), isStatic: true);
-        rock.AddComponent<SphereCollider>(c => c.Radius = 0.62f);
+        rock.AddComponent<CollisionSphere>(c => c.Radius = 0.62f);
     }
 
     public void Grass(Transform parent, Vector3 onFloor, int variant, float size)
@@ -93,7 +93,7 @@ public sealed class Props
         Visual(hinge.Transform, "Upper shell", Ball, _materials.Shell, new Vector3(0f, 0.1f, 2f), new Vector3(2.6f, 0.7f, 2.2f), Quaternion.Identity, isStatic: true);
         Visual(clam.Transform, "Clam pearl", Ball, _materials.Pearl, new Vector3(0f, 1.25f, 0.3f), new Vector3(0.6f), Quaternion.Identity, isStatic: true);
         Halo(clam.Transform, new Vector3(0f, 5f, 0f), 1.6f);
-        clam.AddComponent<SphereCollider>(c =>
+        clam.AddComponent<CollisionSphere>(c =>
         {
             c.Radius = 1.8f;
             c.Center = new Vector3(0f, 0.2f, 0f);

@@ -47,7 +47,7 @@ public sealed class SeaFloor
             v.Material = new Material(Shader.Lit, "Sand") { MainTexture = SandTexture(_style.Sand, _style.Seed) };
             v.IsStatic = true;
         });
-        floor.AddComponent<MeshCollider>(c => c.SetMesh(tiled.Positions, FacingUp(tiled.Indices)));
+        floor.AddComponent<CollisionMesh>(c => c.SetMesh(tiled.Positions, FacingUp(tiled.Indices)));
         return floor;
     }
 

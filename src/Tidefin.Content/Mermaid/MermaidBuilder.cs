@@ -25,7 +25,7 @@ public static class MermaidBuilder
             b.AngularDamping = 18f;
             b.UseGravity = true;
         });
-        mermaid.AddComponent<SphereCollider>(c => c.Radius = ColliderRadius);
+        mermaid.AddComponent<CollisionSphere>(c => c.Radius = ColliderRadius);
         mermaid.AddComponent<HelicopterController>(c =>
         {
             c.HelicopterModel = body;

@@ -1,8 +1,9 @@
+using System.Numerics;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Scenes;
 
-/// <summary>Fills the loading bar over the loading screen's hold and picks the tip it shows.</summary>
+/// <summary>Fills the loading bar over the loading screen's hold and shows a tip.</summary>
 public sealed class LoadingBarFill : Behaviour
 {
     private static readonly string[] Tips =
@@ -15,12 +16,31 @@ public sealed class LoadingBarFill : Behaviour
 
     private float _elapsed;
 
+    public UiLayout Bar = null!;
+    public float FullWidth;
+    public UiText TipText = null!;
+
     /// <summary>From 0 when the screen opens to 1 when the level opens.</summary>
     public float Fill => Math.Clamp(_elapsed / LoadingHandler.HoldSeconds, 0f, 1f);
 
-    public string Tip { get; private set; } = "";
+    public string Tip => TipText.Text;
 
-    protected override void OnCreated() => Tip = Tips[(int)(Time.FrameCount % Tips.Length)];
+    protected override void OnCreated()
+    {
+        TipText.Text = Tips[(int)(Time.FrameCount % Tips.Length)];
+        Show();
+    }
 
-    protected override void OnFrame() => _elapsed += Time.DeltaTime;
+    protected override void OnFrame()
+    {
+        _elapsed += Time.DeltaTime;
+        Show();
+    }
+
+    private void Show()
+    {
+        // Eased so the bar starts briskly and settles into the end, instead of crawling at one speed.
+        var eased = 1f - ((1f - Fill) * (1f - Fill));
+        Bar.Size = new Vector2(FullWidth * eased, Bar.Size.Y);
+    }
 }

@@ -9,7 +9,7 @@ public sealed class PlaceholderScreen : Behaviour
     public Func<AudioClipsSource, AudioClip>? Music;
     public IReadOnlyList<PlaceholderMove> Moves = [];
 
-    /// <summary>Presses the control with this label, as its button would.</summary>
+    /// <summary>Presses the control with this label, as its button does.</summary>
     public void Press(string label)
     {
         foreach (var move in Moves)

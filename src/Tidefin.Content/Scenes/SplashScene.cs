@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tidefin.Content.Sound;
+using Tidefin.Content.Ui;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Scenes;
@@ -16,10 +18,22 @@ internal static class SplashScene
         new GameObject("CoinsManager").AddComponent<CoinsManager>();
         ServiceObjects.Build();
 
-        var splash = new GameObject("Splash");
-        var presentation = splash.AddComponent<SplashPresentation>();
-        presentation.Splash = splash.AddComponent<SplashManager>();
-        presentation.Catalogue = catalogue;
-        presentation.Clips = clips;
+        var canvas = UiKit.Canvas("Splash");
+        UiKit.Backdrop(canvas);
+        var maker = UiKit.Label(UiKit.Box(canvas, "Maker logo", UiAnchor.Center, new Vector2(800f, 60f), new Vector2(0f, -150f)), "Corvane", 48f, Palette.Gold);
+        var presents = UiKit.Label(UiKit.Box(canvas, "Presents", UiAnchor.Center, new Vector2(800f, 36f), new Vector2(0f, -100f)), "presents", 26f, Palette.LightTeal);
+        var titleBox = UiKit.Box(canvas, "Title", UiAnchor.Center, new Vector2(1000f, 160f), new Vector2(0f, 20f));
+        var title = UiKit.Label(titleBox, "Tidefin", 140f, Palette.Foam);
+        var tagline = UiKit.Label(UiKit.Box(canvas, "Tagline", UiAnchor.Center, new Vector2(1000f, 40f), new Vector2(0f, 130f)), "Ten levels under the sea", 30f, Palette.Sand);
+
+        var splash = new GameObject("Splash logic");
+        splash.AddComponent<SplashPresentation>(presentation =>
+        {
+            presentation.Splash = splash.AddComponent<SplashManager>();
+            presentation.Catalogue = catalogue;
+            presentation.Clips = clips;
+            presentation.Faded = [maker, presents, title, tagline];
+            presentation.Title = titleBox.Transform;
+        });
     }
 }

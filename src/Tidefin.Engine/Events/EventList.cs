@@ -76,7 +76,15 @@ public sealed class EventList
                     continue;
                 }
 
-                Guard.Run(call, $"{owner} (event listener)");
+                // The log context is built only on failure: a zone's action list may be raised every physics step.
+                try
+                {
+                    call();
+                }
+                catch (Exception error)
+                {
+                    Log.Exception(error, $"{owner} (event listener)");
+                }
             }
         }
         finally

@@ -51,7 +51,7 @@ public abstract class Collider : Component
 
     internal bool IsLive => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    /// <summary>Mesh colliders always stay static: a triangle soup has no mass of its own.</summary>
+    /// <summary>Triangle meshes always stay static: a triangle soup has no mass of its own.</summary>
     internal virtual bool AlwaysStatic => false;
 
     /// <summary>The shapes in the frame of the body that carries them, scaled and offset by <paramref name="pose"/>.</summary>

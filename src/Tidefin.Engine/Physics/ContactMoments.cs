@@ -12,8 +12,17 @@ internal static class ContactMoments
         {
             case ContactKind.CollisionStarted or ContactKind.CollisionEnded:
                 var moment = report.Kind == ContactKind.CollisionStarted ? Moments.CollisionStarted : Moments.CollisionEnded;
-                Send(first.ReportTarget, moment, new Collision(second));
-                Send(second.ReportTarget, moment, new Collision(first));
+                // A report is only made for an object that has a behaviour listening for it.
+                if (Listens(first.ReportTarget, moment))
+                {
+                    Send(first.ReportTarget, moment, new Collision(second));
+                }
+
+                if (Listens(second.ReportTarget, moment))
+                {
+                    Send(second.ReportTarget, moment, new Collision(first));
+                }
+
                 break;
             default:
                 var triggerMoment = report.Kind switch
@@ -26,6 +35,20 @@ internal static class ContactMoments
                 Send(second.ReportTarget, triggerMoment, first);
                 break;
         }
+    }
+
+    private static bool Listens(GameObject target, Moments moment)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } behaviour && (behaviour.Moments & moment) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Send(GameObject target, Moments moment, object argument)

@@ -19,6 +19,8 @@ internal sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> _colliders = [];
     private readonly Dictionary<ulong, Collider> _byShape = [];
     private readonly List<ContactEvent> _events = [];
+    private readonly List<CarriedShape> _carried = [];
+    private bool _carriedChanged;
     private readonly List<IDynamicTreeProxy> _probeHits = [];
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
@@ -95,7 +97,8 @@ internal sealed class PhysicsWorld : IDisposable
         ReadBackBodies();
         FollowOwnHosts();
         _events.Clear();
-        _triggers.Update(_world, _colliders, _byShape, _events);
+        RefreshCarried();
+        _triggers.Update(_world, _colliders, _byShape, _carried, _events);
         _contacts.Update(_world, _byShape, _events);
         foreach (var report in _events)
         {
@@ -211,9 +214,31 @@ internal sealed class PhysicsWorld : IDisposable
         }
     }
 
+    private void RefreshCarried()
+    {
+        if (!_carriedChanged)
+        {
+            return;
+        }
+
+        _carriedChanged = false;
+        _carried.Clear();
+        foreach (var collider in _colliders)
+        {
+            if (collider.Placement is { OwnsHost: false } placement)
+            {
+                foreach (var shape in placement.Shapes)
+                {
+                    _carried.Add(new CarriedShape(shape, collider));
+                }
+            }
+        }
+    }
+
     private void Record(Collider collider, ColliderPlacement placement)
     {
         collider.Placement = placement;
+        _carriedChanged |= !placement.OwnsHost;
         foreach (var shape in placement.Shapes)
         {
             _byShape[shape.ShapeId] = collider;
@@ -228,6 +253,7 @@ internal sealed class PhysicsWorld : IDisposable
         }
 
         collider.Placement = null;
+        _carriedChanged |= !placement.OwnsHost;
         foreach (var shape in placement.Shapes)
         {
             _byShape.Remove(shape.ShapeId);

@@ -1,13 +1,15 @@
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Tidefin.Engine;
 
 /// <summary>
-/// Finds what overlaps each trigger by asking the world's tree and testing the shapes exactly,
-/// then compares with the last step: start, every step while overlapping, end. Sleeping bodies
-/// stay in the tree, so a body at rest in a zone keeps overlapping.
+/// Finds what overlaps each trigger and tests the shapes exactly, then compares with the last step:
+/// start, every step while overlapping, end. A static trigger can only meet shapes on bodies, so it
+/// checks their boxes directly instead of searching the whole tree with its scenery; a trigger on a
+/// body asks the tree. Sleeping bodies keep their shapes, so a body at rest in a zone keeps overlapping.
 /// </summary>
 internal sealed class TriggerTracker
 {
@@ -15,14 +17,21 @@ internal sealed class TriggerTracker
     private HashSet<ColliderPair> _previous = [];
     private HashSet<ColliderPair> _current = [];
 
-    public void Update(World world, IReadOnlyList<Collider> colliders, Dictionary<ulong, Collider> byShape, List<ContactEvent> events)
+    public void Update(World world, List<Collider> colliders, Dictionary<ulong, Collider> byShape, List<CarriedShape> carried, List<ContactEvent> events)
     {
         _current.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
             if (colliders[i] is { IsLive: true, Placement: { IsTrigger: true } placement } trigger)
             {
-                Collect(world, trigger, placement, byShape);
+                if (placement.Body is null)
+                {
+                    CollectAmongBodies(trigger, placement, carried);
+                }
+                else
+                {
+                    Collect(world, trigger, placement, byShape);
+                }
             }
         }
 
@@ -47,13 +56,44 @@ internal sealed class TriggerTracker
         (_previous, _current) = (_current, _previous);
     }
 
+    private void CollectAmongBodies(Collider trigger, ColliderPlacement placement, List<CarriedShape> carried)
+    {
+        var host = placement.Host;
+        var hostPosition = host.Position;
+        var hostOrientation = host.Orientation;
+        var shapes = placement.Shapes;
+        for (var s = 0; s < shapes.Count; s++)
+        {
+            var shape = shapes[s];
+            var box = shape.WorldBoundingBox;
+            foreach (var (otherShape, other) in carried)
+            {
+                var otherBox = otherShape.WorldBoundingBox;
+                if (JBoundingBox.Disjoint(box, otherBox) || !Counts(trigger, other))
+                {
+                    continue;
+                }
+
+                var pair = new ColliderPair(trigger, other);
+                var otherBody = otherShape.RigidBody;
+                if (!_current.Contains(pair)
+                    && NarrowPhase.Overlap(shape, otherShape, hostOrientation, otherBody.Orientation, hostPosition, otherBody.Position))
+                {
+                    _current.Add(pair);
+                }
+            }
+        }
+    }
+
     private void Collect(World world, Collider trigger, ColliderPlacement placement, Dictionary<ulong, Collider> byShape)
     {
         var host = placement.Host;
         var hostPosition = host.Position;
         var hostOrientation = host.Orientation;
-        foreach (var shape in placement.Shapes)
+        var shapes = placement.Shapes;
+        for (var s = 0; s < shapes.Count; s++)
         {
+            var shape = shapes[s];
             _found.Clear();
             var box = shape.WorldBoundingBox;
             world.DynamicTree.Query(_found, box);

@@ -6,6 +6,9 @@ public sealed class LoadingHandler : Behaviour
 {
     public const float HoldSeconds = 2.4f;
 
+    /// <summary>The screen's bar; its content animates it, this code never touches it.</summary>
+    public UiImage LoadingBar = null!;
+
     protected override void OnFirstFrame()
     {
         StartRoutine(OpenLevel());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tidefin.Engine;
 
 /// <summary>
@@ -47,7 +48,7 @@ public sealed class GamePlayManager : Behaviour
     {
         var secondsLeft = EachLevelTimer[_level] -= 1f;
         TimerBox.Text = ClockText.Format(secondsLeft);
-        Score.Text = ScoreManager.Instance.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Score.Text = ScoreManager.Instance.Score.ToString(CultureInfo.InvariantCulture);
         if (secondsLeft <= 0f)
         {
             CancelCalls();

@@ -30,12 +30,14 @@ public sealed class UIManager : Behaviour
         var secondsLeft = (int)manager.EachLevelTimer[manager._level];
         ScoreManager.Instance.Score += secondsLeft / 2;
         ScoreManager.Instance.SaveScoreLocally();
+        PlayGamesScript.Instance.AddScoreToLeaderboard(ScoreManager.Instance.Score);
         OnLevelUpEvent.Raise();
     }
 
     public void PauseClick()
     {
         OnGamePauseEvent.Raise();
+        CorvaneMonetization.instance.ShowInterstitialMediation();
         PlayEffect(Clips._ButtonPressed);
     }
 
@@ -58,6 +60,7 @@ public sealed class UIManager : Behaviour
     {
         GameManager.Instance.ChangeScene("MainMenu");
         Time.TimeScale = 1f;
+        CorvaneMonetization.instance.ShowInterstitialMediation();
         PlayEffect(Clips._ButtonPressed);
     }
 
@@ -65,6 +68,7 @@ public sealed class UIManager : Behaviour
     {
         GameManager.Instance.ChangeScene("Loading");
         Time.TimeScale = 1f;
+        CorvaneMonetization.instance.ShowInterstitialMediation();
         PlayEffect(Clips._ButtonPressed);
     }
 
@@ -125,6 +129,7 @@ public sealed class UIManager : Behaviour
         PlayEffect(Clips._LevelFailed);
         Parent(GameOverPanel).SetActive(true);
         Time.TimeScale = 0f;
+        CorvaneMonetization.instance.ShowInterstitialMediation();
     }
 
     private void OnLevelUp()
@@ -146,5 +151,7 @@ public sealed class UIManager : Behaviour
         {
             LevelupPanel.Transform.GetChild(LastLevelHiddenChild).GameObject.SetActive(false);
         }
+
+        CorvaneMonetization.instance.ShowInterstitialMediation();
     }
 }

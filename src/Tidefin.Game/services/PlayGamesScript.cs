@@ -108,8 +108,7 @@ public sealed class PlayGamesScript : Behaviour
         Log.Info("Player Score user id is" + entry?.UserId);
         Log.Info("Player Score Formatted Value is" + entry?.FormattedValue);
 
-        // Blanks and a sign are accepted, group separators are not.
-        if (entry is null || !int.TryParse(entry.FormattedValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var score))
+        if (entry is null || !TryReadScore(entry.FormattedValue, out var score))
         {
             return;
         }
@@ -117,6 +116,10 @@ public sealed class PlayGamesScript : Behaviour
         ScoreManager.Instance.Score = score;
         ScoreManager.Instance.SaveScoreLocally();
     }
+
+    /// <summary>A plain decimal integer: blanks around it and a leading sign are accepted, group separators are not.</summary>
+    internal static bool TryReadScore(string? formattedValue, out int score) =>
+        int.TryParse(formattedValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out score);
 
     private void OnMainLoop(Action work) => _mainThread.Post(work);
 }

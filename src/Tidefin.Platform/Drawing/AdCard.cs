@@ -23,6 +23,7 @@ internal sealed class AdCard
     private readonly UiText _status;
     private readonly Button _close;
     private ShowingAd? _ad;
+    private int _statusSeconds = -1;
 
     public AdCard(Transform parent)
     {
@@ -65,24 +66,26 @@ internal sealed class AdCard
             _title.Text = advert.Title;
             _line.Text = advert.Line;
             _bar.GameObject.SetActive(ad.Length is not null);
+            _statusSeconds = -1;
         }
 
         _barFill.Size = new Vector2(BarWidth * ad.Progress, 16f);
         _close.GameObject.SetActive(ad.CanClose);
-        _status.Text = Status(ad);
-    }
 
-    private static string Status(ShowingAd ad)
-    {
-        if (ad.Length is { } length)
+        // The text changes once a second, so it is only rebuilt then.
+        var secondsLeft = (int)Math.Ceiling(Math.Max(0d, (ad.Length ?? ad.CloseControlAfter) - ad.Elapsed));
+        if (secondsLeft != _statusSeconds)
         {
-            var left = length - ad.Elapsed;
-            return left > 0d ? $"Reward in {Seconds(left)} s" : "Reward earned";
+            _statusSeconds = secondsLeft;
+            _status.Text = Status(ad.Length is not null, secondsLeft);
         }
-
-        var untilClose = ad.CloseControlAfter - ad.Elapsed;
-        return untilClose > 0d ? $"Close in {Seconds(untilClose)}" : string.Empty;
     }
 
-    private static string Seconds(double left) => Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
+    private static string Status(bool rewarded, int secondsLeft)
+    {
+        var left = secondsLeft.ToString(CultureInfo.InvariantCulture);
+        return rewarded
+            ? secondsLeft > 0 ? $"Reward in {left} s" : "Reward earned"
+            : secondsLeft > 0 ? $"Close in {left}" : string.Empty;
+    }
 }

@@ -11,7 +11,11 @@ internal sealed class BoardCard
     private const float RowHeight = 40f;
     private const int RowCount = BoardScreen.TopRowCount + 1;
 
+    private const float CardWidth = 760f;
+    private const float TopOfRows = 100f;
+
     private readonly UiLayout _root;
+    private readonly UiLayout _card;
     private readonly List<RowParts> _rows = [];
     private BoardScreen? _board;
 
@@ -19,13 +23,13 @@ internal sealed class BoardCard
     {
         _root = UiParts.Box(parent, "Leaderboard", UiAnchor.Stretch, Vector2.Zero);
         UiParts.Image(_root, OverlayPalette.Backdrop);
-        var card = UiParts.Box(_root.Transform, "Card", UiAnchor.Center, new Vector2(760f, 640f));
+        var card = _card = UiParts.Box(_root.Transform, "Card", UiAnchor.Center, new Vector2(CardWidth, 640f));
         UiParts.Image(card, OverlayPalette.DeepTeal, cornerRadius: 28f, shadow: true);
         UiParts.Text(UiParts.Box(card.Transform, "Title", UiAnchor.Top, new Vector2(600f, 80f), new Vector2(0f, 12f)), 44f, OverlayPalette.Gold, text: "Leaderboard");
         for (var i = 0; i < RowCount; i++)
         {
             var gap = i == BoardScreen.TopRowCount ? 12f : 0f;
-            var row = UiParts.Box(card.Transform, $"Row {i + 1}", UiAnchor.Top, new Vector2(680f, RowHeight - 4f), new Vector2(0f, 100f + (i * RowHeight) + gap));
+            var row = UiParts.Box(card.Transform, $"Row {i + 1}", UiAnchor.Top, new Vector2(680f, RowHeight - 4f), new Vector2(0f, TopOfRows + (i * RowHeight) + gap));
             var back = UiParts.Image(row, OverlayPalette.Navy, cornerRadius: 10f);
             var rank = UiParts.Text(UiParts.Box(row.Transform, "Rank", UiAnchor.Left, new Vector2(80f, RowHeight), new Vector2(16f, 0f)), 24f, OverlayPalette.Mist, TextAlignment.Left);
             var name = UiParts.Text(UiParts.Box(row.Transform, "Name", UiAnchor.Left, new Vector2(400f, RowHeight), new Vector2(100f, 0f)), 24f, OverlayPalette.Sand, TextAlignment.Left);
@@ -58,6 +62,10 @@ internal sealed class BoardCard
             var entry = i < BoardScreen.TopRowCount ? board.TopRows.ElementAtOrDefault(i) : playerBelow;
             Fill(_rows[i], entry, board);
         }
+
+        // The card fits the rows it shows, with the player's row and its gap when it sits below the ten.
+        var rows = playerBelow is null ? Math.Min(board.TopRows.Count, BoardScreen.TopRowCount) : RowCount;
+        _card.Size = new Vector2(CardWidth, TopOfRows + (rows * RowHeight) + (playerBelow is null ? 0f : 12f) + 28f);
     }
 
     private static void Fill(RowParts row, BoardEntry? entry, BoardScreen board)

@@ -53,7 +53,7 @@ public sealed class BodyTests
     {
         using var world = new PhysicsFixture();
         var body = PhysicsFixture.FreeBody("Moved", Quaternion.Identity);
-        body.GameObject.AddComponent<SphereCollider>();
+        body.GameObject.AddComponent<CollisionSphere>();
         body.Velocity = new Vector3(0f, 0f, 1f);
         world.Step();
 

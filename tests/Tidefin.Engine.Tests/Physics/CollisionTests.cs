@@ -29,7 +29,56 @@ public sealed class CollisionTests
         Assert.Equal(["start Floor", "end Floor"], ballLog.Journal);
         Assert.Same(body, floorLog.Collisions[0].Body);
         Assert.Null(ballLog.Collisions[0].Body);
-        Assert.Same(ball.GetComponent<SphereCollider>(), floorLog.Collisions[0].Collider);
+        Assert.Same(ball.GetComponent<CollisionSphere>(), floorLog.Collisions[0].Collider);
+    }
+
+    public enum Resting
+    {
+        Box,
+        ScaledBox,
+        Sphere,
+        Capsule,
+        OffsetSphere,
+    }
+
+    [Theory]
+    [InlineData(Resting.Box, 0.5f)]
+    [InlineData(Resting.ScaledBox, 1f)]
+    [InlineData(Resting.Sphere, 0.75f)]
+    [InlineData(Resting.Capsule, 1f)]
+    [InlineData(Resting.OffsetSphere, 1.25f)]
+    public void EachShapeComesToRestWithItsSizeScaleAndCentreOnTheFloor(Resting shape, float restingHeight)
+    {
+        using var world = new PhysicsFixture();
+        PhysicsFixture.StaticBox("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));
+        var item = new GameObject("Item");
+        item.Transform.Position = new Vector3(0f, 3f, 0f);
+        switch (shape)
+        {
+            case Resting.Box:
+                item.AddComponent<CollisionBox>();
+                break;
+            case Resting.ScaledBox:
+                item.Transform.LocalScale = new Vector3(2f);
+                item.AddComponent<CollisionBox>();
+                break;
+            case Resting.Sphere:
+                item.AddComponent<CollisionSphere>(sphere => sphere.Radius = 0.75f);
+                break;
+            case Resting.Capsule:
+                item.AddComponent<CollisionCapsule>(capsule => (capsule.Radius, capsule.Height) = (0.4f, 2f));
+                break;
+            case Resting.OffsetSphere:
+                item.AddComponent<CollisionSphere>(sphere => (sphere.Radius, sphere.Center) = (0.5f, new Vector3(0f, -0.75f, 0f)));
+                break;
+        }
+
+        var body = item.AddComponent<PhysicsBody>(b => b.AngularDamping = 50f);
+
+        world.Step(200);
+
+        Assert.InRange(item.Transform.Position.Y, restingHeight - 0.03f, restingHeight + 0.03f);
+        Assert.InRange(body.Velocity.Length(), 0f, 0.05f);
     }
 
     [Fact]
@@ -44,7 +93,7 @@ public sealed class CollisionTests
         var fin = new GameObject("Fin");
         fin.Transform.SetParent(diver.Transform, keepWorldPose: false);
         fin.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
-        var finCollider = fin.AddComponent<SphereCollider>(sphere => sphere.Radius = 0.5f);
+        var finCollider = fin.AddComponent<CollisionSphere>(sphere => sphere.Radius = 0.5f);
 
         world.Step(150);
 
@@ -60,7 +109,7 @@ public sealed class CollisionTests
     {
         using var world = new PhysicsFixture();
         var ground = new GameObject("Ground");
-        ground.AddComponent<MeshCollider>().SetMesh(
+        ground.AddComponent<CollisionMesh>().SetMesh(
             [new Vector3(-5f, 0f, -5f), new Vector3(-5f, 0f, 5f), new Vector3(5f, 0f, 5f), new Vector3(5f, 0f, -5f)],
             [0, 1, 2, 0, 2, 3]);
         var ball = PhysicsFixture.Ball("Ball", new Vector3(0f, 1f, 0f), gravity: true);

@@ -18,7 +18,7 @@ internal sealed class PhysicsFixture : IDisposable
     {
         var item = new GameObject(name);
         item.Transform.Position = position;
-        item.AddComponent<BoxCollider>(box =>
+        item.AddComponent<CollisionBox>(box =>
         {
             box.Size = size;
             box.IsTrigger = isTrigger;
@@ -30,7 +30,7 @@ internal sealed class PhysicsFixture : IDisposable
     {
         var item = new GameObject(name);
         item.Transform.Position = position;
-        item.AddComponent<SphereCollider>(sphere => sphere.Radius = radius);
+        item.AddComponent<CollisionSphere>(sphere => sphere.Radius = radius);
         item.AddComponent<PhysicsBody>(body =>
         {
             body.UseGravity = gravity;

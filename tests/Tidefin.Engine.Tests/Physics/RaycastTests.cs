@@ -21,7 +21,7 @@ public sealed class RaycastTests
         Assert.Equal(expected, found);
         if (expected)
         {
-            Assert.Same(wall.GetComponent<BoxCollider>(), hit.Collider);
+            Assert.Same(wall.GetComponent<CollisionBox>(), hit.Collider);
             Assert.Equal(faceDistance, hit.Distance, 3);
             Assert.Equal(faceDistance, hit.Point.X, 3);
             Assert.Null(hit.Body);
@@ -81,7 +81,7 @@ public sealed class RaycastTests
     {
         using var world = new PhysicsFixture();
         var ground = new GameObject("Ground");
-        ground.AddComponent<MeshCollider>().SetMesh(
+        ground.AddComponent<CollisionMesh>().SetMesh(
             [new Vector3(-5f, 0f, -5f), new Vector3(-5f, 0f, 5f), new Vector3(5f, 0f, 5f), new Vector3(5f, 0f, -5f)],
             [0, 1, 2, 0, 2, 3]);
         world.Step();

@@ -102,6 +102,36 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void ATriggerOnAMovingBodyReportsTheSceneryItPassesAndTravelsWithTheBody()
+    {
+        using var world = new PhysicsFixture();
+        var rock = PhysicsFixture.StaticBox("Rock", new Vector3(3f, 0f, 0f), Vector3.One);
+        var rockLog = rock.AddComponent<ContactRecorder>();
+        var swimmer = new GameObject("Swimmer");
+        swimmer.Transform.Position = new Vector3(0f, 3f, 0f);
+        var swimmerLog = swimmer.AddComponent<ContactRecorder>();
+        var body = swimmer.AddComponent<PhysicsBody>(b => b.UseGravity = false);
+        var sensor = new GameObject("Sensor");
+        sensor.Transform.SetParent(swimmer.Transform, keepWorldPose: false);
+        sensor.AddComponent<CollisionSphere>(sphere =>
+        {
+            sphere.Radius = 0.5f;
+            sphere.IsTrigger = true;
+        });
+        world.Step();
+        body.Velocity = new Vector3(3f, -3f, 0f);
+
+        // Diagonally down past the rock, which the sensor reaches after about 0.8 s and leaves after about 1.2 s.
+        world.Step(100);
+
+        var (entered, stayed, exited) = Counts(rockLog, "Sensor");
+        Assert.Equal((1, 1), (entered, exited));
+        Assert.InRange(stayed, 10, 40);
+        Assert.Equal(rockLog.CountOf("stay Sensor"), swimmerLog.CountOf("stay Rock"));
+        Assert.Equal(new Vector3(3f, -3f, 0f), body.Velocity);
+    }
+
+    [Fact]
     public void TwoStaticCollidersNeverReportToEachOther()
     {
         using var world = new PhysicsFixture();

@@ -106,10 +106,10 @@ public sealed class DoActionOnTriggerTests
             z.TargetTag = "Player";
             z.AutoSelfDisable = true;
         });
-        var second = zone.AddComponent<SphereCollider>(sphere => sphere.IsTrigger = true);
+        var second = zone.AddComponent<CollisionSphere>(sphere => sphere.IsTrigger = true);
         var child = new GameObject("Child");
         child.Transform.SetParent(zone.Transform);
-        var childCollider = child.AddComponent<SphereCollider>(sphere => sphere.IsTrigger = true);
+        var childCollider = child.AddComponent<CollisionSphere>(sphere => sphere.IsTrigger = true);
         var mermaid = PhysicsScene.Visitor("Mermaid", "Player", PhysicsScene.FarAway);
 
         Visit(scene, mermaid, runs);
@@ -117,7 +117,7 @@ public sealed class DoActionOnTriggerTests
 
         Assert.Equal(1, runs[0]);
         Assert.Equal(0, again);
-        Assert.False(zone.GetComponent<BoxCollider>()!.Enabled || second.Enabled);
+        Assert.False(zone.GetComponent<CollisionBox>()!.Enabled || second.Enabled);
         Assert.True(childCollider.Enabled);
     }
 

@@ -22,7 +22,7 @@ internal sealed class PhysicsScene : IDisposable
     {
         var zone = new GameObject(name);
         zone.Transform.Position = position;
-        zone.AddComponent<BoxCollider>(box =>
+        zone.AddComponent<CollisionBox>(box =>
         {
             box.Size = new Vector3(4f);
             box.IsTrigger = true;
@@ -35,7 +35,7 @@ internal sealed class PhysicsScene : IDisposable
     {
         var visitor = new GameObject(name) { Tag = tag };
         visitor.Transform.Position = position;
-        visitor.AddComponent<SphereCollider>(sphere => sphere.Radius = 0.5f);
+        visitor.AddComponent<CollisionSphere>(sphere => sphere.Radius = 0.5f);
         visitor.AddComponent<PhysicsBody>(body => body.UseGravity = false);
         return visitor;
     }

@@ -88,6 +88,30 @@ public sealed class OverlayViewTests
         Assert.Null(TextAt(fixture, "Coralie Drift"));
     }
 
+    [Fact]
+    public void A_player_below_the_top_ten_is_drawn_as_an_eleventh_row_after_the_ten()
+    {
+        using var fixture = new StandInFixture();
+        var rows = Enumerable.Range(1, 12).Select(i => $$"""{"UserId":"r{{i}}","UserName":"Rival {{i}}","Value":{{10000 - i}}}""");
+        File.WriteAllText(
+            Path.Combine(fixture.DataFolder, LeaderboardStore.FileName),
+            $$"""{"BoardId":"{{StandInSettings.DefaultLeaderboardId}}","Rows":[{{string.Join(",", rows)}}]}""");
+        var services = ServicesSteps.Activated();
+        ServicesSteps.SignIn(fixture, services);
+        ServicesSteps.Report(fixture, services, 5);
+
+        services.ShowBoard(StandInSettings.LeaderboardId);
+        fixture.Run(0.1);
+
+        var tenth = TextAt(fixture, "Rival 10");
+        var player = TextAt(fixture, StandInSettings.DefaultAccountName);
+        Assert.NotNull(tenth);
+        Assert.NotNull(player);
+        Assert.Null(TextAt(fixture, "Rival 11"));
+        Assert.NotNull(TextAt(fixture, "13."));
+        Assert.True(player.Value.Rect.Y > tenth.Value.Rect.Bottom);
+    }
+
     private static FullScreenAd Loaded(StandInFixture fixture)
     {
         var ad = new FullScreenAd(StandInSettings.InterstitialUnit);

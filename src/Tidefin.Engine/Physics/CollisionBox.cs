@@ -4,7 +4,7 @@ using Jitter2.Collision.Shapes;
 namespace Tidefin.Engine;
 
 /// <summary>A box with full edge lengths <see cref="Size"/>, centred on <see cref="Collider.Center"/>.</summary>
-public sealed class BoxCollider : Collider
+public sealed class CollisionBox : Collider
 {
     private Vector3 _size = Vector3.One;
 

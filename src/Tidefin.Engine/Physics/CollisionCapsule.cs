@@ -4,7 +4,7 @@ using Jitter2.Collision.Shapes;
 namespace Tidefin.Engine;
 
 /// <summary>A capsule along the object's own y axis: <see cref="Height"/> from tip to tip, caps included.</summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CollisionCapsule : Collider
 {
     private float _radius = 0.5f;
     private float _height = 2f;

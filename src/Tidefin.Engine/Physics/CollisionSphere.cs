@@ -3,7 +3,7 @@ using Jitter2.Collision.Shapes;
 namespace Tidefin.Engine;
 
 /// <summary>A sphere around <see cref="Collider.Center"/>; a stretched object scales it by its largest factor.</summary>
-public sealed class SphereCollider : Collider
+public sealed class CollisionSphere : Collider
 {
     private float _radius = 0.5f;
 

@@ -9,7 +9,7 @@ namespace Tidefin.Engine;
 /// It never moves with a body; degenerate triangles are skipped. Rays hit a triangle only from the side its
 /// normal faces (counter-clockwise winding seen from that side).
 /// </summary>
-public sealed class MeshCollider : Collider
+public sealed class CollisionMesh : Collider
 {
     private Vector3[] _vertices = [];
     private int[] _indices = [];
