@@ -1,4 +1,6 @@
+using Tidefin.Content.Autoplay;
 using Tidefin.Content.Demo;
+using Tidefin.Content.Level;
 using Tidefin.Content.Scenes;
 using Tidefin.Content.Sound;
 using Tidefin.Engine;
@@ -8,18 +10,25 @@ namespace Tidefin.Content;
 /// <summary>The game's scenes in build order, and the one shared progress record handed to those that need it.</summary>
 public static class GameContent
 {
-    public static IReadOnlyList<SceneDefinition> BuildList()
+    public static IReadOnlyList<SceneDefinition> BuildList() => BuildList(LaunchPlan.Normal);
+
+    /// <summary>The build list with what the command line asked for: a level to go straight into, the autopilot.</summary>
+    public static IReadOnlyList<SceneDefinition> BuildList(LaunchPlan plan)
     {
         var gameData = new GameData();
         var clips = GameClips.PrepareShared();
         return
         [
-            new SceneDefinition("Splash", _ => SplashScene.Build(gameData, clips)),
+            new SceneDefinition("Splash", _ =>
+            {
+                SplashScene.Build(gameData, clips);
+                StartDirector(plan);
+            }),
             new SceneDefinition("MainMenu", static _ => PlaceholderScenes.MainMenu()),
             new SceneDefinition("LevelSelection", static _ => PlaceholderScenes.LevelSelection()),
             new SceneDefinition("VehicleSelection", static _ => PlaceholderScenes.VehicleSelection()),
             new SceneDefinition("Loading", static _ => LoadingScene.Build()),
-            new SceneDefinition("GamePlay", static _ => PlaceholderScenes.GamePlay()),
+            new SceneDefinition("GamePlay", _ => LevelScene.Build(gameData)),
         ];
     }
 
@@ -28,4 +37,14 @@ public static class GameContent
     [
         DemoScene.Definition(),
     ];
+
+    private static void StartDirector(LaunchPlan plan)
+    {
+        if (plan == LaunchPlan.Normal)
+        {
+            return;
+        }
+
+        new GameObject("Launch director").AddComponent<LaunchDirector>(d => d.Plan = plan);
+    }
 }

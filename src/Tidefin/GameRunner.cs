@@ -1,4 +1,5 @@
 using Tidefin.Content;
+using Tidefin.Content.Autoplay;
 using Tidefin.Desktop;
 using Tidefin.Engine;
 
@@ -10,7 +11,7 @@ internal static class GameRunner
     public static int Run(LaunchOptions launch)
     {
         var folders = AppFolders.Resolve(launch.DataDirectory);
-        var options = new EngineOptions(launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(), folders);
+        var options = new EngineOptions(launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay)), folders);
         using var console = new TextLogSink(Console.Out, ownsWriter: false);
         using var file = TextLogSink.OpenFile(options.LogPath);
         Log.AddSink(console);

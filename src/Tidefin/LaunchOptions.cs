@@ -10,4 +10,6 @@ internal sealed record LaunchOptions(
     int WindowHeight = 720,
     bool Fullscreen = false,
     bool Mute = false,
-    bool Demo = false);
+    bool Demo = false,
+    int? Level = null,
+    bool Autoplay = false);

@@ -20,6 +20,8 @@ internal static class Program
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen." };
         var mute = new Option<bool>("--mute") { Description = "Play no sound." };
         var demo = new Option<bool>("--demo") { Description = "Show the rendering demo scene." };
+        var level = new Option<int?>("--level") { Description = "Go straight into this level (1 to 10) once the splash has shown." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the autopilot swim the level, then quit a few seconds after it ends." };
         screenshot.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -32,6 +34,13 @@ internal static class Program
             if (result.GetValueOrDefault<string?>() is { } text && WindowSize.Parse(text) is null)
             {
                 result.AddError($"--window must be WxH with each side at least 1, for example 1600x900; got '{text}'.");
+            }
+        });
+        level.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1 or > 10)
+            {
+                result.AddError("--level must be a level number from 1 to 10.");
             }
         });
         frames.Validators.Add(result =>
@@ -52,6 +61,8 @@ internal static class Program
             fullscreen,
             mute,
             demo,
+            level,
+            autoplay,
         };
         root.SetAction(parsed =>
         {
@@ -65,7 +76,9 @@ internal static class Program
                 size.Height,
                 parsed.GetValue(fullscreen),
                 parsed.GetValue(mute),
-                parsed.GetValue(demo)));
+                parsed.GetValue(demo),
+                parsed.GetValue(level),
+                parsed.GetValue(autoplay)));
         });
         return root.Parse(args).Invoke();
     }

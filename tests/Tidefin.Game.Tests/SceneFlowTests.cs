@@ -93,7 +93,7 @@ public sealed class SceneFlowTests
         var beforeHold = SceneName(fixture);
         fixture.Host.RunSeconds(0.15f);
         var afterHold = SceneName(fixture);
-        Screen().Press("Restart");
+        UIManager.instance.RestartLevel();
         fixture.Step();
         var restarted = SceneName(fixture);
         fixture.Host.RunSeconds(2.5f);

@@ -60,17 +60,6 @@ internal static class PlaceholderScenes
         Column(screen, Palette.Teal);
     }
 
-    public static void GamePlay()
-    {
-        var screen = Screen(
-            $"Level {GameManager.Instance.CurrentLevel}",
-            static clips => clips._BackGroundMusicGP,
-            Move("Home", "MainMenu"),
-            Move("Restart", "Loading"),
-            Move("Next", "LevelSelection"));
-        Column(screen, Palette.Teal);
-    }
-
     /// <summary>The level button's name is its level number, as on the real screen.</summary>
     private static void ChooseLevel(string buttonName)
     {

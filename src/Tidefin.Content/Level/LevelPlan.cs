@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Tidefin.Content.Level;
+
+/// <summary>
+/// One level as content: its place, budget and objective, where she starts, the stages to reach and the route
+/// the guidance shows. Points are (x, height above the floor, z); the floor is filled in when the tree is built.
+/// </summary>
+public sealed record LevelPlan(
+    int Number,
+    string Place,
+    int BudgetSeconds,
+    string Objective,
+    Vector2 Start,
+    IReadOnlyList<(Vector3 Point, StageKind Kind)> Stages,
+    Guidance Guidance,
+    IReadOnlyList<Vector3> Route,
+    FloorStyle Floor,
+    int Rocks,
+    int Plants,
+    bool Kelp)
+{
+    /// <summary>The route from the start through the guidance points to the stages, for keeping props out of the way.</summary>
+    public IEnumerable<Vector2> Corridor()
+    {
+        yield return Start;
+        foreach (var point in Route)
+        {
+            yield return new Vector2(point.X, point.Z);
+        }
+
+        // A route already passes its stages; without one, the way runs from stage to stage.
+        foreach (var (point, _) in Route.Count > 0 ? Stages.TakeLast(1) : Stages)
+        {
+            yield return new Vector2(point.X, point.Z);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+using System.Numerics;
+using Tidefin.Engine;
+
+namespace Tidefin.Content.Level;
+
+/// <summary>One built level: its tree (inactive until the level run switches it on) and the pieces the scene wires up.</summary>
+public sealed record LevelTree(GameObject Root, LevelPlan Plan, SeaFloor Floor, Vector3 StartPosition, IReadOnlyList<Vector3> StagePositions);

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Tidefin.Engine;
+
+namespace Tidefin.Content.Visuals;
+
+/// <summary>
+/// Collects the vertices and triangles of a prop. Each triangle is wound to face the way its vertex normals
+/// point, as the engine's own shapes are (its builder is internal to the engine).
+/// </summary>
+public sealed class ShapeBuilder
+{
+    private readonly List<Vector3> _positions = [];
+    private readonly List<Vector3> _normals = [];
+    private readonly List<Vector2> _uvs = [];
+    private readonly List<int> _indices = [];
+
+    public int VertexCount => _positions.Count;
+
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
+    {
+        _positions.Add(position);
+        _normals.Add(normal);
+        _uvs.Add(uv);
+        return _positions.Count - 1;
+    }
+
+    public void AddTriangle(int a, int b, int c)
+    {
+        var cross = Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
+        if (Vector3.Dot(cross, _normals[a] + _normals[b] + _normals[c]) > 0f)
+        {
+            (b, c) = (c, b);
+        }
+
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
+    }
+
+    public void AddQuad(int a, int b, int c, int d)
+    {
+        AddTriangle(a, b, c);
+        AddTriangle(a, c, d);
+    }
+
+    /// <summary>Adds a whole mesh moved by <paramref name="pose"/>.</summary>
+    public void Append(Mesh mesh, Matrix4x4 pose)
+    {
+        var first = VertexCount;
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            AddVertex(Vector3.Transform(mesh.Positions[i], pose), Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], pose)), mesh.Uvs[i]);
+        }
+
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            AddTriangle(first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
+        }
+    }
+
+    public Mesh Build(string name) => new([.. _positions], [.. _normals], [.. _uvs], [.. _indices], name);
+}

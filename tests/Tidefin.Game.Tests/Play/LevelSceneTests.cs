@@ -1,0 +1,137 @@
+using System.Numerics;
+using Tidefin.Content.Level;
+
+namespace Tidefin.Game.Tests.Play;
+
+public sealed class LevelSceneTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(7, 1)]
+    [InlineData(8, 3)]
+    [InlineData(9, 4)]
+    [InlineData(10, 5)]
+    public void Each_level_starts_her_resting_on_the_floor_with_one_stage_zone_per_stage_inside_the_lift(int level, int stages)
+    {
+        using var run = LevelRun.Into(level);
+        var start = GameObject.FindWithTag("StartPosition")!.Transform.Position;
+        run.Fixture.Host.RunSeconds(2f);
+        var resting = run.Mermaid.Transform.Position;
+
+        var tree = GamePlayManager.Instance.AllLevels[level - 1];
+        var zones = GameEngine.Current.Scenes.FindAll<DoActionOnTrigger>();
+        Assert.True(tree.ActiveSelf);
+        Assert.Single(GameObject.FindAllWithTag("StartPosition"));
+        Assert.True(run.Controller.IsOnGround);
+        Assert.InRange(Vector3.Distance(start, resting), 0f, 0.15f);
+        Assert.Equal(stages, zones.Count);
+        Assert.All(zones, zone =>
+        {
+            Assert.Equal(("Player", true, TriggerType.Enter), (zone.TargetTag, zone.AutoSelfDisable, zone.MyTriggerType));
+            Assert.InRange(zone.Transform.Position.Y, 0f, 100f);
+        });
+    }
+
+    [Fact]
+    public void Ok_confirms_the_objective_then_ends_the_cut_scene_and_starts_the_clock()
+    {
+        using var run = LevelRun.Into(1);
+        var manager = GamePlayManager.Instance;
+        var cutCamera = manager.CutCams[0];
+        var before = (cutCamera.ActiveSelf, manager.PlayerCam.ActiveSelf, manager.Controls.ActiveSelf, manager.IsCalling("TickTime"));
+
+        run.Confirm();
+        var budget = manager.EachLevelTimer[0];
+        run.Fixture.Host.RunSeconds(3.05f);
+
+        Assert.Equal((true, false, false, false), before);
+        Assert.Equal((false, true, true, true), (cutCamera.ActiveSelf, manager.PlayerCam.ActiveSelf, manager.Controls.ActiveSelf, manager.IsCalling("TickTime")));
+        Assert.False(UIManager.instance.Instructions.OkButton.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Equal(LevelPlans.For(1).Objective, UIManager.instance.Instructions._text.Text);
+        Assert.Equal(budget - 3f, manager.EachLevelTimer[0]);
+        Assert.Same(manager.PlayerCam.GetComponent<Camera>(), GameEngine.Current.Rendering.DrawnCamera);
+    }
+
+    [Fact]
+    public void The_pause_button_and_escape_show_the_pause_panel_and_freeze_play_until_resume()
+    {
+        using var run = LevelRun.Into(1);
+        run.Confirm();
+        var hud = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Hud;
+        var holder = hud.PausePanel.Transform.Parent!.GameObject;
+        var pauseButton = hud.Controls.Transform.Find("Pause button")!.GameObject.GetComponent<Button>()!;
+        var resumeButton = hud.PausePanel.Transform.Find("Resume")!.GameObject.GetComponent<Button>()!;
+
+        void Escape()
+        {
+            GameEngine.Current.Input.SetKey(Key.Escape, true);
+            run.Fixture.Step();
+            GameEngine.Current.Input.SetKey(Key.Escape, false);
+            run.Fixture.Step();
+        }
+
+        pauseButton.Clicked.Raise();
+        run.Fixture.Step();
+        var pausedByButton = (holder.ActiveSelf, Time.TimeScale);
+        Escape();
+        var resumedByEscape = (holder.ActiveSelf, Time.TimeScale);
+        Escape();
+        var pausedByEscape = (holder.ActiveSelf, Time.TimeScale);
+        resumeButton.Clicked.Raise();
+        run.Fixture.Step();
+        var resumedByButton = (holder.ActiveSelf, Time.TimeScale);
+
+        Assert.Equal([(true, 0f), (false, 1f), (true, 0f), (false, 1f)], [pausedByButton, resumedByEscape, pausedByEscape, resumedByButton]);
+        Assert.Equal("Next", hud.LevelUpPanel.Transform.GetChild(3).GameObject.Name);
+    }
+
+    [Fact]
+    public void The_spell_button_casts_sparks_that_are_gone_after_their_while()
+    {
+        using var run = LevelRun.Into(1);
+        run.Confirm();
+        var hud = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Hud;
+        var spell = hud.Controls.Transform.Find("Spell")!.GameObject.GetComponent<Button>()!;
+
+        spell.Clicked.Raise();
+        run.Fixture.Step(3);
+        var sparks = GameEngine.Current.Scenes.FindFirst<Tidefin.Content.Mermaid.SpellBurst>();
+        var clip = run.Mermaid.GetComponentInChildren<ClipPlayer>()!.CurrentClip!.Name;
+        run.Fixture.Host.RunSeconds(5.2f);
+
+        Assert.NotNull(sparks);
+        Assert.Equal("Swim cast spell", clip);
+        Assert.False(EngineObject.Exists(sparks));
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void Steering_turns_her_to_that_side_as_the_player_camera_sees_her(float steer)
+    {
+        using var run = LevelRun.Into(1);
+        run.Confirm();
+        var mermaid = run.Mermaid.Transform;
+        var camera = GamePlayManager.Instance.PlayerCam.Transform;
+        Input.OnScreen.SetAxis(InputAxes.Jump, 1f);
+        Assert.True(run.Fixture.Host.RunUntil(() => !run.Controller.IsOnGround && mermaid.Position.Y > 4f, 600), "She never left the floor.");
+        Input.OnScreen.SetAxis(InputAxes.Jump, 0f);
+        run.Fixture.Host.RunSeconds(1f);
+        var sideBefore = Vector3.Dot(mermaid.Forward, camera.Right);
+
+        Input.OnScreen.SetAxis(InputAxes.Horizontal, steer);
+        run.Fixture.Host.RunSeconds(0.6f);
+        var sideAfter = Vector3.Dot(mermaid.Forward, camera.Right);
+        var noseOnScreen = Vector3.Dot(mermaid.Position + mermaid.Forward - camera.Position, camera.Right);
+        var tailOnScreen = Vector3.Dot(mermaid.Position - mermaid.Forward - camera.Position, camera.Right);
+
+        Assert.InRange(MathF.Abs(sideBefore), 0f, 0.1f);
+        Assert.True(steer * sideAfter > 0.2f, $"her heading is {sideAfter:0.00} along the camera's right");
+        Assert.True(steer * (noseOnScreen - tailOnScreen) > 0f);
+    }
+}
