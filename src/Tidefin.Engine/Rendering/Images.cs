@@ -4,9 +4,9 @@ namespace Tidefin.Engine;
 public static class Images
 {
     /// <summary>A temporary image of exactly this size; give it back within the frame.</summary>
-    public static RenderImage TakeTemporary(int width, int height) => GameEngine.Current.Rendering.Images.Take(width, height);
+    public static RenderImage TakeTemporary(int width, int height) => GameEngine.Current.Rendering.TemporaryImages.Take(width, height);
 
-    public static void GiveBack(RenderImage image) => GameEngine.Current.Rendering.Images.GiveBack(image);
+    public static void GiveBack(RenderImage image) => GameEngine.Current.Rendering.TemporaryImages.GiveBack(image);
 
     /// <summary>
     /// Draws <paramref name="source"/> over the whole of <paramref name="destination"/> through one pass of

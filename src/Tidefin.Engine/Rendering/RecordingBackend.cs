@@ -19,7 +19,7 @@ public sealed class RecordingBackend : IRenderBackend
     {
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
-        _pool = GameEngine.Current.Rendering.Images;
+        _pool = GameEngine.Current.Rendering.TemporaryImages;
     }
 
     public int ScreenWidth { get; set; }

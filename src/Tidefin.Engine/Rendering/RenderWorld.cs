@@ -21,12 +21,12 @@ public sealed class RenderWorld
     private readonly RenderView _view = new();
     private RenderImage? _screen;
 
-    public RenderWorld() => Images.Dropped = image => Backend?.ReleaseImage(image);
+    public RenderWorld() => TemporaryImages.Dropped = image => Backend?.ReleaseImage(image);
 
     /// <summary>The backend that draws; with none, the rendering phase does nothing.</summary>
     public IRenderBackend? Backend { get; set; }
 
-    public RenderImagePool Images { get; } = new();
+    public RenderImagePool TemporaryImages { get; } = new();
 
     public Color AmbientColor { get; set; } = new(0.25f, 0.32f, 0.45f);
 
@@ -121,7 +121,7 @@ public sealed class RenderWorld
 
         backend.DrawUi(ui);
         backend.EndFrame();
-        Images.EndFrame();
+        TemporaryImages.EndFrame();
     }
 
     private void DrawWithImageSteps(IRenderBackend backend, Camera camera, RenderImage screen)
@@ -141,12 +141,12 @@ public sealed class RenderWorld
             return;
         }
 
-        var source = Images.Take(screen.Width, screen.Height);
+        var source = TemporaryImages.Take(screen.Width, screen.Height);
         backend.DrawScene(_view, source);
         for (var i = 0; i < _imageSteps.Count; i++)
         {
             var last = i == _imageSteps.Count - 1;
-            var destination = last ? screen : Images.Take(screen.Width, screen.Height);
+            var destination = last ? screen : TemporaryImages.Take(screen.Width, screen.Height);
             var step = _imageSteps[i];
             try
             {
@@ -157,7 +157,7 @@ public sealed class RenderWorld
                 Log.Exception(error, $"{step} (rendered image)");
             }
 
-            Images.GiveBack(source);
+            TemporaryImages.GiveBack(source);
             source = destination;
         }
     }

@@ -33,8 +33,8 @@ public sealed class ImageStepTests
         }
 
         Assert.All(backend.InUseAtFrameEnd, inUse => Assert.Equal(0, inUse));
-        Assert.Equal(2, fixture.Engine.Rendering.Images.Count);
-        Assert.Equal(2, fixture.Engine.Rendering.Images.PeakInUseLastFrame);
+        Assert.Equal(2, fixture.Engine.Rendering.TemporaryImages.Count);
+        Assert.Equal(2, fixture.Engine.Rendering.TemporaryImages.PeakInUseLastFrame);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class ImageStepTests
 
         Assert.Equal(2, backend.Released.Count);
         Assert.All(backend.Released, image => Assert.Equal(800, image.Width));
-        Assert.Equal(2, fixture.Engine.Rendering.Images.Count);
+        Assert.Equal(2, fixture.Engine.Rendering.TemporaryImages.Count);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class ImageStepTests
 
         Assert.True(backend.Scenes.Single().Target.IsScreen);
         Assert.Empty(backend.Copies);
-        Assert.Equal(0, fixture.Engine.Rendering.Images.Count);
+        Assert.Equal(0, fixture.Engine.Rendering.TemporaryImages.Count);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class ImageStepTests
     public void Giving_back_an_image_twice_is_logged_and_ignored()
     {
         using var fixture = new EngineFixture();
-        var pool = fixture.Engine.Rendering.Images;
+        var pool = fixture.Engine.Rendering.TemporaryImages;
         var image = pool.Take(64, 64);
         pool.GiveBack(image);
         pool.GiveBack(image);
