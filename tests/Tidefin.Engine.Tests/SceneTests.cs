@@ -47,6 +47,24 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void An_object_a_builder_keeps_across_loads_still_gets_its_moments()
+    {
+        MomentRecorder? kept = null;
+        var journal = new List<string>();
+        using var fixture = new EngineFixture(new SceneDefinition("Builds a keeper", _ =>
+        {
+            var holder = new GameObject("keeper");
+            kept = holder.AddComponent<MomentRecorder>(r => r.Journal = journal);
+            EngineObject.KeepAcrossLoads(holder);
+        }));
+
+        fixture.Step();
+
+        Assert.NotNull(kept);
+        Assert.Equal(["r:created", "r:enabled", "r:first", "r:frame", "r:after"], journal);
+    }
+
+    [Fact]
     public void The_last_load_request_of_a_frame_wins()
     {
         using var fixture = new EngineFixture(Named("First"), Named("Second"), Named("Third"));

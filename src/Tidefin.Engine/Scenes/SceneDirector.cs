@@ -9,6 +9,7 @@ public sealed class SceneDirector
     private readonly IReadOnlyList<SceneDefinition> _buildList;
     private readonly ObjectLifecycle _lifecycle;
     private readonly DestructionQueue _destruction;
+    private readonly List<GameObject> _madeWhileBuilding = [];
     private int? _pendingLoad;
 
     internal SceneDirector(IReadOnlyList<SceneDefinition> buildList, ObjectLifecycle lifecycle, DestructionQueue destruction)
@@ -144,6 +145,11 @@ public sealed class SceneDirector
     internal Scene Adopt(GameObject item)
     {
         Current.AddRoot(item);
+        if (IsBuilding)
+        {
+            _madeWhileBuilding.Add(item);
+        }
+
         return Current;
     }
 
@@ -182,10 +188,19 @@ public sealed class SceneDirector
             _lifecycle.IsBuilding = false;
         }
 
-        foreach (var root in Current.Roots.ToArray())
+        // Whole trees, in the order they were made, wherever they ended up: a builder may keep some across loads.
+        foreach (var made in _madeWhileBuilding.ToArray())
         {
-            _lifecycle.ActivateTree(root);
+            var root = made.Transform;
+            while (root.Parent is not null)
+            {
+                root = root.Parent;
+            }
+
+            _lifecycle.ActivateTree(root.GameObject);
         }
+
+        _madeWhileBuilding.Clear();
     }
 
     internal IEnumerable<GameObject> AllRoots() => Kept.Roots.Concat(Current.Roots);
