@@ -48,7 +48,8 @@ public sealed class AudioOutputTests : IDisposable
         recorder.WaitForExit();
         copying.Join(TimeSpan.FromSeconds(2));
 
-        Assert.True(Loudness(recorded.ToArray()) > 0.1f, $"recorded {recorded.Length} bytes at loudness {Loudness(recorded.ToArray())} {complaint}");
+        var loudness = NullSoundServer.Rms(NullSoundServer.Samples(recorded.ToArray()));
+        Assert.True(loudness > 0.1, $"recorded {recorded.Length} bytes at loudness {loudness} {complaint}");
     }
 
     public void Dispose()
@@ -74,23 +75,5 @@ public sealed class AudioOutputTests : IDisposable
         }
 
         return new AudioClip("Tone", AudioMixer.SampleRate, 1, samples);
-    }
-
-    /// <summary>Root mean square of float samples.</summary>
-    private static float Loudness(byte[] raw)
-    {
-        var samples = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(raw.AsSpan(0, raw.Length / 4 * 4));
-        if (samples.Length == 0)
-        {
-            return 0f;
-        }
-
-        var sum = 0.0;
-        foreach (var sample in samples)
-        {
-            sum += sample * sample;
-        }
-
-        return (float)Math.Sqrt(sum / samples.Length);
     }
 }

@@ -59,6 +59,27 @@ internal sealed class NullSoundServer : IDisposable
         return Process.Start(start)!;
     }
 
+    /// <summary>Records the sink's monitor for a while and returns the samples.</summary>
+    public float[] RecordFor(TimeSpan length)
+    {
+        using var recorder = Record();
+        using var captured = new MemoryStream();
+        var copying = recorder.StandardOutput.BaseStream.CopyToAsync(captured);
+        Thread.Sleep(length);
+        recorder.Kill();
+        recorder.WaitForExit();
+        copying.Wait(TimeSpan.FromSeconds(5));
+        return Samples(captured.ToArray());
+    }
+
+    /// <summary>The float samples of raw recorded bytes.</summary>
+    public static float[] Samples(byte[] raw) =>
+        System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(raw.AsSpan(0, raw.Length / 4 * 4)).ToArray();
+
+    /// <summary>Root mean square of samples; 0 for none.</summary>
+    public static double Rms(float[] samples) =>
+        samples.Length == 0 ? 0.0 : Math.Sqrt(samples.Select(sample => (double)sample * sample).Average());
+
     public void Dispose()
     {
         if (!_server.HasExited)
