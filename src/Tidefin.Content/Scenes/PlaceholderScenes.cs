@@ -50,7 +50,7 @@ internal static class PlaceholderScenes
 
         Bind(screen, UiKit.Button(screen.Canvas, "Back", UiAnchor.BottomLeft, WideButton, new Vector2(40f, -100f), Palette.Coral));
         Bind(screen, UiKit.Button(screen.Canvas, "Watch video", UiAnchor.BottomRight, WideButton, new Vector2(-40f, -100f), Palette.Coral));
-        Bind(screen, UiKit.Button(screen.Canvas, "Leaderboard", UiAnchor.BottomRight, WideButton, new Vector2(-40f, -180f), Palette.Teal));
+        Bind(screen, UiKit.Button(screen.Canvas, "Leaderboard", UiAnchor.Bottom, WideButton, new Vector2(0f, -100f), Palette.Teal));
         ScreenAdCalls.Opened(ScreenAdCalls.LevelSelectionOpened);
     }
 
