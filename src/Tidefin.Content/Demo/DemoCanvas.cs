@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.Ui;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Demo;
@@ -16,21 +17,21 @@ public static class DemoCanvas
     {
         var canvas = new GameObject("Demo canvas").AddComponent<Canvas>();
 
-        var panel = Box(canvas, "Title panel", UiAnchor.TopLeft, new Vector2(420f, 150f), new Vector2(40f, 40f));
+        var panel = UiKit.Box(canvas, "Title panel", UiAnchor.TopLeft, new Vector2(420f, 150f), new Vector2(40f, 40f));
         panel.AddComponent<UiImage>(image =>
         {
             image.Color = new Color(0.05f, 0.12f, 0.25f, 0.78f);
             image.CornerRadius = 28f;
             image.HasShadow = true;
         });
-        var title = Box(panel.GetComponent<UiLayout>()!, "Title", UiAnchor.Top, new Vector2(380f, 70f), new Vector2(0f, 18f));
+        var title = UiKit.Box(panel.GetComponent<UiLayout>()!, "Title", UiAnchor.Top, new Vector2(380f, 70f), new Vector2(0f, 18f));
         title.AddComponent<UiText>(text =>
         {
             text.Text = "Tidefin";
             text.FontSize = 56f;
             text.Color = new Color(1f, 0.84f, 0.4f);
         });
-        var subtitle = Box(panel.GetComponent<UiLayout>()!, "Subtitle", UiAnchor.Bottom, new Vector2(380f, 50f), new Vector2(0f, -18f));
+        var subtitle = UiKit.Box(panel.GetComponent<UiLayout>()!, "Subtitle", UiAnchor.Bottom, new Vector2(380f, 50f), new Vector2(0f, -18f));
         subtitle.AddComponent<UiText>(text =>
         {
             text.Text = "Rendering demo – lit meshes, fog, caustics";
@@ -38,14 +39,14 @@ public static class DemoCanvas
             text.Color = new Color(0.85f, 0.95f, 1f);
         });
 
-        var button = Box(canvas, ButtonName, UiAnchor.Bottom, ButtonSize, new Vector2(0f, -ButtonLift));
+        var button = UiKit.Box(canvas, ButtonName, UiAnchor.Bottom, ButtonSize, new Vector2(0f, -ButtonLift));
         var face = button.AddComponent<UiImage>(image =>
         {
             image.Color = new Color(0.98f, 0.52f, 0.40f);
             image.CornerRadius = 44f;
             image.HasShadow = true;
         });
-        var label = Box(button.GetComponent<UiLayout>()!, "Label", UiAnchor.Stretch, Vector2.Zero);
+        var label = UiKit.Box(button.GetComponent<UiLayout>()!, "Label", UiAnchor.Stretch, Vector2.Zero);
         label.AddComponent<UiText>(text =>
         {
             text.Text = "Dive in";
@@ -54,18 +55,5 @@ public static class DemoCanvas
         });
         var control = button.AddComponent<Button>(b => b.TargetImage = face);
         control.Clicked.Add(control, () => Log.Info(DemoScene.ClickedLine));
-    }
-
-    private static GameObject Box(Component parent, string name, UiAnchor anchor, Vector2 size, Vector2 offset = default)
-    {
-        var box = new GameObject(name);
-        box.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        box.AddComponent<UiLayout>(layout =>
-        {
-            layout.SetAnchor(anchor);
-            layout.Size = size;
-            layout.Offset = offset;
-        });
-        return box;
     }
 }
