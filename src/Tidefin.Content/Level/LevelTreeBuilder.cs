@@ -14,6 +14,7 @@ public sealed class LevelTreeBuilder
 {
     private const float CorridorHalfWidth = 10f;
     private const float ZoneHeight = 12f;
+    private const float ArrowTilt = 32f;
 
     private readonly Props _props;
     private readonly GamePlayManager _manager;
@@ -144,8 +145,14 @@ public sealed class LevelTreeBuilder
 
     private GameObject Arrow(Transform parent)
     {
-        var arrow = Props.Visual(parent, "Arrow", Props.ArrowMesh, _props.Materials.Gold, _mermaid.Position, new Vector3(1.3f, 0.45f, 1.3f), Quaternion.Identity, isStatic: false);
+        var arrow = new GameObject("Arrow");
+        arrow.Transform.SetParent(parent, keepWorldPose: false);
+        arrow.Transform.LocalPosition = _mermaid.Position;
         arrow.AddComponent<ArrowAnchor>(a => a.Target = _mermaid);
+
+        // The guidance turns the holder; the shape inside is tipped nose-up so its top faces the camera behind her.
+        var shape = Props.Visual(arrow.Transform, "Arrow shape", Props.ArrowMesh, _props.Materials.GoldArrow, Vector3.Zero, new Vector3(1.2f), Rotations.FromEuler(-ArrowTilt, 0f, 0f), isStatic: false);
+        shape.AddComponent<Pulse>(p => p.Amount = 0.1f);
         return arrow;
     }
 

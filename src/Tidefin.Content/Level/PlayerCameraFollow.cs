@@ -13,9 +13,9 @@ public sealed class PlayerCameraFollow : Behaviour
 
     public Transform? Target { get; set; }
 
-    public float Distance { get; set; } = 6.2f;
+    public float Distance { get; set; } = 5f;
 
-    public float Height { get; set; } = 3f;
+    public float Height { get; set; } = 2.3f;
 
     public float Smoothing { get; set; } = 3.5f;
 

@@ -9,7 +9,7 @@ namespace Tidefin.Content.Mermaid;
 /// </summary>
 public static class MermaidModel
 {
-    public const float Scale = 0.95f;
+    public const float Scale = 1.2f;
 
     public static MermaidRig Build(Transform parent, Material skin, Material glow)
     {

@@ -24,4 +24,7 @@ public sealed class PropMaterials
     public Material Pearl { get; } = new(Shader.Unlit, "Pearl") { Color = Palette.Pearl };
 
     public Material Gold { get; } = new(Shader.Unlit, "Gold glow") { Color = Palette.Gold };
+
+    /// <summary>Lit, unlike the glowing gold, so the arrow's faces and edges shade apart and it reads as a solid.</summary>
+    public Material GoldArrow { get; } = new(Shader.Lit, "Gold arrow") { Color = Palette.Gold };
 }

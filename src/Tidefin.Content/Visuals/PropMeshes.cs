@@ -96,13 +96,41 @@ public static class PropMeshes
         return builder.Build($"Coral {seed}");
     }
 
-    /// <summary>An arrow pointing along +z: a shaft and a head.</summary>
+    /// <summary>
+    /// A chunky arrow pointing along +z: a flat outline of shaft and head given thickness, with faceted sides so
+    /// the light shows its edges.
+    /// </summary>
     public static Mesh Arrow()
     {
+        const float shaft = 0.15f;
+        const float barb = 0.42f;
+        const float neck = 0.02f;
+        const float half = 0.09f;
+
+        // Listed so that each edge's outward side lies to its right, seen from above with +z ahead.
+        Vector2[] outline = [new(-shaft, -0.55f), new(shaft, -0.55f), new(shaft, neck), new(barb, neck), new(0f, 0.6f), new(-barb, neck), new(-shaft, neck)];
         var builder = new ShapeBuilder();
-        builder.Append(MeshGenerators.Box(new Vector3(0.16f, 0.1f, 0.7f)), Matrix4x4.CreateTranslation(0f, 0f, -0.15f));
-        var head = MeshGenerators.Cone(0.3f, 0.55f, 8);
-        builder.Append(head, Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(90f, 0f, 0f)) * Matrix4x4.CreateTranslation(0f, 0f, 0.45f));
+        foreach (var y in (float[])[half, -half])
+        {
+            var normal = new Vector3(0f, MathF.Sign(y), 0f);
+            var corners = outline.Select(p => builder.AddVertex(new Vector3(p.X, y, p.Y), normal, Vector2.Zero)).ToArray();
+            builder.AddQuad(corners[0], corners[1], corners[2], corners[6]);
+            builder.AddTriangle(corners[5], corners[6], corners[4]);
+            builder.AddTriangle(corners[6], corners[2], corners[4]);
+            builder.AddTriangle(corners[2], corners[3], corners[4]);
+        }
+
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (a, b) = (outline[i], outline[(i + 1) % outline.Length]);
+            var normal = Vector3.Normalize(new Vector3(b.Y - a.Y, 0f, a.X - b.X));
+            builder.AddQuad(
+                builder.AddVertex(new Vector3(a.X, half, a.Y), normal, Vector2.Zero),
+                builder.AddVertex(new Vector3(b.X, half, b.Y), normal, Vector2.Zero),
+                builder.AddVertex(new Vector3(b.X, -half, b.Y), normal, Vector2.Zero),
+                builder.AddVertex(new Vector3(a.X, -half, a.Y), normal, Vector2.Zero));
+        }
+
         return builder.Build("Arrow");
     }
 
