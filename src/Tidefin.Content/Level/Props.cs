@@ -124,7 +124,7 @@ public sealed class Props
 
     private static Mesh Stood(Mesh flat)
     {
-        var builder = new ShapeBuilder();
+        var builder = new MeshBuilder();
         builder.Append(flat, Matrix4x4.CreateRotationX(MathF.PI / 2f));
         return builder.Build("Standing ring");
     }

@@ -13,7 +13,7 @@ public sealed class DriftingMotes : Behaviour
 
     public static GameObject Build(Transform parent, int count, float span, float height, int seed)
     {
-        var builder = new ShapeBuilder();
+        var builder = new MeshBuilder();
         var speck = MeshGenerators.Sphere(0.06f, 4, 3);
         var random = new Random(seed);
         for (var i = 0; i < count; i++)

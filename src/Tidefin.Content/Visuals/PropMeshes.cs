@@ -24,7 +24,7 @@ public static class PropMeshes
     /// <summary>A clump of tapering blades rising from a point; the plant sways as one.</summary>
     public static Mesh GrassClump(int seed, int blades = 6)
     {
-        var builder = new ShapeBuilder();
+        var builder = new MeshBuilder();
         for (var b = 0; b < blades; b++)
         {
             var angle = (2f * MathF.PI * b / blades) + Painter.Hash(b, seed);
@@ -52,7 +52,7 @@ public static class PropMeshes
     /// <summary>A tall ribbon of kelp, wavy and widening into leaves, seen from both sides.</summary>
     public static Mesh KelpStrand(int seed, float height)
     {
-        var builder = new ShapeBuilder();
+        var builder = new MeshBuilder();
         const int segments = 10;
         var previous = (-1, -1, -1, -1);
         for (var s = 0; s <= segments; s++)
@@ -82,7 +82,7 @@ public static class PropMeshes
     /// <summary>A branching coral: a few leaning cones from one base, merged into one mesh.</summary>
     public static Mesh Coral(int seed)
     {
-        var builder = new ShapeBuilder();
+        var builder = new MeshBuilder();
         var cone = MeshGenerators.Cone(0.22f, 1.6f, 7);
         for (var branch = 0; branch < 5; branch++)
         {
@@ -109,7 +109,7 @@ public static class PropMeshes
 
         // Listed so that each edge's outward side lies to its right, seen from above with +z ahead.
         Vector2[] outline = [new(-shaft, -0.55f), new(shaft, -0.55f), new(shaft, neck), new(barb, neck), new(0f, 0.6f), new(-barb, neck), new(-shaft, neck)];
-        var builder = new ShapeBuilder();
+        var builder = new MeshBuilder();
         foreach (var y in (float[])[half, -half])
         {
             var normal = new Vector3(0f, MathF.Sign(y), 0f);
@@ -136,7 +136,7 @@ public static class PropMeshes
 
     private static Mesh Faceted(Vector3[] positions, int[] indices, string name)
     {
-        var builder = new ShapeBuilder();
+        var builder = new MeshBuilder();
         for (var i = 0; i < indices.Length; i += 3)
         {
             var (a, b, c) = (positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);

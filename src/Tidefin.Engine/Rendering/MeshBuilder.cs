@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Tidefin.Engine;
 
-/// <summary>Collects vertices and triangles for the generators; it fixes each triangle's winding from its normals.</summary>
-internal sealed class MeshBuilder
+/// <summary>Collects vertices and triangles of a mesh; it fixes each triangle's winding from its normals.</summary>
+public sealed class MeshBuilder
 {
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
@@ -43,6 +43,22 @@ internal sealed class MeshBuilder
     {
         AddTriangle(a, b, c);
         AddTriangle(a, c, d);
+    }
+
+    /// <summary>Adds a whole mesh moved by <paramref name="pose"/>.</summary>
+    public void Append(Mesh mesh, Matrix4x4 pose)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var first = VertexCount;
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            AddVertex(Vector3.Transform(mesh.Positions[i], pose), Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], pose)), mesh.Uvs[i]);
+        }
+
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            AddTriangle(first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
+        }
     }
 
     public Mesh Build(string name) => new([.. _positions], [.. _normals], [.. _uvs], [.. _indices], name);
