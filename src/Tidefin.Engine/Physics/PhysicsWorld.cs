@@ -74,7 +74,13 @@ internal sealed class PhysicsWorld : IDisposable
         _placements.Sync();
         PushBodies();
         _placements.FollowOwnHosts();
-        _world.Step(seconds, multiThread: false);
+
+        // Jitter's step costs about 20 µs even with nothing in the world, every step of every scene.
+        if (_bodies.Count > 0 || _placements.Colliders.Count > 0)
+        {
+            _world.Step(seconds, multiThread: false);
+        }
+
         ReadBackBodies();
         _placements.FollowOwnHosts();
         _events.Clear();
