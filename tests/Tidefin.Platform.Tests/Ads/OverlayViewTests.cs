@@ -92,12 +92,7 @@ public sealed class OverlayViewTests
     public void A_player_below_the_top_ten_is_drawn_as_an_eleventh_row_after_the_ten()
     {
         using var fixture = new StandInFixture();
-        ServicesSteps.WriteRivals(fixture, 12);
-        var services = ServicesSteps.Activated();
-        ServicesSteps.SignIn(fixture, services);
-        ServicesSteps.Report(fixture, services, 5);
-
-        services.ShowBoard(StandInSettings.LeaderboardId);
+        ServicesSteps.ShowBoardWithPlayerBelowTopTen(fixture);
         fixture.Run(0.1);
 
         var tenth = TextAt(fixture, "Rival 10");

@@ -33,12 +33,7 @@ public sealed class BoardScreenTests
     public void The_screen_lists_the_top_ten_and_still_names_a_player_below_them()
     {
         using var fixture = new StandInFixture();
-        ServicesSteps.WriteRivals(fixture, 12);
-        var services = ServicesSteps.Activated();
-        ServicesSteps.SignIn(fixture, services);
-        ServicesSteps.Report(fixture, services, 5);
-
-        services.ShowBoard(StandInSettings.LeaderboardId);
+        ServicesSteps.ShowBoardWithPlayerBelowTopTen(fixture);
         var board = fixture.Platform.Overlay.Board!;
 
         Assert.Equal(BoardScreen.TopRowCount, board.TopRows.Count);

@@ -39,6 +39,16 @@ internal static class ServicesSteps
         return answer ?? throw new InvalidOperationException("The score report did not answer.");
     }
 
+    /// <summary>Twelve rivals, the player signed in with a score below all of them, and the board shown.</summary>
+    public static void ShowBoardWithPlayerBelowTopTen(StandInFixture fixture)
+    {
+        WriteRivals(fixture, 12);
+        var services = Activated();
+        SignIn(fixture, services);
+        Report(fixture, services, 5);
+        services.ShowBoard(StandInSettings.LeaderboardId);
+    }
+
     public static BoardScoreData LoadOwn(StandInFixture fixture, GameServices services, string? boardId = null)
     {
         BoardScoreData? answer = null;
