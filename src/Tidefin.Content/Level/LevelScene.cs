@@ -116,7 +116,7 @@ public static class LevelScene
         var start = tree.StartPosition;
         var goal = tree.StagePositions[^1];
         var middle = (start + goal) / 2f;
-        var behindStart = start + new Vector3(0f, 2.3f, -5f);
+        var behindStart = start + new Vector3(0f, PlayerCameraFollow.Height, -PlayerCameraFollow.Distance);
         var camera = new GameObject($"Cut-scene camera {tree.Plan.Number}");
         camera.SetActive(false);
         camera.AddComponent<Camera>(c =>

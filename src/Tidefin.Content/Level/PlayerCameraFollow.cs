@@ -9,13 +9,14 @@ namespace Tidefin.Content.Level;
 /// </summary>
 public sealed class PlayerCameraFollow : Behaviour
 {
+    /// <summary>Where the camera rests: this far behind her and this high above.</summary>
+    public const float Distance = 5f;
+
+    public const float Height = 2.3f;
+
     private const float Clearance = 0.6f;
 
     public Transform? Target { get; set; }
-
-    public float Distance { get; set; } = 5f;
-
-    public float Height { get; set; } = 2.3f;
 
     public float Smoothing { get; set; } = 3.5f;
 
