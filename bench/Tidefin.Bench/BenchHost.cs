@@ -7,7 +7,8 @@ internal sealed class BenchHost : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tidefin-bench", Guid.NewGuid().ToString("N"));
 
-    public BenchHost() => Host = HeadlessHost.ForTests(_folder);
+    /// <param name="scenes">The build list; an empty scene when none is given.</param>
+    public BenchHost(params SceneDefinition[] scenes) => Host = HeadlessHost.ForTests(_folder, scenes);
 
     public HeadlessHost Host { get; }
 

@@ -11,25 +11,22 @@ namespace Tidefin.Bench.Scene;
 [MemoryDiagnoser]
 public class RenderPhaseBenchmark
 {
-    private string _folder = "";
-    private HeadlessHost _host = null!;
+    private BenchHost _bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "tidefin-bench", Guid.NewGuid().ToString("N"));
-        _host = HeadlessHost.ForTests(_folder, DemoScene.Definition(meshCount: 300, terrainCells: 128));
-        _host.Engine.Rendering.Backend = new DiscardingBackend();
-        _host.Step(10);
+        _bench = new BenchHost(DemoScene.Definition(meshCount: 300, terrainCells: 128));
+        _bench.Host.Engine.Rendering.Backend = new DiscardingBackend();
+        _bench.Host.Step(10);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        _bench.Dispose();
     }
 
     [Benchmark]
-    public void Frame() => _host.Engine.Frame(HeadlessHost.DefaultFrameSeconds);
+    public void Frame() => _bench.Host.Engine.Frame(HeadlessHost.DefaultFrameSeconds);
 }

@@ -17,9 +17,8 @@ internal static class SceneFrameBench
     public static int Run(string[] args)
     {
         var blocks = args.Length > 0 && int.TryParse(args[0], out var b) ? b : 10;
-        var folder = Path.Combine(Path.GetTempPath(), "tidefin-bench", Guid.NewGuid().ToString("N"));
-        using var host = HeadlessHost.ForTests(folder, DemoScene.Definition(meshCount: 300, terrainCells: 128));
-        using var window = new DesktopHost(host.Engine, new DesktopOptions(1280, 720, Mute: true, VSync: false));
+        using var bench = new BenchHost(DemoScene.Definition(meshCount: 300, terrainCells: 128));
+        using var window = new DesktopHost(bench.Host.Engine, new DesktopOptions(1280, 720, Mute: true, VSync: false));
         using var bare = new BareRaylibScene(1280, 720, 128);
         var ours = new List<double>();
         var plain = new List<double>();
@@ -33,7 +32,7 @@ internal static class SceneFrameBench
             blockRatios.Add(Percentile(ours[^Block..], 0.5) / Percentile(plain[^Block..], 0.5));
         }
 
-        var view = host.Engine.Rendering.LastView;
+        var view = bench.Host.Engine.Rendering.LastView;
         Console.WriteLine($"Scene: {EngineObject.FindAll<MeshVisual>().Count} visuals; drawn {view.Items.Count} items ({window.Backend.DrawCallsLastFrame} draw calls), culled {view.CulledCount}");
         Console.WriteLine("| renderer | frames | median ms | p95 ms |");
         Console.WriteLine("| --- | --- | --- | --- |");
