@@ -66,11 +66,12 @@ public sealed class HelicopterController : Behaviour
             hMove = new Vector2(GetInput(horizontalAxis), GetInput(verticalAxis));
         }
 
-        if (GetInput(jumpButton) > 0f)
+        var jump = GetInput(jumpButton);
+        if (jump > 0f)
         {
             EngineForce += 0.1f;
         }
-        else if (GetInput(jumpButton) < 0f)
+        else if (jump < 0f)
         {
             EngineForce -= 0.12f;
         }
