@@ -41,11 +41,7 @@ public sealed class ArrowNavigation : Behaviour
         }
 
         waypoint.GameObject.SetActive(false);
-        if (CurrentPointingObject < AllChilds.Count)
-        {
-            CurrentPointingObject++;
-        }
-
+        CurrentPointingObject++;
         if (CurrentPointingObject == AllChilds.Count)
         {
             Arrow.SetActive(false);

@@ -88,13 +88,10 @@ public sealed class GamePlayManager : Behaviour
 
     public void StopCutCams()
     {
-        for (var i = 0; i < CutCams.Length; i++)
+        if (CutCamOfCurrentLevel() is { } cutCam)
         {
-            if (i + 1 == GameManager.Instance.CurrentLevel)
-            {
-                CutCams[i].SetActive(false);
-                Log.Info("Off Hona Chahia");
-            }
+            cutCam.SetActive(false);
+            Log.Info("Off Hona Chahia");
         }
     }
 
@@ -115,15 +112,13 @@ public sealed class GamePlayManager : Behaviour
         InitializeLevel();
     }
 
-    private void ActiveCutCams()
+    private void ActiveCutCams() => CutCamOfCurrentLevel()?.SetActive(true);
+
+    // Level n has the n-th cut-scene camera; a level without one has none to switch.
+    private GameObject? CutCamOfCurrentLevel()
     {
-        for (var i = 0; i < CutCams.Length; i++)
-        {
-            if (i + 1 == GameManager.Instance.CurrentLevel)
-            {
-                CutCams[i].SetActive(true);
-            }
-        }
+        var index = GameManager.Instance.CurrentLevel - 1;
+        return index >= 0 && index < CutCams.Length ? CutCams[index] : null;
     }
 
     // Equality on purpose: calls after the win only raise the count.

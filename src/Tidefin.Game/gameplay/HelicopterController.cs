@@ -10,9 +10,9 @@ namespace NewHelicopter;
 /// </summary>
 public sealed class HelicopterController : Behaviour
 {
-    private string horizontalAxis = "Horizontal";
-    private string verticalAxis = "Vertical";
-    private string jumpButton = "Jump";
+    private readonly string horizontalAxis = InputAxes.Horizontal;
+    private readonly string verticalAxis = InputAxes.Vertical;
+    private readonly string jumpButton = InputAxes.Jump;
     public bool isVirtualJoystick = false;
     public PhysicsBody HelicopterModel = null!;
     public float TurnForce = 3f;
@@ -66,11 +66,12 @@ public sealed class HelicopterController : Behaviour
             hMove = new Vector2(GetInput(horizontalAxis), GetInput(verticalAxis));
         }
 
-        if (GetInput(jumpButton) > 0f)
+        var jump = GetInput(jumpButton);
+        if (jump > 0f)
         {
             EngineForce += 0.1f;
         }
-        else if (GetInput(jumpButton) < 0f)
+        else if (jump < 0f)
         {
             EngineForce -= 0.12f;
         }

@@ -41,13 +41,7 @@ internal sealed class StripCard
         var advert = MadeUpAdvert.Next();
         _title.Text = advert.Title;
         _line.Text = advert.Line;
-        var y = banner.Placement switch
-        {
-            StripPlacement.Top or StripPlacement.TopLeft or StripPlacement.TopRight => 0f,
-            StripPlacement.Center => 0.5f,
-            _ => 1f,
-        };
-        StretchWidth(_root, y);
+        StretchWidth(_root, banner.VerticalAnchor);
     }
 
     private static void StretchWidth(UiLayout layout, float y)

@@ -77,12 +77,15 @@ public sealed class BannerStrip
     public ScreenArea AreaOn(int screenWidth, int screenHeight)
     {
         var (width, height) = Size.On(screenWidth, screenHeight);
-        var y = Placement switch
-        {
-            StripPlacement.Top or StripPlacement.TopLeft or StripPlacement.TopRight => 0,
-            StripPlacement.Center => (screenHeight - height) / 2,
-            _ => screenHeight - height,
-        };
+        var y = (int)((screenHeight - height) * VerticalAnchor);
         return new ScreenArea(0, Math.Max(0, y), width, height);
     }
+
+    /// <summary>How far down the screen the strip sits: 0 at the top, 0.5 in the middle, 1 at the bottom.</summary>
+    internal float VerticalAnchor => Placement switch
+    {
+        StripPlacement.Top or StripPlacement.TopLeft or StripPlacement.TopRight => 0f,
+        StripPlacement.Center => 0.5f,
+        _ => 1f,
+    };
 }
