@@ -1,3 +1,4 @@
+using Tidefin.Content.Visuals;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Demo;
@@ -13,13 +14,9 @@ public static class DemoTextures
             for (var x = 0; x < size; x++)
             {
                 var ripple = 0.5f + (0.5f * MathF.Sin((x * 0.35f) + (3f * MathF.Sin(y * 0.09f))));
-                var grain = Hash(x, y) * 0.12f;
+                var grain = Painter.Hash(x, y) * 0.12f;
                 var shade = 0.82f + (0.12f * ripple) + grain;
-                var i = ((y * size) + x) * 4;
-                pixels[i] = ToByte(0.93f * shade);
-                pixels[i + 1] = ToByte(0.80f * shade);
-                pixels[i + 2] = ToByte(0.58f * shade);
-                pixels[i + 3] = 255;
+                Painter.Put(pixels, ((y * size) + x) * 4, 0.93f * shade, 0.80f * shade, 0.58f * shade);
             }
         }
 
@@ -43,11 +40,7 @@ public static class DemoTextures
                     var wave = MathF.Sin((3f * u) + MathF.Sin((2f * v) + phase) + phase)
                         * MathF.Sin((3f * v) + MathF.Sin((2f * u) - phase) - phase);
                     var light = MathF.Pow(1f - MathF.Abs(wave), 6f);
-                    var i = ((y * size) + x) * 4;
-                    pixels[i] = ToByte(light * 0.8f);
-                    pixels[i + 1] = ToByte(light * 0.95f);
-                    pixels[i + 2] = ToByte(light);
-                    pixels[i + 3] = 255;
+                    Painter.Put(pixels, ((y * size) + x) * 4, light * 0.8f, light * 0.95f, light);
                 }
             }
 
@@ -56,13 +49,4 @@ public static class DemoTextures
 
         return result;
     }
-
-    private static float Hash(int x, int y)
-    {
-        var h = (uint)((x * 374761393) + (y * 668265263));
-        h = (h ^ (h >> 13)) * 1274126177u;
-        return (h ^ (h >> 16)) / (float)uint.MaxValue;
-    }
-
-    private static byte ToByte(float value) => (byte)Math.Clamp(value * 255f, 0f, 255f);
 }
