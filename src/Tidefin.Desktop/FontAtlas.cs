@@ -66,14 +66,18 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
         }
     }
 
-    internal void LoadPending()
+    /// <summary>Loads the characters noted since the last load; true when it did, as text then measures anew.</summary>
+    internal bool LoadPending()
     {
-        if (_pending)
+        if (!_pending)
         {
-            _pending = false;
-            Raylib.UnloadFont(Font);
-            Load();
+            return false;
         }
+
+        _pending = false;
+        Raylib.UnloadFont(Font);
+        Load();
+        return true;
     }
 
     public void Dispose() => Raylib.UnloadFont(Font);

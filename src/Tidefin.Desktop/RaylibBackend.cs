@@ -45,7 +45,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
 
     public void BeginFrame()
     {
-        Font.LoadPending();
+        _ui.BeginFrame(fontReloaded: Font.LoadPending());
         Raylib.BeginDrawing();
     }
 

@@ -11,11 +11,26 @@ internal sealed class UiRenderer
     private readonly GpuResources _resources;
     private readonly FontAtlas _font;
 
+    // The layouts of the texts drawn this frame and the last: an unchanged text is not broken into lines and
+    // measured again each frame, and a text gone for a frame is let go.
+    private Dictionary<TextLayoutKey, IReadOnlyList<(string Line, Vector2 Position)>> _placed = [];
+    private Dictionary<TextLayoutKey, IReadOnlyList<(string Line, Vector2 Position)>> _placedLastFrame = [];
+
     public UiRenderer(GpuShader shader, GpuResources resources, FontAtlas font)
     {
         _shader = shader;
         _resources = resources;
         _font = font;
+    }
+
+    public void BeginFrame(bool fontReloaded)
+    {
+        (_placedLastFrame, _placed) = (_placed, _placedLastFrame);
+        _placed.Clear();
+        if (fontReloaded)
+        {
+            _placedLastFrame.Clear();
+        }
     }
 
     public void Draw(UiDrawList list, int screenHeight)
@@ -69,12 +84,26 @@ internal sealed class UiRenderer
 
     private void DrawText(in UiDrawCommand command)
     {
-        var text = command.Text!;
-        _font.Require(text);
         var colour = ColorConvert.ToRaylib(command.Color);
-        foreach (var (line, position) in TextLayout.Place(text, command.Rect, command.FontSize, command.Alignment, command.Wrap, _font))
+        var placed = Placed(command);
+        for (var i = 0; i < placed.Count; i++)
         {
+            var (line, position) = placed[i];
             Raylib.DrawTextEx(_font.Font, line, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), command.FontSize, FontAtlas.Spacing(command.FontSize), colour);
         }
+    }
+
+    private IReadOnlyList<(string Line, Vector2 Position)> Placed(in UiDrawCommand command)
+    {
+        var text = command.Text!;
+        var key = new TextLayoutKey(text, command.Rect, command.FontSize, command.Alignment, command.Wrap);
+        if (!_placed.TryGetValue(key, out var placed) && !_placedLastFrame.Remove(key, out placed))
+        {
+            _font.Require(text);
+            placed = TextLayout.Place(text, command.Rect, command.FontSize, command.Alignment, command.Wrap, _font);
+        }
+
+        _placed[key] = placed;
+        return placed;
     }
 }

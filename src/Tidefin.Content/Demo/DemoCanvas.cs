@@ -24,14 +24,14 @@ public static class DemoCanvas
             image.CornerRadius = 28f;
             image.HasShadow = true;
         });
-        var title = UiKit.Box(panel.GetComponent<UiLayout>()!, "Title", UiAnchor.Top, new Vector2(380f, 70f), new Vector2(0f, 18f));
+        var title = UiKit.Box(panel.Transform, "Title", UiAnchor.Top, new Vector2(380f, 70f), new Vector2(0f, 18f));
         title.AddComponent<UiText>(text =>
         {
             text.Text = "Tidefin";
             text.FontSize = 56f;
             text.Color = new Color(1f, 0.84f, 0.4f);
         });
-        var subtitle = UiKit.Box(panel.GetComponent<UiLayout>()!, "Subtitle", UiAnchor.Bottom, new Vector2(380f, 50f), new Vector2(0f, -18f));
+        var subtitle = UiKit.Box(panel.Transform, "Subtitle", UiAnchor.Bottom, new Vector2(380f, 50f), new Vector2(0f, -18f));
         subtitle.AddComponent<UiText>(text =>
         {
             text.Text = "Rendering demo – lit meshes, fog, caustics";
@@ -46,7 +46,7 @@ public static class DemoCanvas
             image.CornerRadius = 44f;
             image.HasShadow = true;
         });
-        var label = UiKit.Box(button.GetComponent<UiLayout>()!, "Label", UiAnchor.Stretch, Vector2.Zero);
+        var label = UiKit.Box(button.Transform, "Label", UiAnchor.Stretch, Vector2.Zero);
         label.AddComponent<UiText>(text =>
         {
             text.Text = "Dive in";

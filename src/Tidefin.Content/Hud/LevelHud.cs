@@ -41,9 +41,7 @@ public sealed class LevelHud
     /// <summary>Builds the screens; the buttons call <paramref name="ui"/>'s operations, and the controls drive <paramref name="mermaid"/>.</summary>
     public static LevelHud Build(UIManager ui, MerMaidController mermaid)
     {
-        var canvasObject = new GameObject("Level canvas");
-        canvasObject.AddComponent<Canvas>(c => c.SortingOrder = 10);
-        var hud = new LevelHud(canvasObject.Transform);
+        var hud = new LevelHud(Ui.UiKit.Canvas("Level canvas", sortingOrder: 10).Transform);
         hud.BuildTopBar();
         hud.BuildControls(ui, mermaid);
         hud.BuildObjective(ui);

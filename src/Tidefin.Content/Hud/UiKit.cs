@@ -7,18 +7,8 @@ namespace Tidefin.Content.Hud;
 /// <summary>Building blocks for the level's screens in the game's look: rounded panels with soft shadows, friendly text, big buttons.</summary>
 public static class UiKit
 {
-    public static GameObject Box(Transform parent, string name, UiAnchor anchor, Vector2 size, Vector2 offset = default)
-    {
-        var box = new GameObject(name);
-        box.Transform.SetParent(parent, keepWorldPose: false);
-        box.AddComponent<UiLayout>(layout =>
-        {
-            layout.SetAnchor(anchor);
-            layout.Size = size;
-            layout.Offset = offset;
-        });
-        return box;
-    }
+    public static GameObject Box(Transform parent, string name, UiAnchor anchor, Vector2 size, Vector2 offset = default) =>
+        Ui.UiKit.Box(parent, name, anchor, size, offset);
 
     public static UiImage Fill(GameObject box, Color color, float corner = 0f, bool shadow = false, bool blocks = true) =>
         box.AddComponent<UiImage>(image =>

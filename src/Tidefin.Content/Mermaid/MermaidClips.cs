@@ -52,7 +52,8 @@ public static class MermaidClips
 
     private static void Pose(MermaidRig rig, float t, float speed, float strength, float leftArm, float rightArm, float chestPitch, float glow)
     {
-        float[] amplitude = [5f, 9f, 13f, 17f];
+        // A span over constant data, so posing each frame allocates nothing.
+        ReadOnlySpan<float> amplitude = [5f, 9f, 13f, 17f];
         for (var i = 0; i < rig.Tail.Length; i++)
         {
             var wave = MathF.Sin((speed * t) - (i * 0.8f));

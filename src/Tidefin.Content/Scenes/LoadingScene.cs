@@ -19,7 +19,7 @@ internal static class LoadingScene
         UiKit.Label(UiKit.Box(canvas, "Loading text", UiAnchor.Center, new Vector2(800f, 36f), new Vector2(0f, -50f)), "Diving in...", 28f, Palette.Sand);
         var track = UiKit.Box(canvas, "Bar track", UiAnchor.Center, new Vector2(BarWidth + 12f, BarHeight + 12f), new Vector2(0f, 20f));
         UiKit.Panel(track, Palette.Navy, cornerRadius: (BarHeight + 12f) / 2f);
-        var fill = UiKit.Box(track.GetComponent<UiLayout>()!, "Bar fill", UiAnchor.Left, new Vector2(0f, BarHeight), new Vector2(6f, 0f));
+        var fill = UiKit.Box(track.Transform, "Bar fill", UiAnchor.Left, new Vector2(0f, BarHeight), new Vector2(6f, 0f));
         fill.GetComponent<UiLayout>()!.Pivot = new Vector2(0f, 0.5f);
         var bar = fill.AddComponent<UiImage>(image =>
         {

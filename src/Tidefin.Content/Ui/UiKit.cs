@@ -19,8 +19,15 @@ public static class UiKit
     public static GameObject Box(Component parent, string name, UiAnchor anchor, Vector2 size, Vector2 offset = default)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        return Box(parent.Transform, name, anchor, size, offset);
+    }
+
+    /// <inheritdoc cref="Box(Component, string, UiAnchor, Vector2, Vector2)"/>
+    public static GameObject Box(Transform parent, string name, UiAnchor anchor, Vector2 size, Vector2 offset = default)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
         var box = new GameObject(name);
-        box.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        box.Transform.SetParent(parent, keepWorldPose: false);
         box.AddComponent<UiLayout>(layout =>
         {
             layout.SetAnchor(anchor);
@@ -97,7 +104,7 @@ public static class UiKit
     {
         for (var i = 0; i < bands; i++)
         {
-            var band = Box(box.GetComponent<UiLayout>()!, $"Band {i + 1}", UiAnchor.Stretch, new Vector2(0f, 1f));
+            var band = Box(box.Transform, $"Band {i + 1}", UiAnchor.Stretch, new Vector2(0f, 1f));
             var layout = band.GetComponent<UiLayout>()!;
             layout.AnchorMin = new Vector2(0f, (float)i / bands);
             layout.AnchorMax = new Vector2(1f, (float)(i + 1) / bands);

@@ -8,7 +8,7 @@ namespace Tidefin.Content.Visuals;
 /// </summary>
 public static class CausticFrames
 {
-    public static Texture[] Make(int frames = 16, int size = 128, int cells = 4)
+    public static Texture[] Make(int frames, int size, int cells)
     {
         var result = new Texture[frames];
         for (var frame = 0; frame < frames; frame++)
