@@ -2,7 +2,7 @@ using Tidefin.Engine;
 
 namespace Tidefin.Content.Visuals;
 
-/// <summary>The level scene's colours, kept together so the water, the floor, the gold and the UI agree.</summary>
+/// <summary>The level scene's colours, kept together so the water, the floor, the gold and the UI agree; the accents are the menus' own.</summary>
 public static class Palette
 {
     public static readonly Color DeepWater = new(0.03f, 0.16f, 0.26f);
@@ -10,8 +10,8 @@ public static class Palette
     public static readonly Color Ambient = new(0.26f, 0.36f, 0.56f);
     public static readonly Color Sunlight = new(1f, 0.94f, 0.82f);
     public static readonly Color Caustic = new(0.62f, 0.86f, 0.9f, 0.55f);
-    public static readonly Color Gold = new(1f, 0.78f, 0.3f);
-    public static readonly Color Coral = new(0.97f, 0.45f, 0.38f);
+    public static readonly Color Gold = Ui.Palette.Gold;
+    public static readonly Color Coral = Ui.Palette.Coral;
     public static readonly Color Pearl = new(0.98f, 0.95f, 0.9f);
     public static readonly Color Panel = new(0.04f, 0.12f, 0.24f, 0.86f);
     public static readonly Color PanelEdge = new(0.1f, 0.42f, 0.5f, 0.9f);
