@@ -64,4 +64,31 @@ public sealed class RotationTests
         Near(new Vector3(12f, 0f, 0f), child.Transform.Position);
         Near(Vector3.UnitX, child.Transform.Forward);
     }
+
+    [Fact]
+    public void A_child_read_once_still_follows_later_writes_anywhere_above_it()
+    {
+        using var fixture = new EngineFixture();
+        var grandparent = new GameObject("grandparent");
+        var parent = new GameObject("parent");
+        parent.Transform.SetParent(grandparent.Transform, keepWorldPose: false);
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        child.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        Near(new Vector3(0f, 0f, 1f), child.Transform.Position);
+
+        grandparent.Transform.Position = new Vector3(5f, 0f, 0f);
+        Near(new Vector3(5f, 0f, 1f), child.Transform.Position);
+
+        parent.Transform.LocalScale = new Vector3(3f, 3f, 3f);
+        Near(new Vector3(5f, 0f, 3f), child.Transform.Position);
+
+        parent.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        Near(new Vector3(8f, 0f, 0f), child.Transform.Position);
+
+        var other = new GameObject("other");
+        other.Transform.Position = new Vector3(0f, 7f, 0f);
+        child.Transform.SetParent(other.Transform, keepWorldPose: false);
+        Near(new Vector3(0f, 7f, 1f), child.Transform.Position);
+    }
 }

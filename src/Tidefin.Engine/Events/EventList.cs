@@ -76,15 +76,7 @@ public sealed class EventList
                     continue;
                 }
 
-                // The log context is built only on failure: a zone's action list may be raised every physics step.
-                try
-                {
-                    call();
-                }
-                catch (Exception error)
-                {
-                    Log.Exception(error, $"{owner} (event listener)");
-                }
+                Guard.Run(owner, call, static (_, listener) => listener(), "event listener");
             }
         }
         finally

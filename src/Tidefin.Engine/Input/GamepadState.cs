@@ -1,7 +1,7 @@
 namespace Tidefin.Engine;
 
 /// <summary>The first gamepad as the backend last saw it, with the dead zone already applied.</summary>
-internal readonly record struct GamepadState(float StickX, float StickY, float LeftTrigger, float RightTrigger, bool Connected)
+internal readonly record struct GamepadState(float StickX, float StickY, float LeftTrigger, float RightTrigger)
 {
     /// <summary>Below this share of full travel a stick or trigger reads 0; above it the rest is rescaled to 0..1.</summary>
     public const float DeadZone = 0.15f;
@@ -17,7 +17,7 @@ internal readonly record struct GamepadState(float StickX, float StickY, float L
         var y = Sanitise(stickY, -1f);
         var length = MathF.Sqrt((x * x) + (y * y));
         var stickScale = length <= DeadZone ? 0f : Math.Min(1f, (length - DeadZone) / (1f - DeadZone)) / length;
-        return new GamepadState(x * stickScale, y * stickScale, Trigger(leftTrigger), Trigger(rightTrigger), true);
+        return new GamepadState(x * stickScale, y * stickScale, Trigger(leftTrigger), Trigger(rightTrigger));
     }
 
     private static float Trigger(float value)

@@ -35,8 +35,6 @@ public sealed class InputSystem
     /// <summary>Characters typed since the last frame began, for text fields.</summary>
     public string TypedText { get; private set; } = string.Empty;
 
-    public bool IsGamepadConnected => _gamepad.Connected;
-
     /// <summary>Backend: a key went down or up. A tap between two frames still shows its down and up edges.</summary>
     public void SetKey(Key key, bool down)
     {

@@ -8,12 +8,11 @@ namespace Tidefin.Engine;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private HashSet<ColliderPair> _previous = [];
-    private HashSet<ColliderPair> _current = [];
+    private readonly PairHistory _pairs = new();
 
     public void Update(World world, Dictionary<ulong, Collider> byShape, List<ContactEvent> events)
     {
-        _current.Clear();
+        _pairs.BeginStep();
         foreach (ref var contact in world.RawData.Contacts)
         {
             if (contact.UsageMask != 0
@@ -21,26 +20,10 @@ internal sealed class ContactTracker
                 && byShape.TryGetValue(contact.Key.Key2, out var second)
                 && first != second)
             {
-                _current.Add(ColliderPair.Unordered(first, second));
+                _pairs.Add(ColliderPair.Unordered(first, second));
             }
         }
 
-        foreach (var pair in _current)
-        {
-            if (!_previous.Contains(pair))
-            {
-                events.Add(new ContactEvent(pair, ContactKind.CollisionStarted));
-            }
-        }
-
-        foreach (var pair in _previous)
-        {
-            if (!_current.Contains(pair) && pair.BothInWorld)
-            {
-                events.Add(new ContactEvent(pair, ContactKind.CollisionEnded));
-            }
-        }
-
-        (_previous, _current) = (_current, _previous);
+        _pairs.Report(events, ContactKind.CollisionStarted, stayed: null, ContactKind.CollisionEnded);
     }
 }

@@ -14,12 +14,11 @@ namespace Tidefin.Engine;
 internal sealed class TriggerTracker
 {
     private readonly List<IDynamicTreeProxy> _found = [];
-    private HashSet<ColliderPair> _previous = [];
-    private HashSet<ColliderPair> _current = [];
+    private readonly PairHistory _pairs = new();
 
     public void Update(World world, List<Collider> colliders, Dictionary<ulong, Collider> byShape, List<CarriedShape> carried, List<ContactEvent> events)
     {
-        _current.Clear();
+        _pairs.BeginStep();
         for (var i = 0; i < colliders.Count; i++)
         {
             if (colliders[i] is { IsLive: true, Placement: { IsTrigger: true } placement } trigger)
@@ -35,25 +34,7 @@ internal sealed class TriggerTracker
             }
         }
 
-        foreach (var pair in _current)
-        {
-            if (!_previous.Contains(pair))
-            {
-                events.Add(new ContactEvent(pair, ContactKind.TriggerEntered));
-            }
-
-            events.Add(new ContactEvent(pair, ContactKind.TriggerStayed));
-        }
-
-        foreach (var pair in _previous)
-        {
-            if (!_current.Contains(pair) && pair.BothInWorld)
-            {
-                events.Add(new ContactEvent(pair, ContactKind.TriggerExited));
-            }
-        }
-
-        (_previous, _current) = (_current, _previous);
+        _pairs.Report(events, ContactKind.TriggerEntered, ContactKind.TriggerStayed, ContactKind.TriggerExited);
     }
 
     private void CollectAmongBodies(Collider trigger, ColliderPlacement placement, List<CarriedShape> carried)
@@ -105,10 +86,10 @@ internal sealed class TriggerTracker
     {
         var pair = new ColliderPair(trigger, other);
         var otherBody = otherShape.RigidBody;
-        if (!_current.Contains(pair)
+        if (!_pairs.Contains(pair)
             && NarrowPhase.Overlap(shape, otherShape, hostOrientation, otherBody.Orientation, hostPosition, otherBody.Position))
         {
-            _current.Add(pair);
+            _pairs.Add(pair);
         }
     }
 

@@ -75,8 +75,6 @@ public sealed class Material
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
-    public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
-
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
     private void Set<T>(Dictionary<string, T> properties, string name, T value)

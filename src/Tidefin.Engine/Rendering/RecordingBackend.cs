@@ -10,7 +10,6 @@ public sealed class RecordingBackend : IRenderBackend
 {
     private readonly List<SceneDrawRecord> _scenes = [];
     private readonly List<ImageCopyRecord> _copies = [];
-    private readonly List<UiDrawCommand> _ui = [];
     private readonly List<int> _inUseAtFrameEnd = [];
     private readonly List<RenderImage> _released = [];
     private readonly RenderImagePool _pool;
@@ -32,8 +31,6 @@ public sealed class RecordingBackend : IRenderBackend
 
     public IReadOnlyList<ImageCopyRecord> Copies => _copies;
 
-    public IReadOnlyList<UiDrawCommand> UiCommands => _ui;
-
     /// <summary>Temporary images still taken when each frame's drawing ended, one entry per frame.</summary>
     public IReadOnlyList<int> InUseAtFrameEnd => _inUseAtFrameEnd;
 
@@ -46,7 +43,6 @@ public sealed class RecordingBackend : IRenderBackend
     {
         _scenes.Clear();
         _copies.Clear();
-        _ui.Clear();
         LastClear = null;
     }
 
@@ -68,11 +64,7 @@ public sealed class RecordingBackend : IRenderBackend
             material is null ? new Dictionary<string, float>() : new Dictionary<string, float>(material.Floats),
             material is null ? new Dictionary<string, Vector4>() : new Dictionary<string, Vector4>(material.Vectors)));
 
-    public void DrawUi(UiDrawList list)
-    {
-        ArgumentNullException.ThrowIfNull(list);
-        _ui.AddRange(list.Commands);
-    }
+    public void DrawUi(UiDrawList list) => ArgumentNullException.ThrowIfNull(list);
 
     public void EndFrame()
     {

@@ -147,15 +147,7 @@ public sealed class RenderWorld
         {
             var last = i == _imageSteps.Count - 1;
             var destination = last ? screen : TemporaryImages.Take(screen.Width, screen.Height);
-            var step = _imageSteps[i];
-            try
-            {
-                step.RunRenderedImage(source, destination);
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error, $"{step} (rendered image)");
-            }
+            Guard.Run(_imageSteps[i], (source, destination), static (step, images) => step.RunRenderedImage(images.source, images.destination), "rendered image");
 
             TemporaryImages.GiveBack(source);
             source = destination;

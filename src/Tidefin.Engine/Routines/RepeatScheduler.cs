@@ -77,7 +77,7 @@ internal sealed class RepeatScheduler
 
             while (!call.IsCancelled && call.DueGameTime <= now)
             {
-                Guard.Run(call.Call, $"{call.Owner} ({call.MethodName})");
+                Guard.Run(call.Owner, call.Call, static (_, action) => action(), call.MethodName);
                 if (call.Interval is not { } interval)
                 {
                     call.IsCancelled = true;

@@ -70,13 +70,8 @@ public sealed class SceneDirector
     public void KeepAcrossLoads(GameObject item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        var root = item.Transform;
-        while (root.Parent is not null)
-        {
-            root = root.Parent;
-        }
-
-        root.GameObject.Scene.MoveTree(root.GameObject, Kept);
+        var root = RootOf(item);
+        root.Scene.MoveTree(root, Kept);
     }
 
     public GameObject? FindWithTag(string tag)
@@ -191,19 +186,24 @@ public sealed class SceneDirector
         // Whole trees, in the order they were made, wherever they ended up: a builder may keep some across loads.
         foreach (var made in _madeWhileBuilding.ToArray())
         {
-            var root = made.Transform;
-            while (root.Parent is not null)
-            {
-                root = root.Parent;
-            }
-
-            _lifecycle.ActivateTree(root.GameObject);
+            _lifecycle.ActivateTree(RootOf(made));
         }
 
         _madeWhileBuilding.Clear();
     }
 
     internal IEnumerable<GameObject> AllRoots() => Kept.Roots.Concat(Current.Roots);
+
+    private static GameObject RootOf(GameObject item)
+    {
+        var root = item.Transform;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+
+        return root.GameObject;
+    }
 
     /// <summary>Walks active objects depth-first; the visitor returns false to stop.</summary>
     private void Visit(Func<GameObject, bool> visitor)

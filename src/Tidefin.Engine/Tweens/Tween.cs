@@ -174,13 +174,9 @@ public sealed class Tween
 
     private static void Call(Action? callback)
     {
-        try
+        if (callback is not null)
         {
-            callback?.Invoke();
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error, "Tween callback");
+            Guard.Run(callback, "Tween callback");
         }
     }
 

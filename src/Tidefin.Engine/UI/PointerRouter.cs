@@ -72,12 +72,12 @@ internal sealed class PointerRouter
             {
                 Captured = over;
                 over.IsPressed = true;
-                Notify(over, static (router, control) => control.OnPointerDown(router.Position));
+                Guard.Run(over, this, static (control, router) => control.OnPointerDown(router.Position), "pointer");
             }
         }
         else if (IsDown && Captured is not null)
         {
-            Notify(Captured, static (router, control) => control.OnPointerDrag(router.Position));
+            Guard.Run(Captured, this, static (control, router) => control.OnPointerDrag(router.Position), "pointer");
         }
 
         if (!IsDown)
@@ -99,19 +99,7 @@ internal sealed class PointerRouter
         if (EngineObject.Exists(control))
         {
             _releasedInside = inside;
-            Notify(control, static (router, released) => released.OnPointerUp(router.Position, router._releasedInside));
-        }
-    }
-
-    private void Notify(UiControl control, Action<PointerRouter, UiControl> call)
-    {
-        try
-        {
-            call(this, control);
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error, $"{control} (pointer)");
+            Guard.Run(control, this, static (released, router) => released.OnPointerUp(router.Position, router._releasedInside), "pointer");
         }
     }
 }

@@ -39,10 +39,6 @@ public sealed class UiSystem
     /// <summary>What to draw this frame, back to front; rebuilt in the rendering phase.</summary>
     public UiDrawList DrawList { get; } = new();
 
-    public Vector2 PointerPosition => _pointer.Position;
-
-    public bool IsPointerDown => _pointer.IsDown;
-
     /// <summary>The control under the pointer that would take a press.</summary>
     public UiControl? HoveredControl => _pointer.Hovered;
 
