@@ -87,25 +87,9 @@ public sealed class StoredSettings
     /// <summary>Writes the values out now; a failure is logged and the previous file stays in place.</summary>
     public bool Save()
     {
-        var temporary = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-                ToJson().WriteTo(writer);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-
-            AfterTemporaryWritten?.Invoke();
-            if (File.Exists(FilePath))
-            {
-                File.Copy(FilePath, FilePath + ".bak", overwrite: true);
-            }
-
-            File.Move(temporary, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, WriteJson, keepBackup: true, AfterTemporaryWritten);
             _changedAt = null;
             return true;
         }
@@ -123,6 +107,12 @@ public sealed class StoredSettings
         {
             Save();
         }
+    }
+
+    private void WriteJson(Stream stream)
+    {
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        ToJson().WriteTo(writer);
     }
 
     private void Set(string key, object value)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Tidefin.Engine;
 
@@ -124,20 +125,10 @@ internal sealed class LeaderboardStore
 
     private bool Write(List<LeaderboardRow> rows)
     {
-        var temporary = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(Json.Write(new LeaderboardDocument { BoardId = BoardId, Rows = rows }));
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-
-            AfterTemporaryWritten?.Invoke();
-            File.Move(temporary, FilePath, overwrite: true);
+            var json = Json.Write(new LeaderboardDocument { BoardId = BoardId, Rows = rows });
+            AtomicFile.Write(FilePath, stream => stream.Write(Encoding.UTF8.GetBytes(json)), keepBackup: false, AfterTemporaryWritten);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
