@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Tidefin.Content;
-using Tidefin.Content.Autoplay;
+using Tidefin.Content.Launch;
 using Tidefin.Engine;
 
 namespace Tidefin.Bench;

@@ -1,8 +1,10 @@
-using Tidefin.Content.Autoplay;
 using Tidefin.Content.Demo;
+using Tidefin.Content.Frontend;
+using Tidefin.Content.Launch;
 using Tidefin.Content.Level;
-using Tidefin.Content.Scenes;
+using Tidefin.Content.Loading;
 using Tidefin.Content.Sound;
+using Tidefin.Content.Splash;
 using Tidefin.Engine;
 
 namespace Tidefin.Content;

@@ -1,5 +1,5 @@
 using Tidefin.Content;
-using Tidefin.Content.Autoplay;
+using Tidefin.Content.Launch;
 using Tidefin.Desktop;
 using Tidefin.Engine;
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
-using Tidefin.Content.Scenes;
+using Tidefin.Content.Frontend;
+using Tidefin.Content.Loading;
 
 namespace Tidefin.Game.Tests;
 

@@ -1,5 +1,5 @@
 using Tidefin.Engine;
-using Tidefin.Platform;
+using Tidefin.Platform.Phone;
 
 namespace Tidefin.Platform.Tests;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefin.Content.Ui;
+using Tidefin.Content.Look;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Demo;

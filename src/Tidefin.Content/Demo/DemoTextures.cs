@@ -1,4 +1,4 @@
-using Tidefin.Content.Visuals;
+using Tidefin.Content.Look;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Demo;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidefin.Content.Visuals;
+using Tidefin.Content.Water;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Demo;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.World;
 
 namespace Tidefin.Content.Level;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using NewHelicopter;
-using Tidefin.Content.Hud;
+using Tidefin.Content.Look;
 using Tidefin.Content.Mermaid;
-using Tidefin.Content.Visuals;
+using Tidefin.Content.Water;
+using Tidefin.Content.World;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Level;
@@ -24,16 +25,16 @@ public static class LevelScene
     public static void Build(GameData gameData)
     {
         var rendering = GameEngine.Current.Rendering;
-        rendering.FogColor = Palette.Fog;
+        rendering.FogColor = LevelPalette.Fog;
         rendering.FogDensity = 0.02f;
-        rendering.AmbientColor = Palette.Ambient;
+        rendering.AmbientColor = LevelPalette.Ambient;
         Physics.Gravity = MermaidBuilder.WaterGravity;
 
         var sun = new GameObject("Sunlight");
         sun.Transform.Rotation = Rotations.FromEuler(62f, 30f, 0f);
         sun.AddComponent<DirectionalLight>(light =>
         {
-            light.Color = Palette.Sunlight;
+            light.Color = LevelPalette.Sunlight;
             light.Intensity = 0.72f;
         });
 
@@ -102,7 +103,7 @@ public static class LevelScene
         camera.SetActive(false);
         camera.AddComponent<Camera>(c =>
         {
-            c.ClearColor = Palette.Fog;
+            c.ClearColor = LevelPalette.Fog;
             c.FarClip = 260f;
             c.FieldOfView = 58f;
         });
@@ -121,7 +122,7 @@ public static class LevelScene
         camera.SetActive(false);
         camera.AddComponent<Camera>(c =>
         {
-            c.ClearColor = Palette.Fog;
+            c.ClearColor = LevelPalette.Fog;
             c.FarClip = 260f;
             c.Depth = 1f;
         });
@@ -149,7 +150,7 @@ public static class LevelScene
             p.Orthographic = true;
             p.OrthographicSize = size;
             p.FarClip = 140f;
-            p.Material.Color = Palette.Caustic;
+            p.Material.Color = LevelPalette.Caustic;
         });
         caustics.AddComponent<AnimatedProjector>(a =>
         {

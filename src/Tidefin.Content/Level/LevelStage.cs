@@ -1,4 +1,3 @@
-using Tidefin.Content.Hud;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Level;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.World;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Level;

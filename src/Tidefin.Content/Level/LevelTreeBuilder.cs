@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tidefin.Content.Look;
 using Tidefin.Content.Mermaid;
-using Tidefin.Content.Visuals;
+using Tidefin.Content.Water;
+using Tidefin.Content.World;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Level;

@@ -1,4 +1,4 @@
-using Tidefin.Content.Scenes;
+using Tidefin.Content.Frontend;
 using Tidefin.Platform;
 using Tidefin.Platform.Ads;
 

@@ -1,6 +1,6 @@
 using NewHelicopter;
 using Tidefin.Content;
-using Tidefin.Content.Autoplay;
+using Tidefin.Content.Launch;
 
 namespace Tidefin.Game.Tests.Play;
 

@@ -1,9 +1,0 @@
-namespace Tidefin.Content.Scenes;
-
-/// <summary>The catalogue's control sounds, as the screens play them.</summary>
-internal static class UiSound
-{
-    public static void Click() => SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._ButtonPressed);
-
-    public static void PlayButton() => SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._playButtonSound);
-}

@@ -1,0 +1,31 @@
+using Tidefin.Content.Look;
+using Tidefin.Engine;
+
+namespace Tidefin.Content.World;
+
+/// <summary>The materials the level props share, made once per scene so static ones merge into few draws.</summary>
+public sealed class PropMaterials
+{
+    public Material Rock { get; } = new(Shader.Lit, "Rock") { Color = new Color(0.5f, 0.46f, 0.52f) };
+
+    public Material DarkRock { get; } = new(Shader.Lit, "Dark rock") { Color = new Color(0.36f, 0.38f, 0.46f) };
+
+    public Material Grass { get; } = new(Shader.Lit, "Sea grass") { Color = new Color(0.32f, 0.7f, 0.44f) };
+
+    public Material Kelp { get; } = new(Shader.Lit, "Kelp") { Color = new Color(0.46f, 0.56f, 0.22f) };
+
+    public Material Coral { get; } = new(Shader.Lit, "Coral") { Color = LevelPalette.Coral };
+
+    public Material PinkCoral { get; } = new(Shader.Lit, "Pink coral") { Color = new Color(0.98f, 0.62f, 0.72f) };
+
+    public Material Shell { get; } = new(Shader.Lit, "Clam shell") { Color = new Color(0.86f, 0.62f, 0.7f) };
+
+    public Material ShellInside { get; } = new(Shader.Lit, "Clam inside") { Color = new Color(1f, 0.86f, 0.84f) };
+
+    public Material Pearl { get; } = new(Shader.Unlit, "Pearl") { Color = LevelPalette.Pearl };
+
+    public Material Gold { get; } = new(Shader.Unlit, "Gold glow") { Color = LevelPalette.Gold };
+
+    /// <summary>Lit, unlike the glowing gold, so the arrow's faces and edges shade apart and it reads as a solid.</summary>
+    public Material GoldArrow { get; } = new(Shader.Lit, "Gold arrow") { Color = LevelPalette.Gold };
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Tidefin.Content.Look;
+using Tidefin.Engine;
+
+namespace Tidefin.Content.World;
+
+/// <summary>Low-poly shapes for the sea floor, made by code: faceted rocks, blades of grass, kelp ribbons, coral and an arrow.</summary>
+public static class PropMeshes
+{
+    /// <summary>A lumpy unit rock with one normal per face, so it reads as cut stone.</summary>
+    public static Mesh Rock(int seed)
+    {
+        var sphere = MeshGenerators.Sphere(1f, 9, 6);
+        var moved = new Vector3[sphere.VertexCount];
+        for (var i = 0; i < moved.Length; i++)
+        {
+            var p = sphere.Positions[i];
+            var bump = 0.75f + (0.45f * Painter.Smooth((p.X * 1.7f) + 10f, (p.Z * 1.7f) + (p.Y * 1.3f) + 10f, seed));
+            moved[i] = new Vector3(p.X * bump, p.Y * bump * 0.7f, p.Z * bump);
+        }
+
+        return Faceted(moved, sphere.Indices, $"Rock {seed}");
+    }
+
+    /// <summary>A clump of tapering blades rising from a point; the plant sways as one.</summary>
+    public static Mesh GrassClump(int seed, int blades = 6)
+    {
+        var builder = new MeshBuilder();
+        for (var b = 0; b < blades; b++)
+        {
+            var angle = (2f * MathF.PI * b / blades) + Painter.Hash(b, seed);
+            var lean = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (0.25f + (0.3f * Painter.Hash(seed, b)));
+            var height = 1.2f + (1.4f * Painter.Hash(b, seed, 3));
+            var width = 0.12f;
+            var side = new Vector3(-MathF.Sin(angle), 0f, MathF.Cos(angle)) * width;
+            var basePoint = lean * 0.4f;
+            var tip = basePoint + (lean * height * 0.6f) + new Vector3(0f, height, 0f);
+            var normal = Vector3.Normalize(new Vector3(MathF.Cos(angle), 0.3f, MathF.Sin(angle)));
+            var a = builder.AddVertex(basePoint - side, normal, new Vector2(0f, 1f));
+            var c = builder.AddVertex(basePoint + side, normal, new Vector2(1f, 1f));
+            var t = builder.AddVertex(tip, normal, new Vector2(0.5f, 0f));
+            builder.AddTriangle(a, c, t);
+            var back = -normal;
+            var a2 = builder.AddVertex(basePoint - side, back, new Vector2(0f, 1f));
+            var c2 = builder.AddVertex(basePoint + side, back, new Vector2(1f, 1f));
+            var t2 = builder.AddVertex(tip, back, new Vector2(0.5f, 0f));
+            builder.AddTriangle(a2, c2, t2);
+        }
+
+        return builder.Build($"Grass {seed}");
+    }
+
+    /// <summary>A tall ribbon of kelp, wavy and widening into leaves, seen from both sides.</summary>
+    public static Mesh KelpStrand(int seed, float height)
+    {
+        var builder = new MeshBuilder();
+        const int segments = 10;
+        var previous = (-1, -1, -1, -1);
+        for (var s = 0; s <= segments; s++)
+        {
+            var f = s / (float)segments;
+            var y = f * height;
+            var sway = 0.5f * MathF.Sin((f * 5f) + seed);
+            var width = 0.25f + (0.45f * MathF.Sin(f * MathF.PI)) + (0.15f * Painter.Hash(s, seed));
+            var centre = new Vector3(sway, y, 0.3f * MathF.Cos((f * 4f) + seed));
+            var side = new Vector3(width, 0f, 0f);
+            var front = builder.AddVertex(centre - side, -Vector3.UnitZ, new Vector2(0f, 1f - f));
+            var front2 = builder.AddVertex(centre + side, -Vector3.UnitZ, new Vector2(1f, 1f - f));
+            var back = builder.AddVertex(centre - side, Vector3.UnitZ, new Vector2(0f, 1f - f));
+            var back2 = builder.AddVertex(centre + side, Vector3.UnitZ, new Vector2(1f, 1f - f));
+            if (s > 0)
+            {
+                builder.AddQuad(previous.Item1, previous.Item2, front2, front);
+                builder.AddQuad(previous.Item3, previous.Item4, back2, back);
+            }
+
+            previous = (front, front2, back, back2);
+        }
+
+        return builder.Build($"Kelp {seed}");
+    }
+
+    /// <summary>A branching coral: a few leaning cones from one base, merged into one mesh.</summary>
+    public static Mesh Coral(int seed)
+    {
+        var builder = new MeshBuilder();
+        var cone = MeshGenerators.Cone(0.22f, 1.6f, 7);
+        for (var branch = 0; branch < 5; branch++)
+        {
+            var yaw = 72f * branch + (40f * Painter.Hash(branch, seed));
+            var tilt = branch == 0 ? 0f : 25f + (20f * Painter.Hash(seed, branch));
+            var scale = branch == 0 ? 1.2f : 0.7f + (0.4f * Painter.Hash(branch, seed, 5));
+            var pose = Matrix4x4.CreateTranslation(0f, 0.8f, 0f) * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(tilt, yaw, 0f));
+            builder.Append(cone, pose);
+        }
+
+        return builder.Build($"Coral {seed}");
+    }
+
+    /// <summary>
+    /// A chunky arrow pointing along +z: a flat outline of shaft and head given thickness, with faceted sides so
+    /// the light shows its edges.
+    /// </summary>
+    public static Mesh Arrow()
+    {
+        const float shaft = 0.15f;
+        const float barb = 0.42f;
+        const float neck = 0.02f;
+        const float half = 0.09f;
+
+        // Listed so that each edge's outward side lies to its right, seen from above with +z ahead.
+        Vector2[] outline = [new(-shaft, -0.55f), new(shaft, -0.55f), new(shaft, neck), new(barb, neck), new(0f, 0.6f), new(-barb, neck), new(-shaft, neck)];
+        var builder = new MeshBuilder();
+        foreach (var y in (float[])[half, -half])
+        {
+            var normal = new Vector3(0f, MathF.Sign(y), 0f);
+            var corners = outline.Select(p => builder.AddVertex(new Vector3(p.X, y, p.Y), normal, Vector2.Zero)).ToArray();
+            builder.AddQuad(corners[0], corners[1], corners[2], corners[6]);
+            builder.AddTriangle(corners[5], corners[6], corners[4]);
+            builder.AddTriangle(corners[6], corners[2], corners[4]);
+            builder.AddTriangle(corners[2], corners[3], corners[4]);
+        }
+
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (a, b) = (outline[i], outline[(i + 1) % outline.Length]);
+            var normal = Vector3.Normalize(new Vector3(b.Y - a.Y, 0f, a.X - b.X));
+            builder.AddQuad(
+                builder.AddVertex(new Vector3(a.X, half, a.Y), normal, Vector2.Zero),
+                builder.AddVertex(new Vector3(b.X, half, b.Y), normal, Vector2.Zero),
+                builder.AddVertex(new Vector3(b.X, -half, b.Y), normal, Vector2.Zero),
+                builder.AddVertex(new Vector3(a.X, -half, a.Y), normal, Vector2.Zero));
+        }
+
+        return builder.Build("Arrow");
+    }
+
+    private static Mesh Faceted(Vector3[] positions, int[] indices, string name)
+    {
+        var builder = new MeshBuilder();
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal.LengthSquared() < 1e-10f)
+            {
+                continue;
+            }
+
+            normal = Vector3.Normalize(normal);
+            if (Vector3.Dot(normal, a + b + c) < 0f)
+            {
+                normal = -normal;
+            }
+
+            var ia = builder.AddVertex(a, normal, new Vector2(0f, 0f));
+            var ib = builder.AddVertex(b, normal, new Vector2(1f, 0f));
+            var ic = builder.AddVertex(c, normal, new Vector2(0.5f, 1f));
+            builder.AddTriangle(ia, ib, ic);
+        }
+
+        return builder.Build(name);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Tidefin.Content.Look;
+using Tidefin.Engine;
+
+namespace Tidefin.Content.World;
+
+/// <summary>Places the level props: rocks that block, plants that sway, the clam, the pearls, the beacons and the gold rings.</summary>
+public sealed class Props
+{
+    private static readonly Mesh[] RockMeshes = [PropMeshes.Rock(1), PropMeshes.Rock(2), PropMeshes.Rock(3), PropMeshes.Rock(4)];
+    private static readonly Mesh[] GrassMeshes = [PropMeshes.GrassClump(1), PropMeshes.GrassClump(2), PropMeshes.GrassClump(3)];
+    private static readonly Mesh[] CoralMeshes = [PropMeshes.Coral(1), PropMeshes.Coral(2)];
+    private static readonly Mesh StandingRing = Stood(MeshGenerators.Torus(1.8f, 0.22f, 24, 8));
+    private static readonly Mesh FlatRing = MeshGenerators.Torus(1.1f, 0.1f, 20, 6);
+    private static readonly Mesh Ball = MeshGenerators.Sphere(1f, 14, 10);
+    private static readonly Mesh Pillar = MeshGenerators.Cylinder(0.25f, 1f, 10);
+
+    private readonly PropMaterials _materials = new();
+
+    public PropMaterials Materials => _materials;
+
+    public static Mesh ArrowMesh { get; } = PropMeshes.Arrow();
+
+    public static GameObject Visual(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Quaternion rotation, bool isStatic)
+    {
+        var item = new GameObject(name);
+        item.Transform.SetParent(parent, keepWorldPose: false);
+        item.Transform.LocalPosition = position;
+        item.Transform.LocalScale = scale;
+        item.Transform.LocalRotation = rotation;
+        item.AddComponent<MeshVisual>(v =>
+        {
+            v.Mesh = mesh;
+            v.Material = material;
+            v.IsStatic = isStatic;
+        });
+        return item;
+    }
+
+    /// <summary>A rock resting on the floor, solid to her as a sphere a little inside its faces.</summary>
+    public void Rock(Transform parent, Vector3 onFloor, float size, int variant, float yaw)
+    {
+        var material = variant % 3 == 0 ? _materials.DarkRock : _materials.Rock;
+        var scale = new Vector3(size, size * 0.8f, size * 0.9f);
+        var rock = Visual(parent, "Rock", RockMeshes[variant % RockMeshes.Length], material, onFloor + new Vector3(0f, size * 0.25f, 0f), scale, Rotations.FromEuler(0f, yaw, 0f), isStatic: true);
+        rock.AddComponent<CollisionSphere>(c => c.Radius = 0.62f);
+    }
+
+    public void Grass(Transform parent, Vector3 onFloor, int variant, float size)
+    {
+        var clump = Visual(parent, "Sea grass", GrassMeshes[variant % GrassMeshes.Length], _materials.Grass, onFloor, new Vector3(size), Quaternion.Identity, isStatic: false);
+        clump.AddComponent<Sway>(s => s.Phase = onFloor.X * 0.3f);
+    }
+
+    public void Coral(Transform parent, Vector3 onFloor, int variant, float size)
+    {
+        var material = variant % 2 == 0 ? _materials.Coral : _materials.PinkCoral;
+        Visual(parent, "Coral", CoralMeshes[variant % CoralMeshes.Length], material, onFloor, new Vector3(size), Rotations.FromEuler(0f, variant * 47f, 0f), isStatic: true);
+    }
+
+    public void Kelp(Transform parent, Vector3 onFloor, int seed, float height)
+    {
+        var strand = Visual(parent, "Kelp", PropMeshes.KelpStrand(seed % 6, height), _materials.Kelp, onFloor, Vector3.One, Rotations.FromEuler(0f, seed * 37f, 0f), isStatic: false);
+        strand.AddComponent<Sway>(s =>
+        {
+            s.Degrees = 5f;
+            s.Speed = 0.6f;
+            s.Phase = seed;
+        });
+    }
+
+    /// <summary>A gold ring standing upright that spins and breathes: a waypoint or a checkpoint.</summary>
+    public GameObject Ring(Transform parent, string name, Vector3 position)
+    {
+        var ring = Visual(parent, name, StandingRing, _materials.Gold, position, Vector3.One, Quaternion.Identity, isStatic: false);
+        ring.AddComponent<Rotate>();
+        ring.AddComponent<Pulse>();
+        return ring;
+    }
+
+    /// <summary>The giant clam, open, with a pearl inside and a gold halo spinning above it.</summary>
+    public void GiantClam(Transform parent, Vector3 onFloor)
+    {
+        var clam = new GameObject("Giant clam");
+        clam.Transform.SetParent(parent, keepWorldPose: false);
+        clam.Transform.LocalPosition = onFloor;
+        Visual(clam.Transform, "Lower shell", Ball, _materials.Shell, new Vector3(0f, 0.35f, 0f), new Vector3(2.6f, 0.75f, 2.2f), Quaternion.Identity, isStatic: true);
+        Visual(clam.Transform, "Inside", Ball, _materials.ShellInside, new Vector3(0f, 0.75f, 0.1f), new Vector3(2.2f, 0.3f, 1.8f), Quaternion.Identity, isStatic: true);
+        var hinge = new GameObject("Hinge");
+        hinge.Transform.SetParent(clam.Transform, keepWorldPose: false);
+        hinge.Transform.LocalPosition = new Vector3(0f, 0.8f, -2f);
+        hinge.Transform.LocalRotation = Rotations.FromEuler(-38f, 0f, 0f);
+        Visual(hinge.Transform, "Upper shell", Ball, _materials.Shell, new Vector3(0f, 0.1f, 2f), new Vector3(2.6f, 0.7f, 2.2f), Quaternion.Identity, isStatic: true);
+        Visual(clam.Transform, "Clam pearl", Ball, _materials.Pearl, new Vector3(0f, 1.25f, 0.3f), new Vector3(0.6f), Quaternion.Identity, isStatic: true);
+        Halo(clam.Transform, new Vector3(0f, 5f, 0f), 1.6f);
+        clam.AddComponent<CollisionSphere>(c =>
+        {
+            c.Radius = 1.8f;
+            c.Center = new Vector3(0f, 0.2f, 0f);
+        });
+    }
+
+    /// <summary>A lost pearl on a small rock, with a tilted gold ring round it; the whole spins. Returns what to hide once found.</summary>
+    public GameObject Pearl(Transform parent, Vector3 onFloor)
+    {
+        Rock(parent, onFloor, 1.6f, 1, 20f);
+        var pearl = new GameObject("Lost pearl");
+        pearl.Transform.SetParent(parent, keepWorldPose: false);
+        pearl.Transform.LocalPosition = onFloor + new Vector3(0f, 2.2f, 0f);
+        pearl.Transform.LocalRotation = Rotations.FromEuler(24f, 0f, 0f);
+        Visual(pearl.Transform, "Pearl", Ball, _materials.Pearl, Vector3.Zero, new Vector3(0.55f), Quaternion.Identity, isStatic: false);
+        Visual(pearl.Transform, "Pearl ring", FlatRing, _materials.Gold, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
+        pearl.AddComponent<Rotate>();
+        pearl.AddComponent<Pulse>(p => p.Amount = 0.08f);
+        return pearl;
+    }
+
+    /// <summary>A gold pillar with a spinning halo: the goal of the levels still to be built.</summary>
+    public void Beacon(Transform parent, Vector3 onFloor)
+    {
+        Visual(parent, "Beacon", Pillar, _materials.Gold, onFloor + new Vector3(0f, 3f, 0f), new Vector3(1f, 6f, 1f), Quaternion.Identity, isStatic: true);
+        Halo(parent, onFloor + new Vector3(0f, 7f, 0f), 1.4f);
+    }
+
+    private static Mesh Stood(Mesh flat)
+    {
+        var builder = new MeshBuilder();
+        builder.Append(flat, Matrix4x4.CreateRotationX(MathF.PI / 2f));
+        return builder.Build("Standing ring");
+    }
+
+    private void Halo(Transform parent, Vector3 position, float size)
+    {
+        var halo = Visual(parent, "Halo", FlatRing, _materials.Gold, position, new Vector3(size), Rotations.FromEuler(20f, 0f, 0f), isStatic: false);
+        halo.AddComponent<Rotate>();
+        halo.AddComponent<Pulse>();
+    }
+}

@@ -1,4 +1,0 @@
-namespace Tidefin.Platform;
-
-/// <summary>A bridge call that names something unknown or passes the wrong arguments.</summary>
-internal sealed class PhoneCallException(string message) : Exception(message);
