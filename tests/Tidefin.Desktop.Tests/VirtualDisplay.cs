@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Tidefin.Desktop.Tests;
 
 /// <summary>
-/// An Xvfb screen of 1920x1080 on the first free display from :52 to :59, started for these tests and
+/// An Xvfb screen of 1920x1080 on the first free display from :52 to :99, started for these tests and
 /// stopped afterwards. Without Xvfb on the path the window tests are skipped.
 /// </summary>
 public sealed partial class VirtualDisplay : IDisposable
@@ -18,7 +18,7 @@ public sealed partial class VirtualDisplay : IDisposable
             return;
         }
 
-        for (var number = 52; number <= 59; number++)
+        for (var number = 52; number <= 99; number++)
         {
             if (IsHeld(number))
             {
