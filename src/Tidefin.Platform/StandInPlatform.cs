@@ -26,7 +26,8 @@ public sealed class StandInPlatform
         DataFolder = engine.Options.Folders.Data;
         Scheduler = new StandInScheduler(engine.Clock);
         engine.FrameStarted += Scheduler.Tick;
-        Overlay.GoingUp = DrawOverlay;
+        Overlay = new PlatformOverlay(Scheduler) { GoingUp = DrawOverlay };
+        InterstitialCap = new InterstitialCap(Scheduler);
         Rewarded = new RewardedReel(this);
         Second = new VideoNetwork(this);
         Services = new GameServices(this);
@@ -36,13 +37,16 @@ public sealed class StandInPlatform
     public static StandInPlatform Current => Platforms.GetValue(GameEngine.Current, static engine => new StandInPlatform(engine));
 
     /// <summary>What the stand-ins show above the game: banners, a full-screen advert, the leaderboard screen.</summary>
-    public PlatformOverlay Overlay { get; } = new();
+    public PlatformOverlay Overlay { get; }
 
     internal string DataFolder { get; }
 
     internal StandInScheduler Scheduler { get; }
 
     internal CallbackQueue Callbacks { get; } = new();
+
+    /// <summary>The frequency cap both networks' interstitials share.</summary>
+    internal InterstitialCap InterstitialCap { get; }
 
     internal RewardedReel Rewarded { get; }
 

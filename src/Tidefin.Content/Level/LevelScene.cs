@@ -5,6 +5,7 @@ using Tidefin.Content.Mermaid;
 using Tidefin.Content.Water;
 using Tidefin.Content.World;
 using Tidefin.Engine;
+using Tidefin.Platform;
 
 namespace Tidefin.Content.Level;
 
@@ -21,6 +22,9 @@ namespace Tidefin.Content.Level;
 public static class LevelScene
 {
     public const float LetterPause = 0.03f;
+
+    /// <summary>Real seconds the win and game-over panels are seen before an advert may cover them.</summary>
+    public const double ResultSeenSeconds = 2d;
 
     public static void Build(GameData gameData)
     {
@@ -87,6 +91,10 @@ public static class LevelScene
         ok.Add(ui, ui.GlassBreakSound);
         ok.Add(manager, manager.LevelSetup);
 
+        // Added before the screen controller's own handlers, so the hold is in place when they ask for an advert.
+        ui.OnLevelUpEvent.Add(ui, HoldAdverts);
+        ui.OnGameOverEvent.Add(ui, HoldAdverts);
+
         var pausePanel = hud.PausePanel.Transform.Parent!.GameObject;
         ui.OnGamePauseEvent.Add(ui, () => pausePanel.SetActive(true));
         ui.OnLevelUpEvent.Add(ui, () =>
@@ -96,6 +104,8 @@ public static class LevelScene
             hud.Score.Text = score;
         });
     }
+
+    private static void HoldAdverts() => StandInPlatform.Current.Overlay.HoldFullScreen(ResultSeenSeconds);
 
     private static GameObject PlayerCamera(Transform mermaid)
     {
