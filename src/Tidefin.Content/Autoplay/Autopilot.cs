@@ -1,15 +1,16 @@
 using System.Collections;
 using System.Numerics;
 using NewHelicopter;
+using Tidefin.Content.Level;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Autoplay;
 
 /// <summary>
 /// Plays a level as a player would, through the same input axes as the on-screen controls: it confirms the
-/// objective, then steers towards what the level shows (the trail's waypoint, the current checkpoint, else the
-/// nearest stage zone still open), holding a height with the thrust. It never moves her body itself. It logs
-/// the seconds left when the level is won, and quits a few seconds after a win or a loss.
+/// objective, then steers towards the goal the level's guide leads to (the trail's waypoint, the current
+/// checkpoint, else the nearest stage zone still open), holding a height with the thrust. It never moves her body
+/// itself. It logs the seconds left when the level is won, and quits a few seconds after a win or a loss.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -21,6 +22,7 @@ public sealed class Autopilot : Behaviour
     private Transform _mermaid = null!;
     private HelicopterController _controller = null!;
     private PhysicsBody _body = null!;
+    private LevelGuide? _guide;
     private float _budget;
     private float _okSeenFor;
     private bool _confirmed;
@@ -35,6 +37,7 @@ public sealed class Autopilot : Behaviour
         _body = mermaid.GetComponent<PhysicsBody>()!;
         var manager = GamePlayManager.Instance;
         _budget = manager.EachLevelTimer[manager._level];
+        _guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>();
         UIManager.instance.OnLevelUpEvent.Add(this, Won);
         UIManager.instance.OnGameOverEvent.Add(this, Lost);
     }
@@ -52,13 +55,13 @@ public sealed class Autopilot : Behaviour
             return;
         }
 
-        if (AutopilotTargets.Next(_mermaid.Position) is not { } target)
+        if (_guide?.Current is not { } goal)
         {
             Release();
             return;
         }
 
-        Steer(target);
+        Steer(goal.Place.Position);
     }
 
     protected override void OnDisabled() => Release();
@@ -107,8 +110,8 @@ public sealed class Autopilot : Behaviour
     private float ThrustTowards(float wantedHeight, float height, float vertical)
     {
         var gravity = -Physics.Gravity.Y;
-        var pitch = 20f * vertical * MathF.PI / 180f;
-        var fade = MathF.Max(0.05f, 1f - (Math.Clamp(height, 0f, 99f) / _controller.EffectiveHeight));
+        var pitch = _controller.ForwardTiltForce * vertical * MathF.PI / 180f;
+        var fade = MathF.Max(0.05f, 1f - (Math.Clamp(height, 0f, _controller.EffectiveHeight) / _controller.EffectiveHeight));
         var hold = (gravity + (_controller.ForwardForce * vertical * MathF.Sin(pitch))) / (MathF.Cos(pitch) * fade);
         var wanted = hold + (0.9f * (wantedHeight - height)) - (1.4f * _body.Velocity.Y);
         var difference = wanted - _controller.EngineForce;

@@ -139,7 +139,8 @@ public static class LevelScene
         AddUnderwater(camera);
         camera.AddComponent<CutSceneFlight>(f =>
         {
-            f.Path = [start + new Vector3(-10f, 9f, -24f), middle + new Vector3(14f, 12f, -14f), goal + new Vector3(-8f, 10f, -20f), middle + new Vector3(-12f, 10f, 0f), behindStart];
+            Vector3[] path = [start + new Vector3(-10f, 9f, -24f), middle + new Vector3(14f, 12f, -14f), goal + new Vector3(-8f, 10f, -20f), middle + new Vector3(-12f, 10f, 0f), behindStart];
+            f.Path = [.. path.Select(p => tree.Plan.Basin.KeepInside(p, Basin.CurrentFull + 3f))];
             f.Focus = [start + new Vector3(0f, 2f, 0f), middle + new Vector3(0f, 5f, 0f), goal + new Vector3(0f, 4f, 0f), middle + new Vector3(0f, 4f, 0f), start + new Vector3(0f, 0.8f, 0f)];
             f.Seconds = 9f;
         });

@@ -11,6 +11,7 @@ public static class LevelPalette
     public static readonly Color Sunlight = new(1f, 0.94f, 0.82f);
     public static readonly Color Caustic = new(0.62f, 0.86f, 0.9f, 0.55f);
     public static readonly Color Gold = Palette.Gold;
+    public static readonly Color GoldDim = new(0.66f, 0.52f, 0.27f);
     public static readonly Color Coral = Palette.Coral;
     public static readonly Color Pearl = new(0.98f, 0.95f, 0.9f);
     public static readonly Color Panel = new(0.04f, 0.12f, 0.24f, 0.86f);
