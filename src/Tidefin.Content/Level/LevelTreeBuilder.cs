@@ -241,43 +241,53 @@ public sealed class LevelTreeBuilder
         var random = new Random(plan.Floor.Seed);
         var corridor = plan.Corridor().ToList();
         var basin = plan.Basin;
-        Vector2 Spot(float clearance)
+        // Solid props stay out of the current, so she always glides to a stop against it, never into rock; a prop
+        // that finds no room is left out.
+        Vector2? Spot(float clearance, float fromCliffs)
         {
             for (var attempt = 0; attempt < 30; attempt++)
             {
                 var spot = basin.Centre + new Vector2((random.NextSingle() * 2f - 1f) * basin.Radii.X, (random.NextSingle() * 2f - 1f) * basin.Radii.Y);
-                if (basin.Inside(spot) > Basin.CurrentFull && DistanceToPath(spot, corridor) > clearance)
+                if (basin.Inside(spot) > fromCliffs && DistanceToPath(spot, corridor) > clearance)
                 {
                     return spot;
                 }
             }
 
-            return basin.Centre + new Vector2(basin.Radii.X * 0.7f, 0f);
+            return null;
         }
 
         for (var i = 0; i < plan.Rocks; i++)
         {
             var far = i % 4 == 0;
             var size = far ? 4f + (5f * random.NextSingle()) : 1.2f + (2.6f * random.NextSingle());
-            var spot = Spot(CorridorHalfWidth + (size * 0.7f));
-            _props.Rock(parent, floor.On(spot.X, spot.Y), size, i, random.NextSingle() * 360f);
+            var yaw = random.NextSingle() * 360f;
+            if (Spot(CorridorHalfWidth + (size * 0.7f), Basin.CurrentStarts + size) is { } spot)
+            {
+                _props.Rock(parent, floor.On(spot.X, spot.Y), size, i, yaw);
+            }
         }
 
         for (var i = 0; i < plan.Plants; i++)
         {
-            var spot = Spot(plan.Kelp ? 4.5f : 3f);
+            var tall = random.NextSingle();
+            if (Spot(plan.Kelp ? 4.5f : 3f, 3f) is not { } spot)
+            {
+                continue;
+            }
+
             var ground = floor.On(spot.X, spot.Y);
             if (plan.Kelp)
             {
-                _props.Kelp(parent, ground, i, 8f + (10f * random.NextSingle()));
+                _props.Kelp(parent, ground, i, 8f + (10f * tall));
             }
             else if (i % 3 == 0)
             {
-                _props.Coral(parent, ground, i, 0.8f + (0.8f * random.NextSingle()));
+                _props.Coral(parent, ground, i, 0.8f + (0.8f * tall));
             }
             else
             {
-                _props.Grass(parent, ground, i, 0.8f + (0.7f * random.NextSingle()));
+                _props.Grass(parent, ground, i, 0.8f + (0.7f * tall));
             }
         }
     }
@@ -292,7 +302,7 @@ public sealed class LevelTreeBuilder
         {
             var angle = 2f * MathF.PI * (i + (0.6f * random.NextSingle())) / count;
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            var from = basin.RadiusAlong(direction) - 2f - (5f * random.NextSingle());
+            var from = basin.RadiusAlong(direction) - 1f - (2f * random.NextSingle());
             var spot = basin.Centre + (direction * from);
             var ground = floor.On(spot.X, spot.Y);
             if (plan.Kelp)
@@ -305,7 +315,7 @@ public sealed class LevelTreeBuilder
             }
             else
             {
-                _props.Rock(parent, ground, 5f + (4f * random.NextSingle()), i, random.NextSingle() * 360f);
+                _props.Rock(parent, ground, 4f + (1.5f * random.NextSingle()), i, random.NextSingle() * 360f);
             }
         }
     }
