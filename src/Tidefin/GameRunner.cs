@@ -11,7 +11,7 @@ internal static class GameRunner
     public static int Run(LaunchOptions launch)
     {
         var folders = AppFolders.Resolve(launch.DataDirectory);
-        var options = new EngineOptions(launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay)), folders);
+        var options = new EngineOptions(launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight)), folders);
         using var console = new TextLogSink(Console.Out, ownsWriter: false);
         using var file = TextLogSink.OpenFile(options.LogPath);
         Log.AddSink(console);

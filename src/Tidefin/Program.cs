@@ -22,6 +22,7 @@ internal static class Program
         var demo = new Option<bool>("--demo") { Description = "Show the rendering demo scene." };
         var level = new Option<int?>("--level") { Description = "Go straight into this level (1 to 10) once the splash has shown." };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the autopilot swim the level, then quit a few seconds after it ends." };
+        var bySight = new Option<bool>("--autoplay-by-sight") { Description = "Let an autopilot swim the level by what a player sees (the arrow, the thrust gauge, the floor hint), then quit a few seconds after it ends." };
         screenshot.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -63,7 +64,15 @@ internal static class Program
             demo,
             level,
             autoplay,
+            bySight,
         };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(autoplay) && result.GetValue(bySight))
+            {
+                result.AddError("--autoplay and --autoplay-by-sight are two different autopilots: choose one.");
+            }
+        });
         root.SetAction(parsed =>
         {
             var size = WindowSize.Parse(parsed.GetValue(window) ?? "1280x720")!.Value;
@@ -78,7 +87,8 @@ internal static class Program
                 parsed.GetValue(mute),
                 parsed.GetValue(demo),
                 parsed.GetValue(level),
-                parsed.GetValue(autoplay)));
+                parsed.GetValue(autoplay),
+                parsed.GetValue(bySight)));
         });
         return root.Parse(args).Invoke();
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using NewHelicopter;
 using Tidefin.Content.Level;
@@ -7,54 +6,30 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Autoplay;
 
 /// <summary>
-/// Plays a level as a player would, through the same input axes as the on-screen controls: it confirms the
-/// objective, then steers towards the goal the level's guide leads to (the trail's waypoint, the current
-/// checkpoint, else the nearest stage zone still open), holding a height with the thrust. It never moves her body
-/// itself. It logs the seconds left when the level is won, and quits a few seconds after a win or a loss.
+/// The autopilot that knows the level: it steers towards the goal the level's guide leads to (the trail's
+/// waypoint, the current checkpoint, else the nearest stage zone still open), kept from the level's first frame,
+/// holding a height over the sand with the thrust.
 /// </summary>
-public sealed class Autopilot : Behaviour
+public sealed class Autopilot : Pilot
 {
-    private const float SecondsBeforeQuit = 3f;
-    private const float ConfirmDelay = 0.6f;
     private const float Clearance = 2.5f;
 
-    private AxisSource _axes = null!;
     private Transform _mermaid = null!;
     private HelicopterController _controller = null!;
     private PhysicsBody _body = null!;
     private LevelGuide? _guide;
-    private float _budget;
-    private float _okSeenFor;
-    private bool _confirmed;
-    private bool _finished;
 
-    protected override void OnFirstFrame()
+    protected override void Prepare()
     {
-        _axes = Input.Autopilot;
-        var mermaid = GameObject.FindWithTag("Player")!;
-        _mermaid = mermaid.Transform;
-        _controller = mermaid.GetComponent<HelicopterController>()!;
-        _body = mermaid.GetComponent<PhysicsBody>()!;
         var manager = GamePlayManager.Instance;
-        _budget = manager.EachLevelTimer[manager._level];
+        _mermaid = manager.Mermaid.Transform;
+        _controller = manager.Mermaid.GetComponent<HelicopterController>()!;
+        _body = manager.Mermaid.GetComponent<PhysicsBody>()!;
         _guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>();
-        UIManager.instance.OnLevelUpEvent.Add(this, Won);
-        UIManager.instance.OnGameOverEvent.Add(this, Lost);
     }
 
-    protected override void OnFrame()
+    protected override void Fly()
     {
-        if (_finished)
-        {
-            return;
-        }
-
-        if (!_confirmed)
-        {
-            Confirm();
-            return;
-        }
-
         if (_guide?.Current is not { } goal)
         {
             Release();
@@ -62,24 +37,6 @@ public sealed class Autopilot : Behaviour
         }
 
         Steer(goal.Place.Position);
-    }
-
-    protected override void OnDisabled() => Release();
-
-    private void Confirm()
-    {
-        var ok = UIManager.instance.Instructions.OkButton;
-        if (!ok.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        _okSeenFor += Time.DeltaTime;
-        if (_okSeenFor >= ConfirmDelay)
-        {
-            _confirmed = true;
-            ok.GetComponent<Button>()!.Clicked.Raise();
-        }
     }
 
     private void Steer(Vector3 target)
@@ -101,9 +58,9 @@ public sealed class Autopilot : Behaviour
         }
 
         var thrust = _controller.IsOnGround ? 1f : ThrustTowards(wantedHeight, position.Y, vertical);
-        _axes.SetAxis(InputAxes.Horizontal, horizontal);
-        _axes.SetAxis(InputAxes.Vertical, vertical);
-        _axes.SetAxis(InputAxes.Jump, thrust);
+        Axes.SetAxis(InputAxes.Horizontal, horizontal);
+        Axes.SetAxis(InputAxes.Vertical, vertical);
+        Axes.SetAxis(InputAxes.Jump, thrust);
     }
 
     /// <summary>Raises or lowers the thrust towards what holds her at the wanted height, against gravity and the dip of her forward tilt.</summary>
@@ -116,40 +73,5 @@ public sealed class Autopilot : Behaviour
         var wanted = hold + (0.9f * (wantedHeight - height)) - (1.4f * _body.Velocity.Y);
         var difference = wanted - _controller.EngineForce;
         return difference > 0.1f ? 1f : difference < -0.12f ? -1f : 0f;
-    }
-
-    private void Release()
-    {
-        _axes.SetAxis(InputAxes.Horizontal, 0f);
-        _axes.SetAxis(InputAxes.Vertical, 0f);
-        _axes.SetAxis(InputAxes.Jump, 0f);
-    }
-
-    private void Won()
-    {
-        var manager = GamePlayManager.Instance;
-        var left = manager.EachLevelTimer[manager._level];
-        Log.Info($"Autopilot: level {GameManager.Instance.CurrentLevel} won with {left:0} of {_budget:0} seconds left");
-        Finish();
-    }
-
-    private void Lost()
-    {
-        Log.Info($"Autopilot: level {GameManager.Instance.CurrentLevel} lost");
-        Finish();
-    }
-
-    private void Finish()
-    {
-        _finished = true;
-        Release();
-        StartRoutine(QuitSoon());
-    }
-
-    private static IEnumerator QuitSoon()
-    {
-        yield return Wait.RealSeconds(SecondsBeforeQuit);
-        Log.Info($"Autopilot: quitting at frame {Time.FrameCount}");
-        GameApp.Quit();
     }
 }

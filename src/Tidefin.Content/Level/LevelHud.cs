@@ -1,12 +1,14 @@
 using System.Numerics;
+using NewHelicopter;
 using Tidefin.Content.Look;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Level;
 
 /// <summary>
-/// The level's screens on one canvas: the clock and score, the level's name, the objective panel with its
-/// typewriter and OK button, the thumb controls, and the pause, game-over and level-up panels in their holders.
+/// The level's screens on one canvas: the clock and score, the level's name and the goal the guidance leads to,
+/// the objective panel with its typewriter and OK button, the thumb controls with the thrust gauge beside Rise and
+/// Dive and the hint for a mermaid at rest, and the pause, game-over and level-up panels in their holders.
 /// </summary>
 public sealed class LevelHud
 {
@@ -21,6 +23,12 @@ public sealed class LevelHud
     public UiText Score { get; private set; } = null!;
 
     public UiText LevelName { get; private set; } = null!;
+
+    public UiText GoalText { get; private set; } = null!;
+
+    public ThrustGauge Gauge { get; private set; } = null!;
+
+    public FloorHint Hint { get; private set; } = null!;
 
     public GameObject ObjectivePanel { get; private set; } = null!;
 
@@ -38,12 +46,16 @@ public sealed class LevelHud
 
     public UiText LevelUpScore { get; private set; } = null!;
 
-    /// <summary>Builds the screens; the buttons call <paramref name="ui"/>'s operations, and the controls drive <paramref name="mermaid"/>.</summary>
-    public static LevelHud Build(UIManager ui, MerMaidController mermaid)
+    /// <summary>
+    /// Builds the screens; the buttons call <paramref name="ui"/>'s operations, the controls drive
+    /// <paramref name="mermaid"/>, and the gauge and the hint read <paramref name="controller"/>.
+    /// </summary>
+    public static LevelHud Build(UIManager ui, MerMaidController mermaid, HelicopterController controller)
     {
         var hud = new LevelHud(UiKit.Canvas("Level canvas", sortingOrder: 10).Transform);
         hud.BuildTopBar();
         hud.BuildControls(ui, mermaid);
+        hud.BuildThrust(controller);
         hud.BuildObjective(ui);
         hud.BuildPanels(ui);
         return hud;
@@ -57,6 +69,53 @@ public sealed class LevelHud
         HudKit.Label(bar.Transform, "Score label", "SCORE", 18f, LevelPalette.TextSoft, UiAnchor.TopLeft, new Vector2(170f, 28f), new Vector2(180f, 16f));
         Score = HudKit.Label(bar.Transform, "Score", "0", 40f, LevelPalette.Text, UiAnchor.TopLeft, new Vector2(170f, 48f), new Vector2(180f, 40f));
         LevelName = HudKit.Label(Canvas, "Level name", "", 26f, LevelPalette.Text, UiAnchor.Top, new Vector2(600f, 40f), new Vector2(0f, 24f));
+    }
+
+    /// <summary>The gauge between Rise and Dive and the action buttons, the engine's own readout under it, and the resting hint above Rise.</summary>
+    private void BuildThrust(HelicopterController controller)
+    {
+        const float track = 236f;
+        GoalText = HudKit.Label(Controls.Transform, "Goal", "", 24f, LevelPalette.Gold, UiAnchor.Top, new Vector2(640f, 36f), new Vector2(0f, 66f));
+
+        var gauge = HudKit.Box(Controls.Transform, "Thrust gauge", UiAnchor.BottomRight, new Vector2(58f, 258f), new Vector2(-172f, -80f));
+        HudKit.Fill(gauge, LevelPalette.Panel, 16f, shadow: true, blocks: false);
+        HudKit.Label(gauge.Transform, "Title", "THRUST", 15f, LevelPalette.TextSoft, UiAnchor.Top, new Vector2(90f, 22f), new Vector2(0f, -26f));
+        var bar = HudKit.Box(gauge.Transform, "Track", UiAnchor.BottomRight, new Vector2(20f, track), new Vector2(-8f, -11f));
+        HudKit.Fill(bar, LevelPalette.DeepWater, 10f, blocks: false);
+        var fill = HudKit.Box(bar.Transform, "Fill", UiAnchor.Bottom, new Vector2(20f, 0f));
+        HudKit.Fill(fill, LevelPalette.Gold, 10f, blocks: false);
+
+        var floatLine = HudKit.Box(bar.Transform, "Float line", UiAnchor.Bottom, new Vector2(30f, 3f), new Vector2(0f, -ThrustScale.FloatShare * track));
+        HudKit.Fill(floatLine, LevelPalette.Coral, 1.5f, blocks: false);
+        foreach (var metres in (int[])[4, 8, 12])
+        {
+            var at = -ThrustScale.HeightShare(metres) * track;
+            HudKit.Fill(HudKit.Box(bar.Transform, $"Tick {metres}", UiAnchor.Bottom, new Vector2(12f, 2f), new Vector2(0f, at)), LevelPalette.TextSoft, 1f, blocks: false);
+            HudKit.Label(gauge.Transform, $"Mark {metres}", $"{metres}", 15f, LevelPalette.TextSoft, UiAnchor.BottomLeft, new Vector2(26f, 18f), new Vector2(2f, at - 2f));
+        }
+
+        var mark = HudKit.Box(bar.Transform, "Her height", UiAnchor.Bottom, new Vector2(32f, 8f));
+        HudKit.Fill(mark, LevelPalette.Text, 4f, shadow: true, blocks: false);
+        // The controller writes its own readout whenever the thrust changes; until then it shows the thrust it starts with.
+        controller.EngineForceText = HudKit.Label(Controls.Transform, "Engine value", "Engine value [ 0 ] ", 15f, LevelPalette.TextSoft, UiAnchor.BottomRight, new Vector2(160f, 22f), new Vector2(-121f, -54f));
+        Gauge = gauge.AddComponent<ThrustGauge>(g =>
+        {
+            g.Controller = controller;
+            g.Fill = fill.GetComponent<UiLayout>()!;
+            g.Mark = mark.GetComponent<UiLayout>()!;
+            g.Track = track;
+        });
+
+        var hint = HudKit.Panel(Controls.Transform, "Floor hint", UiAnchor.BottomRight, new Vector2(330f, 78f), new Vector2(-26f, -402f));
+        HudKit.Label(hint.Transform, "Title", "Rise to lift off", 25f, LevelPalette.Gold, UiAnchor.Top, new Vector2(310f, 32f), new Vector2(0f, 14f));
+        HudKit.Label(hint.Transform, "Keys", "Hold Rise, Space or RT", 18f, LevelPalette.Text, UiAnchor.Top, new Vector2(310f, 26f), new Vector2(0f, 44f));
+        hint.AddComponent<Pulse>(p => p.Amount = 0.03f);
+        hint.SetActive(false);
+        Hint = Controls.AddComponent<FloorHint>(h =>
+        {
+            h.Controller = controller;
+            h.Hint = hint;
+        });
     }
 
     private void BuildControls(UIManager ui, MerMaidController mermaid)
@@ -77,8 +136,8 @@ public sealed class LevelHud
 
         HudKit.Hold(Controls.Transform, "Thrust up", "Rise", 1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -214f));
         HudKit.Hold(Controls.Transform, "Thrust down", "Dive", -1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -80f));
-        HudKit.Button(Controls.Transform, "Attack", "Attack", LevelPalette.ButtonCoral, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -86f), mermaid, mermaid.Attack);
-        HudKit.Button(Controls.Transform, "Spell", "Spell", new Color(0.45f, 0.4f, 0.9f), UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -220f), mermaid, mermaid.Attack2);
+        HudKit.Button(Controls.Transform, "Attack", "Attack", LevelPalette.ButtonCoral, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-250f, -86f), mermaid, mermaid.Attack);
+        HudKit.Button(Controls.Transform, "Spell", "Spell", new Color(0.45f, 0.4f, 0.9f), UiAnchor.BottomRight, new Vector2(112f), new Vector2(-250f, -220f), mermaid, mermaid.Attack2);
 
         var pause = HudKit.Box(Controls.Transform, "Pause button", UiAnchor.TopRight, new Vector2(84f), new Vector2(-24f, 20f));
         var face = HudKit.Fill(pause, LevelPalette.Panel, 42f, shadow: true);

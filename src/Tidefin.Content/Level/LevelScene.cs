@@ -52,8 +52,15 @@ public static class LevelScene
         var builder = new LevelTreeBuilder(props, manager, mermaid.Transform);
         var trees = LevelPlans.All.Select(builder.Build).ToArray();
         var playerCamera = PlayerCamera(mermaid.Transform);
-        var hud = LevelHud.Build(ui, mermaid.GetComponent<MerMaidController>()!);
+        var hud = LevelHud.Build(ui, mermaid.GetComponent<MerMaidController>()!, mermaid.GetComponent<HelicopterController>()!);
+        hud.Controls.AddComponent<GoalReadout>(r =>
+        {
+            r.Trees = trees;
+            r.Text = hud.GoalText;
+            r.Mermaid = mermaid.Transform;
+        });
         Caustics(mermaid.Transform);
+        Wake(mermaid);
 
         manager.Mermaid = mermaid;
         manager.AllLevels = [.. trees.Select(t => t.Root)];
@@ -102,6 +109,22 @@ public static class LevelScene
             var score = ScoreManager.Instance.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
             hud.LevelUpScore.Text = $"Score {score}";
             hud.Score.Text = score;
+        });
+    }
+
+    /// <summary>Bubbles from her tail while she thrusts and puffs of sand where she touches the floor.</summary>
+    private static void Wake(GameObject mermaid)
+    {
+        var bubbles = ParticlePool.Build("Tail bubbles", 48, new Material(Shader.Unlit, "Bubble") { Color = new Color(0.86f, 0.97f, 1f, 0.55f) });
+        bubbles.Lift = new Vector3(0f, 2.2f, 0f);
+        var sand = ParticlePool.Build("Sand puffs", 36, new Material(Shader.Unlit, "Sand puff") { Color = new Color(0.88f, 0.8f, 0.64f, 0.45f) });
+        sand.Lift = new Vector3(0f, -0.25f, 0f);
+        sand.Swell = 1.4f;
+        mermaid.AddComponent<TailBubbles>(t =>
+        {
+            t.Controller = mermaid.GetComponent<HelicopterController>()!;
+            t.Bubbles = bubbles;
+            t.Sand = sand;
         });
     }
 

@@ -30,7 +30,7 @@ public sealed class PropMaterials
     public Material GoldDim { get; } = new(Shader.Unlit, "Gold dim") { Color = LevelPalette.GoldDim };
 
     /// <summary>The see-through film across the current ring, and the light column over the current goal.</summary>
-    public Material GoldFilm { get; } = new(Shader.Unlit, "Gold film") { Color = LevelPalette.Gold with { A = 0.2f } };
+    public Material GoldFilm { get; } = new(Shader.Unlit, "Gold film") { Color = LevelPalette.Gold with { A = 0.3f } };
 
     public Material GoldBeam { get; } = new(Shader.Unlit, "Gold beam") { Color = LevelPalette.Gold with { A = 0.16f } };
 

@@ -98,17 +98,26 @@ public static class PropMeshes
     }
 
     /// <summary>
-    /// A solid arrow pointing along +z: an eight-sided head on a round shaft, about 1.3 long, so that from any side
-    /// its outline is an arrow and its lit faces show its depth.
+    /// A solid arrow pointing along +z: an eight-sided head on a round shaft with four fins at its tail, about 1.4
+    /// long, so that from any side its outline is an arrow, from behind its fins cross like a dart's and from the
+    /// front its point faces the viewer, and its lit faces show its depth.
     /// </summary>
     public static Mesh Arrow()
     {
         const float headLength = 0.62f;
-        const float shaftLength = 0.68f;
+        const float shaftLength = 0.72f;
+        const float tail = 0.65f - headLength - shaftLength + 0.02f;
         var builder = new MeshBuilder();
         var alongZ = Matrix4x4.CreateRotationX(MathF.PI / 2f);
         builder.Append(MeshGenerators.Cone(0.4f, headLength, 8), alongZ * Matrix4x4.CreateTranslation(0f, 0f, 0.65f - (headLength / 2f)));
-        builder.Append(MeshGenerators.Cylinder(0.13f, shaftLength, 8), alongZ * Matrix4x4.CreateTranslation(0f, 0f, 0.65f - headLength - (shaftLength / 2f) + 0.02f));
+        builder.Append(MeshGenerators.Cylinder(0.12f, shaftLength, 8), alongZ * Matrix4x4.CreateTranslation(0f, 0f, tail + (shaftLength / 2f)));
+        var fin = MeshGenerators.Box(new Vector3(0.05f, 0.3f, 0.28f));
+        for (var i = 0; i < 4; i++)
+        {
+            var turn = Matrix4x4.CreateRotationZ((MathF.PI / 4f) + (i * MathF.PI / 2f));
+            builder.Append(fin, Matrix4x4.CreateTranslation(0f, 0.16f, tail + 0.16f) * turn);
+        }
+
         return builder.Build("Arrow");
     }
 

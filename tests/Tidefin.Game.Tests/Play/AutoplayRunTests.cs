@@ -5,20 +5,25 @@ using System.Text.RegularExpressions;
 
 namespace Tidefin.Game.Tests.Play;
 
-/// <summary>The built game swum by its autopilot, headless, as `--level N --autoplay` runs it.</summary>
+/// <summary>
+/// The built game swum by its autopilots, headless, as `--level N --autoplay` and `--level N --autoplay-by-sight`
+/// run it: the one that knows the level and the one that sees only what a player sees.
+/// </summary>
 public sealed partial class AutoplayRunTests
 {
     private const int FrameLimit = 30000;
 
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void The_autopilot_wins_the_level_with_a_quarter_of_the_budget_left_and_the_game_quits_by_itself(int level, bool logsLevelComplete)
+    [InlineData(1, true, "--autoplay")]
+    [InlineData(2, false, "--autoplay")]
+    [InlineData(1, true, "--autoplay-by-sight")]
+    [InlineData(2, false, "--autoplay-by-sight")]
+    public void The_autopilot_wins_the_level_with_a_quarter_of_the_budget_left_and_the_game_quits_by_itself(int level, bool logsLevelComplete, string autopilot)
     {
         var folder = GameFixture.NewFolder();
         try
         {
-            var (exitCode, output) = RunGame(folder, level);
+            var (exitCode, output) = RunGame(folder, level, autopilot);
             var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, EngineOptions.SettingsFileName))).RootElement;
             var gameData = JsonDocument.Parse(settings.GetProperty("text").GetProperty("GameData").GetString()!).RootElement;
             var won = WonLine().Match(output);
@@ -40,7 +45,7 @@ public sealed partial class AutoplayRunTests
         }
     }
 
-    private static (int ExitCode, string Output) RunGame(string folder, int level)
+    private static (int ExitCode, string Output) RunGame(string folder, int level, string autopilot)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -48,7 +53,7 @@ public sealed partial class AutoplayRunTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Tidefin.dll"), "--headless", "--level", level.ToString(CultureInfo.InvariantCulture), "--autoplay", "--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Tidefin.dll"), "--headless", "--level", level.ToString(CultureInfo.InvariantCulture), autopilot, "--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

@@ -1,0 +1,40 @@
+using System.Globalization;
+using Tidefin.Engine;
+
+namespace Tidefin.Content.Level;
+
+/// <summary>Names the goal the guidance leads to now and how far off it is, under the level's name; rewritten only when either changes.</summary>
+public sealed class GoalReadout : Behaviour
+{
+    private GuideStop? _shown;
+    private int _metres = -1;
+
+    public IReadOnlyList<LevelTree> Trees { get; set; } = [];
+
+    public UiText Text { get; set; } = null!;
+
+    public Transform Mermaid { get; set; } = null!;
+
+    /// <summary>The guide of the level being played, found on the first frame.</summary>
+    public LevelGuide? Guide { get; private set; }
+
+    protected override void OnFirstFrame()
+    {
+        var number = Math.Clamp(GameManager.Instance.CurrentLevel, 1, Trees.Count);
+        Guide = Trees[number - 1].Root.GetComponent<LevelGuide>();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        var goal = Guide?.Current;
+        var metres = goal is null ? -1 : (int)MathF.Round(System.Numerics.Vector3.Distance(Mermaid.Position, goal.Place.Position));
+        if (goal == _shown && metres == _metres)
+        {
+            return;
+        }
+
+        _shown = goal;
+        _metres = metres;
+        Text.Text = goal is null ? string.Empty : string.Create(CultureInfo.InvariantCulture, $"{goal.Name} · {metres} m");
+    }
+}
