@@ -16,6 +16,7 @@ public abstract class Pilot : Behaviour
     private float _budget;
     private float _okSeenFor;
     private bool _confirmed;
+    private long _confirmedAt;
     private bool _finished;
 
     protected AxisSource Axes { get; private set; } = null!;
@@ -32,14 +33,18 @@ public abstract class Pilot : Behaviour
 
     protected override void OnFrame()
     {
-        if (_finished)
-        {
-            return;
-        }
-
-        if (!_confirmed)
+        if (!_finished && !_confirmed)
         {
             Confirm();
+        }
+    }
+
+    // From the frame after the press, and after the every-frame moments, so a trail has already moved on
+    // from a waypoint she reached this frame, whenever this pilot was added.
+    protected override void OnAfterFrame()
+    {
+        if (_finished || !_confirmed || Time.FrameCount == _confirmedAt)
+        {
             return;
         }
 
@@ -78,6 +83,7 @@ public abstract class Pilot : Behaviour
         if (_okSeenFor >= ConfirmDelay)
         {
             _confirmed = true;
+            _confirmedAt = Time.FrameCount;
             ok.GetComponent<Button>()!.Clicked.Raise();
         }
     }

@@ -9,19 +9,17 @@ public sealed class GoalReadout : Behaviour
     private GuideStop? _shown;
     private int _metres = -1;
 
-    public IReadOnlyList<LevelTree> Trees { get; set; } = [];
-
     public UiText Text { get; set; } = null!;
 
     public Transform Mermaid { get; set; } = null!;
 
-    /// <summary>The guide of the level being played, found on the first frame.</summary>
+    /// <summary>The guide of the level being played, taken on the first frame, which comes once play begins.</summary>
     public LevelGuide? Guide { get; private set; }
 
     protected override void OnFirstFrame()
     {
-        var number = Math.Clamp(GameManager.Instance.CurrentLevel, 1, Trees.Count);
-        Guide = Trees[number - 1].Root.GetComponent<LevelGuide>();
+        var manager = GamePlayManager.Instance;
+        Guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>();
     }
 
     protected override void OnAfterFrame()

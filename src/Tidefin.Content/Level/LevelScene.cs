@@ -55,7 +55,6 @@ public static class LevelScene
         var hud = LevelHud.Build(ui, mermaid.GetComponent<MerMaidController>()!, mermaid.GetComponent<HelicopterController>()!);
         hud.Controls.AddComponent<GoalReadout>(r =>
         {
-            r.Trees = trees;
             r.Text = hud.GoalText;
             r.Mermaid = mermaid.Transform;
         });
