@@ -16,7 +16,7 @@ public sealed class PlayerCameraFollow : Behaviour
     public const float Height = 3f;
 
     /// <summary>The most the camera's heading may trail hers, in degrees.</summary>
-    public const float MostLag = 18f;
+    public const float MostLag = 15f;
 
     private const float Clearance = 0.6f;
 
