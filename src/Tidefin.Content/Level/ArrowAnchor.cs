@@ -11,9 +11,9 @@ namespace Tidefin.Content.Level;
 public sealed class ArrowAnchor : Behaviour
 {
     /// <summary>How far from her head the arrow sits, and how high her head is above her centre.</summary>
-    public const float Reach = 1.5f;
+    public const float Reach = 1.8f;
 
-    public const float HeadHeight = 1.1f;
+    public const float HeadHeight = 1.2f;
 
     public Transform? Target { get; set; }
 

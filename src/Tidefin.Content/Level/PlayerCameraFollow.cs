@@ -11,9 +11,9 @@ namespace Tidefin.Content.Level;
 public sealed class PlayerCameraFollow : Behaviour
 {
     /// <summary>Where the camera rests: this far behind her and this high above.</summary>
-    public const float Distance = 5.5f;
+    public const float Distance = 5.2f;
 
-    public const float Height = 3f;
+    public const float Height = 3.6f;
 
     /// <summary>The most the camera's heading may trail hers, in degrees.</summary>
     public const float MostLag = 15f;

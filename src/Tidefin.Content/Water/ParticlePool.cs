@@ -12,7 +12,7 @@ public sealed class ParticlePool : Behaviour
 {
     private static readonly Mesh Speck = MeshGenerators.Sphere(1f, 8, 6);
 
-    private Speckle[] _specks = [];
+    private ParticleSpeck[] _specks = [];
     private int _next;
 
     /// <summary>How much of its speed a speck loses per second in the water.</summary>
@@ -31,7 +31,7 @@ public sealed class ParticlePool : Behaviour
     {
         var holder = new GameObject(name);
         var pool = holder.AddComponent<ParticlePool>();
-        pool._specks = new Speckle[count];
+        pool._specks = new ParticleSpeck[count];
         for (var i = 0; i < count; i++)
         {
             var speck = new GameObject("Speck");
@@ -42,7 +42,7 @@ public sealed class ParticlePool : Behaviour
                 v.Material = material;
             });
             speck.SetActive(false);
-            pool._specks[i] = new Speckle(speck.Transform);
+            pool._specks[i] = new ParticleSpeck(speck.Transform);
         }
 
         return pool;
@@ -95,20 +95,5 @@ public sealed class ParticlePool : Behaviour
             speck.Place.Position = speck.Position;
             speck.Place.LocalScale = new Vector3(speck.Size * (1f + (Swell * t)) * fade);
         }
-    }
-
-    private sealed class Speckle(Transform place)
-    {
-        public Transform Place { get; } = place;
-
-        public Vector3 Position { get; set; }
-
-        public Vector3 Velocity { get; set; }
-
-        public float Size { get; set; }
-
-        public float Life { get; set; }
-
-        public float Age { get; set; } = float.MaxValue;
     }
 }

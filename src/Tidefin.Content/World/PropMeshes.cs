@@ -98,27 +98,63 @@ public static class PropMeshes
     }
 
     /// <summary>
-    /// A solid arrow pointing along +z: an eight-sided head on a round shaft with four fins at its tail, about 1.4
-    /// long, so that from any side its outline is an arrow, from behind its fins cross like a dart's and from the
-    /// front its point faces the viewer, and its lit faces show its depth.
+    /// A solid arrow pointing along +z, 1.8 long: a four-sided head, wider than it is tall, on a flat shaft. From
+    /// above or below its outline is a broad arrow, from the side a narrower one, and its flat faces catch the light
+    /// apart, so the lit top and the shaded flanks show which way it turns.
     /// </summary>
     public static Mesh Arrow()
     {
-        const float headLength = 0.62f;
-        const float shaftLength = 0.72f;
-        const float tail = 0.65f - headLength - shaftLength + 0.02f;
+        const float tip = 0.9f;
+        const float headLength = 0.9f;
+        const float headWidth = 1.1f;
+        const float headHeight = 0.5f;
+        const float shaftWidth = 0.36f;
+        const float shaftHeight = 0.22f;
+        const float tail = -0.9f;
         var builder = new MeshBuilder();
-        var alongZ = Matrix4x4.CreateRotationX(MathF.PI / 2f);
-        builder.Append(MeshGenerators.Cone(0.4f, headLength, 8), alongZ * Matrix4x4.CreateTranslation(0f, 0f, 0.65f - (headLength / 2f)));
-        builder.Append(MeshGenerators.Cylinder(0.12f, shaftLength, 8), alongZ * Matrix4x4.CreateTranslation(0f, 0f, tail + (shaftLength / 2f)));
-        var fin = MeshGenerators.Box(new Vector3(0.05f, 0.3f, 0.28f));
-        for (var i = 0; i < 4; i++)
-        {
-            var turn = Matrix4x4.CreateRotationZ((MathF.PI / 4f) + (i * MathF.PI / 2f));
-            builder.Append(fin, Matrix4x4.CreateTranslation(0f, 0.16f, tail + 0.16f) * turn);
-        }
+        var neck = tip - headLength;
+        Vector3[] head =
+        [
+            new(0f, 0f, tip),
+            new(headWidth / 2f, 0f, neck),
+            new(0f, headHeight / 2f, neck),
+            new(-headWidth / 2f, 0f, neck),
+            new(0f, -headHeight / 2f, neck),
+        ];
+        Convex(builder, head, [[0, 1, 2], [0, 2, 3], [0, 3, 4], [0, 4, 1], [1, 4, 3, 2]]);
 
+        var (x, y) = (shaftWidth / 2f, shaftHeight / 2f);
+        Vector3[] shaft =
+        [
+            new(-x, -y, tail), new(x, -y, tail), new(x, y, tail), new(-x, y, tail),
+            new(-x, -y, neck), new(x, -y, neck), new(x, y, neck), new(-x, y, neck),
+        ];
+        Convex(builder, shaft, [[0, 1, 2, 3], [4, 5, 6, 7], [0, 1, 5, 4], [1, 2, 6, 5], [2, 3, 7, 6], [3, 0, 4, 7]]);
         return builder.Build("Arrow");
+    }
+
+    /// <summary>A convex solid from its corners and its faces (each a flat polygon of corner numbers), every face flat-shaded and facing out.</summary>
+    private static void Convex(MeshBuilder builder, Vector3[] corners, int[][] faces)
+    {
+        var centre = corners.Aggregate(Vector3.Zero, (sum, p) => sum + p) / corners.Length;
+        foreach (var face in faces)
+        {
+            var (a, b, c) = (corners[face[0]], corners[face[1]], corners[face[2]]);
+            var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            if (Vector3.Dot(normal, a - centre) < 0f)
+            {
+                normal = -normal;
+            }
+
+            var first = builder.AddVertex(a, normal, Vector2.Zero);
+            var previous = builder.AddVertex(b, normal, Vector2.Zero);
+            for (var i = 2; i < face.Length; i++)
+            {
+                var next = builder.AddVertex(corners[face[i]], normal, Vector2.Zero);
+                builder.AddTriangle(first, previous, next);
+                previous = next;
+            }
+        }
     }
 
     /// <summary>
