@@ -95,8 +95,8 @@ internal static class IconDrawings
     private static float Play(Vector2 p) => Triangle(p, V(0.34f, 0.22f), V(0.34f, 0.78f), V(0.8f, 0.5f)) - 0.04f;
 
     private static float Pause(Vector2 p) => MathF.Min(
-        Box(p, V(0.35f, 0.5f), V(0.08f, 0.25f), 0.06f),
-        Box(p, V(0.65f, 0.5f), V(0.08f, 0.25f), 0.06f));
+        Box(p, V(0.33f, 0.5f), V(0.095f, 0.31f), 0.07f),
+        Box(p, V(0.67f, 0.5f), V(0.095f, 0.31f), 0.07f));
 
     private static float Home(Vector2 p)
     {
