@@ -27,8 +27,8 @@ internal static class Program
         var demo = new Option<bool>("--demo") { Description = "Show the rendering demo scene." };
         var level = new Option<int?>("--level")
         {
-            Description = "Go straight into this level (1 to 10) once the splash has shown.",
-            CustomParser = result => WholeNumber(result, 1, 10, "--level must be a level number from 1 to 10"),
+            Description = $"Go straight into this level ({LevelNumbers.First} to {LevelNumbers.Count}) once the splash has shown.",
+            CustomParser = result => WholeNumber(result, LevelNumbers.First, LevelNumbers.Count, $"--level must be a level number from {LevelNumbers.First} to {LevelNumbers.Count}"),
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the autopilot swim the level, then quit a few seconds after it ends." };
         screenshot.Validators.Add(result =>
