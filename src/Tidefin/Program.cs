@@ -94,7 +94,7 @@ internal static class Program
             return value;
         }
 
-        result.AddError($"{rule}; got '{text}'.");
+        result.AddError($"{rule}. '{text}' is not one.");
         return null;
     }
 }

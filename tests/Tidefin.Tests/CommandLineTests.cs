@@ -10,12 +10,12 @@ public sealed class CommandLineTests : IDisposable
     public void Dispose() => TestFolders.Remove(_folder);
 
     [Theory]
-    [InlineData("--level abc", "--level must be a level number from 1 to 10; got 'abc'.")]
-    [InlineData("--level 11", "--level must be a level number from 1 to 10; got '11'.")]
-    [InlineData("--level 2.5", "--level must be a level number from 1 to 10; got '2.5'.")]
-    [InlineData("--frames x", "--frames must be a positive number; got 'x'.")]
-    [InlineData("--frames 0", "--frames must be a positive number; got '0'.")]
-    [InlineData("--frames 99999999999", "--frames must be a positive number; got '99999999999'.")]
+    [InlineData("--level abc", "--level must be a level number from 1 to 10. 'abc' is not one.")]
+    [InlineData("--level 11", "--level must be a level number from 1 to 10. '11' is not one.")]
+    [InlineData("--level 2.5", "--level must be a level number from 1 to 10. '2.5' is not one.")]
+    [InlineData("--frames x", "--frames must be a positive number. 'x' is not one.")]
+    [InlineData("--frames 0", "--frames must be a positive number. '0' is not one.")]
+    [InlineData("--frames 99999999999", "--frames must be a positive number. '99999999999' is not one.")]
     [InlineData("--window 10", "--window must be WxH")]
     [InlineData("--screenshot shot.bmp", "--screenshot writes a PNG")]
     [InlineData("--data-dir {folder}/a-file", "--data-dir {folder}/a-file is a file, not a folder.")]
