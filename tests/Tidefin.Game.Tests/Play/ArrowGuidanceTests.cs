@@ -96,6 +96,40 @@ public sealed class ArrowGuidanceTests
         Assert.NotSame(first, guide.Current);
     }
 
+    [Theory]
+    [InlineData(1, "Ring 1 of 5", "Ring 2 of 5")]
+    [InlineData(2, "Ring 1 of 2", "Pearl 1 of 2")]
+    public void The_current_goal_is_named_with_its_distance_lit_and_marked_by_a_beam_and_the_next_takes_over_once_it_is_reached(int level, string first, string second)
+    {
+        using var run = LevelRun.Into(level);
+        run.Confirm();
+        var hud = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Hud;
+        var guide = GamePlayManager.Instance.AllLevels[level - 1].GetComponent<LevelGuide>()!;
+        var rings = guide.Stops.Where(s => s.Ring is not null).Select(s => s.Ring!).ToList();
+        var beam = guide.Beam.Transform;
+        var body = run.Mermaid.GetComponent<PhysicsBody>()!;
+        var mermaid = run.Mermaid.Transform;
+        run.Fixture.Step();
+
+        var start = (hud.GoalText.Text, Metres: Vector3.Distance(mermaid.Position, guide.Stops[0].Place.Position), Lit: LitRings(rings), BeamAt: beam.Position);
+        mermaid.Position = guide.Stops[0].Place.Position;
+        body.Velocity = Vector3.Zero;
+        run.Fixture.Step(3);
+        var next = guide.Stops[1];
+        var after = (hud.GoalText.Text, Metres: Vector3.Distance(mermaid.Position, next.Place.Position), Lit: LitRings(rings), BeamAt: beam.Position);
+
+        Assert.Equal($"{first} · {MathF.Round(start.Metres):0} m", start.Text);
+        Assert.Equal([rings[0]], start.Lit);
+        Assert.Equal(guide.Stops[0].Place.Position, start.BeamAt);
+        Assert.Equal($"{second} · {MathF.Round(after.Metres):0} m", after.Text);
+        Assert.Equal(next.Ring is { } ring ? [ring] : [], after.Lit);
+        Assert.Equal(next.Place.Position, after.BeamAt);
+    }
+
+    /// <summary>The rings drawn lit: in the bright gold, with their film across them.</summary>
+    private static List<GameObject> LitRings(List<GameObject> rings) =>
+        [.. rings.Where(r => EngineObject.Exists(r) && r.GetComponent<MeshVisual>()!.Material!.Name == "Gold glow" && r.Transform.GetChild(0).GameObject.ActiveSelf)];
+
     private static Transform? Current(ArrowNavigation? trail, CheckpointController? chain)
     {
         if (trail is not null)
