@@ -98,18 +98,18 @@ public static class PropMeshes
     }
 
     /// <summary>
-    /// A solid arrow pointing along +z, 1.8 long: a four-sided head, wider than it is tall, on a flat shaft. From
+    /// A solid arrow pointing along +z, 1.9 long: a four-sided head, wider than it is tall, on a flat shaft. From
     /// above or below its outline is a broad arrow, from the side a narrower one, and its flat faces catch the light
     /// apart, so the lit top and the shaded flanks show which way it turns.
     /// </summary>
     public static Mesh Arrow()
     {
-        const float tip = 0.9f;
-        const float headLength = 0.9f;
-        const float headWidth = 1.1f;
-        const float headHeight = 0.5f;
-        const float shaftWidth = 0.36f;
-        const float shaftHeight = 0.22f;
+        const float tip = 1f;
+        const float headLength = 1.1f;
+        const float headWidth = 1.2f;
+        const float headHeight = 0.44f;
+        const float shaftWidth = 0.28f;
+        const float shaftHeight = 0.16f;
         const float tail = -0.9f;
         var builder = new MeshBuilder();
         var neck = tip - headLength;
