@@ -72,9 +72,7 @@ public sealed class ControlsTests
         run.Confirm();
         var mermaid = run.Mermaid.Transform;
         var camera = GamePlayManager.Instance.PlayerCam.Transform;
-        Input.OnScreen.SetAxis(InputAxes.Jump, 1f);
-        Assert.True(run.Fixture.Host.RunUntil(() => !run.Controller.IsOnGround && mermaid.Position.Y > 4f, 600), "She never left the floor.");
-        Input.OnScreen.SetAxis(InputAxes.Jump, 0f);
+        run.RiseAbove(4f);
         var turnedFrom = mermaid.Forward;
 
         Input.OnScreen.SetAxis(InputAxes.Horizontal, steer);

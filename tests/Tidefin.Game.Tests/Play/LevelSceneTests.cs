@@ -129,9 +129,7 @@ public sealed class LevelSceneTests
         run.Confirm();
         var mermaid = run.Mermaid.Transform;
         var camera = GamePlayManager.Instance.PlayerCam.Transform;
-        Input.OnScreen.SetAxis(InputAxes.Jump, 1f);
-        Assert.True(run.Fixture.Host.RunUntil(() => !run.Controller.IsOnGround && mermaid.Position.Y > 4f, 600), "She never left the floor.");
-        Input.OnScreen.SetAxis(InputAxes.Jump, 0f);
+        run.RiseAbove(4f);
         run.Fixture.Host.RunSeconds(1f);
         var sideBefore = Vector3.Dot(mermaid.Forward, camera.Right);
 
