@@ -7,7 +7,7 @@ using Tidefin.Engine;
 /// </summary>
 public sealed class GunShooting : Behaviour
 {
-    private const float ShotReach = 100f;
+    public const float ShotReach = 100f;
     private const float PushForce = 1f;
 
     public Transform firepoint = null!;
