@@ -5,7 +5,8 @@ namespace Tidefin.Content.Creatures;
 
 /// <summary>
 /// Keeps a shark cruising its beat while the mermaid is out of its sight: once the agent has finished its last
-/// walk, it heads slowly for the next patrol point. Within sight the enemy's chase owns the agent, at full speed.
+/// walk, it heads slowly for the next patrol point, right up to it. Within sight the enemy's chase owns the
+/// agent, at full speed, and stops short of her.
 /// </summary>
 public sealed class SharkPatrol : Behaviour
 {
@@ -16,12 +17,15 @@ public sealed class SharkPatrol : Behaviour
 
     public IReadOnlyList<Vector3> Points { get; set; } = [];
 
-    /// <summary>How far the shark sees: the enemy's chase radius, with a margin so the two never take turns.</summary>
-    public float Sight { get; set; } = 11f;
+    /// <summary>How far the shark sees: the enemy's chase radius, inside which the chase owns the agent.</summary>
+    public float Sight { get; set; } = 10f;
 
     public float CruiseSpeed { get; set; } = 1.8f;
 
     public float ChaseSpeed { get; set; } = 4.2f;
+
+    /// <summary>How close the chase comes before it holds off and shoots.</summary>
+    public float ChaseStop { get; set; } = 3.5f;
 
     protected override void OnFirstFrame() => _target = GameObject.FindWithTag("Player")?.Transform;
 
@@ -30,6 +34,7 @@ public sealed class SharkPatrol : Behaviour
         if (_target is not null && Vector3.Distance(Transform.Position, _target.Position) <= Sight)
         {
             Agent.Speed = ChaseSpeed;
+            Agent.StoppingDistance = ChaseStop;
             return;
         }
 
@@ -39,6 +44,7 @@ public sealed class SharkPatrol : Behaviour
         }
 
         Agent.Speed = CruiseSpeed;
+        Agent.StoppingDistance = 0f;
         Agent.GoTo(Points[_next] with { Y = Transform.Position.Y });
         _next = (_next + 1) % Points.Count;
     }

@@ -63,10 +63,12 @@ public sealed class ShotStreak : Behaviour
         _material.Color = _material.Color.WithAlpha(_startAlpha * fade);
     }
 
+    // Parts start at no size: the copy is drawn once before its first frame poses them.
     private static Transform Part(Transform parent, string name, Mesh mesh, Material material)
     {
         var part = new GameObject(name);
         part.Transform.SetParent(parent, keepWorldPose: false);
+        part.Transform.LocalScale = Vector3.Zero;
         part.AddComponent<MeshVisual>(v =>
         {
             v.Mesh = mesh;
