@@ -81,6 +81,7 @@ public static class CreatureBuilder
             shark.AddComponent<SharkPatrol>(p =>
             {
                 p.Agent = agent;
+                p.Enemy = enemy;
                 p.Points = patrol;
             });
         }

@@ -20,6 +20,9 @@ public sealed class EnemyController : Behaviour
     public float FireDelay = 3f;
     public float ReadyToFireTime = 0f;
 
+    /// <summary>The chase radius, for content that hands the agent over to the chase (a patrol).</summary>
+    public float LookRadius => lookRadius;
+
     protected override void OnFirstFrame()
     {
         Player = GameObject.FindWithTag(PlayerTag)?.Transform;

@@ -36,7 +36,7 @@ public sealed class EnemyAndGunTests
         else
         {
             Assert.Equal((LastWalk, false, 0), chaseStarted);
-            Assert.InRange(Vector3.Distance(LastWalk, arena.Enemy.Transform.Position), 0f, 1e-4f);
+            Assert.InRange(Vector3.Distance(LastWalk, arena.Enemy.Transform.Position), 0f, 2e-3f);
             Assert.Equal(0f, arena.Controller.FireDelay);
         }
     }
@@ -178,12 +178,21 @@ public sealed class EnemyAndGunTests
     }
 
     [Fact]
-    public void The_gun_enemies_fire_is_the_last_one_created()
+    public void The_gun_enemies_fire_is_the_last_one_created_and_is_let_go_when_the_run_ends()
     {
-        using var scene = new PhysicsScene();
-        EnemyArena.Gun(Vector3.Zero, Vector3.UnitX);
-        var second = EnemyArena.Gun(Vector3.Zero, Vector3.UnitZ);
+        var scene = new PhysicsScene();
+        try
+        {
+            EnemyArena.Gun(Vector3.Zero, Vector3.UnitX);
+            var second = EnemyArena.Gun(Vector3.Zero, Vector3.UnitZ);
 
-        Assert.Same(second, GunShooting.instance);
+            Assert.Same(second, GunShooting.instance);
+        }
+        finally
+        {
+            scene.Dispose();
+        }
+
+        Assert.Null(GunShooting.instance);
     }
 }

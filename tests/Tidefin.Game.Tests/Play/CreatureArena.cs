@@ -58,7 +58,7 @@ internal sealed class CreatureArena : IDisposable
 
     public int HitLines => _scene.Lines(LogLevel.Info).Count(line => line == "Lage Lage");
 
-    public GameObject Shark(Vector3 position, float yaw) => CreatureBuilder.Shark(_root.Transform, position, yaw, Area);
+    public GameObject Shark(Vector3 position, float yaw, IReadOnlyList<Vector3>? patrol = null) => CreatureBuilder.Shark(_root.Transform, position, yaw, Area, patrol);
 
     public GameObject Jellyfish(Vector3 position, Vector3 drift) => CreatureBuilder.Jellyfish(_root.Transform, position, drift);
 

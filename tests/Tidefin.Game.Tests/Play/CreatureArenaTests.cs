@@ -47,6 +47,55 @@ public sealed class CreatureArenaTests
     }
 
     [Fact]
+    public void Two_sharks_firing_in_the_same_frame_each_shoot_from_their_own_muzzle_at_her()
+    {
+        using var arena = new CreatureArena();
+        GameObject[] sharks = [arena.Shark(new Vector3(-7f, 1.2f, 5f), yaw: 90f), arena.Shark(new Vector3(7f, 1.2f, -5f), yaw: -90f)];
+
+        Assert.True(arena.Fixture.Host.RunUntil(() => GameEngine.Current.Scenes.Count<ShotStreak>() > 0, (int)arena.Seconds(4f)));
+
+        var streaks = GameEngine.Current.Scenes.FindAll<ShotStreak>();
+        Assert.Equal(2, streaks.Count);
+        Assert.Equal(2, arena.HitLines);
+        Assert.All(sharks, shark =>
+        {
+            var muzzle = shark.Transform.Find("Muzzle")!.Position;
+            var streak = Assert.Single(streaks, s => Vector3.Distance(s.Transform.Position, muzzle) < 0.2f);
+            var toHer = Vector3.Normalize(arena.Mermaid.Transform.Position - streak.Transform.Position);
+            Assert.InRange(Vector3.Distance(streak.Transform.Forward, toHer), 0f, 0.05f);
+        });
+    }
+
+    [Fact]
+    public void A_patrolling_shark_cruises_its_points_until_she_comes_in_sight_then_chases_her_at_full_speed()
+    {
+        using var arena = new CreatureArena();
+        Vector3[] beat = [new(-18f, 0f, 18f), new(18f, 0f, 18f)];
+        var shark = arena.Shark(new Vector3(-18f, 1.2f, 18f), yaw: 90f, beat);
+        var agent = shark.GetComponent<NavigationAgent>()!;
+
+        var fastest = 0f;
+        var reachedFarEnd = false;
+        for (var frame = 0; frame < arena.Seconds(30f); frame++)
+        {
+            arena.Step();
+            fastest = MathF.Max(fastest, agent.Velocity.Length());
+            reachedFarEnd |= Vector2.Distance(new Vector2(shark.Transform.Position.X, shark.Transform.Position.Z), new Vector2(18f, 18f)) < 0.1f;
+        }
+
+        var inSight = shark.Transform.Position with { Z = shark.Transform.Position.Z - 8f };
+        arena.Mermaid.Transform.Position = inSight with { Y = arena.Mermaid.Transform.Position.Y };
+        arena.Step((int)arena.Seconds(1f));
+        var chaseSpeed = agent.Velocity.Length();
+        arena.Step((int)arena.Seconds(3f));
+
+        Assert.True(reachedFarEnd, $"never reached the far end of its beat; it is at {shark.Transform.Position}");
+        Assert.InRange(fastest, 1.5f, 1.81f);
+        Assert.InRange(chaseSpeed, 3f, 4.21f);
+        Assert.InRange(arena.DistanceTo(shark), 3f, 4.5f);
+    }
+
+    [Fact]
     public void A_shot_blocked_by_a_wall_ends_at_the_wall_and_does_not_touch_her()
     {
         using var arena = new CreatureArena();
