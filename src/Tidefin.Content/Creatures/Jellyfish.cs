@@ -9,6 +9,10 @@ namespace Tidefin.Content.Creatures;
 /// </summary>
 public sealed class Jellyfish : Behaviour
 {
+    // Seconds for one drift there and back, and bell beats per second.
+    private const float DriftSeconds = 16f;
+    private const float Beat = 0.7f;
+
     private Vector3 _origin;
 
     public Transform Bell { get; set; } = null!;
@@ -19,12 +23,6 @@ public sealed class Jellyfish : Behaviour
 
     /// <summary>Where it drifts to and back from, relative to where it started.</summary>
     public Vector3 Drift { get; set; }
-
-    /// <summary>Seconds for one drift there and back.</summary>
-    public float DriftSeconds { get; set; } = 16f;
-
-    /// <summary>Bell beats per second.</summary>
-    public float Beat { get; set; } = 0.7f;
 
     public float Phase { get; set; }
 

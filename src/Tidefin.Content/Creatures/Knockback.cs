@@ -11,6 +11,7 @@ public sealed class Knockback : Behaviour
 {
     private const float Drag = 2.6f;
     private const float RollDegrees = 50f;
+    private const float DazedSeconds = 1.8f;
 
     private Vector3 _velocity;
     private float _dazedLeft;
@@ -23,8 +24,6 @@ public sealed class Knockback : Behaviour
 
     /// <summary>The model node that rolls while the enemy is dazed.</summary>
     public Transform? Model { get; set; }
-
-    public float DazedSeconds { get; set; } = 1.8f;
 
     public bool IsDazed => _dazedLeft > 0f;
 

@@ -13,6 +13,9 @@ public sealed class SharkSwim : Behaviour
     private const float TailSweep = 0.22f;
     private const float Reach = SharkShape.Length + 0.65f;
 
+    // Tail beat when still, in radians of the wave a second; swimming adds to it.
+    private const float RestingBeat = 3.5f;
+
     private Vector3[] _restPositions = [];
     private Vector3[] _restNormals = [];
     private Mesh _mesh = null!;
@@ -20,9 +23,6 @@ public sealed class SharkSwim : Behaviour
     private float _phase;
 
     public MeshVisual Visual { get; set; } = null!;
-
-    /// <summary>Tail beats per second when still, in radians of the wave; swimming adds to it.</summary>
-    public float RestingBeat { get; set; } = 3.5f;
 
     protected override void OnFirstFrame()
     {

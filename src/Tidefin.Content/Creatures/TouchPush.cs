@@ -9,18 +9,16 @@ namespace Tidefin.Content.Creatures;
 /// </summary>
 public sealed class TouchPush : Behaviour
 {
+    // The push's acceleration in m/s² (the force is this times her mass), how long it lasts, and the rest after
+    // it before the next can start.
+    private const float Strength = 32f;
+    private const float Seconds = 0.35f;
+    private const float Rest = 1f;
+
     private PhysicsBody? _target;
     private Vector3 _direction;
     private float _pushLeft;
     private float _restUntil;
-
-    /// <summary>Acceleration of the push in m/s² (the force is this times her mass).</summary>
-    public float Strength { get; set; } = 32f;
-
-    public float Seconds { get; set; } = 0.35f;
-
-    /// <summary>Seconds after a push before the next can start.</summary>
-    public float Rest { get; set; } = 1f;
 
     public AudioClip? Sound { get; set; }
 

@@ -153,6 +153,42 @@ public sealed class CreatureArenaTests
     }
 
     [Fact]
+    public void Each_shark_bends_its_own_mesh_the_tail_sweeping_while_the_head_holds_its_line()
+    {
+        using var arena = new CreatureArena();
+        var meshes = new[] { arena.Shark(new Vector3(-12f, 1.2f, 12f), yaw: 0f), arena.Shark(new Vector3(12f, 1.2f, 12f), yaw: 0f) }
+            .Select(shark => shark.Transform.Find("Shark model")!.GameObject.GetComponent<MeshVisual>()!.Mesh!)
+            .ToArray();
+        arena.Step();
+        var mesh = meshes[0];
+        var start = mesh.Positions.ToArray();
+        var (nose, tail) = (start.Max(p => p.Z), start.Min(p => p.Z));
+
+        var headSwing = 0f;
+        var tailSwing = 0f;
+        for (var frame = 0; frame < arena.Seconds(2f); frame++)
+        {
+            arena.Step();
+            for (var i = 0; i < start.Length; i++)
+            {
+                var swing = MathF.Abs(mesh.Positions[i].X - start[i].X);
+                if (start[i].Z > nose - 0.3f)
+                {
+                    headSwing = MathF.Max(headSwing, swing);
+                }
+                else if (start[i].Z < tail + 0.3f)
+                {
+                    tailSwing = MathF.Max(tailSwing, swing);
+                }
+            }
+        }
+
+        Assert.NotSame(meshes[0], meshes[1]);
+        Assert.InRange(headSwing, 0f, 0.01f);
+        Assert.InRange(tailSwing, 0.15f, 0.6f);
+    }
+
+    [Fact]
     public void A_jellyfish_she_drives_into_bounces_her_back_and_never_holds_her()
     {
         using var arena = new CreatureArena();
