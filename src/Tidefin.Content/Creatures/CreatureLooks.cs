@@ -1,3 +1,4 @@
+using Tidefin.Content.Look;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Creatures;
@@ -14,7 +15,7 @@ internal static class CreatureLooks
     public static Material Jellyfish => JellyfishMade.Value;
 
     /// <summary>The glow of an enemy's shot: hot coral, nothing like the gold of goals or the spell's pale blue.</summary>
-    public static Material ShotGlow { get; } = new(Shader.Unlit, "Shot glow") { Color = new Color(1f, 0.45f, 0.35f, 0.95f) };
+    public static Material ShotGlow { get; } = new(Shader.Unlit, "Shot glow") { Color = Palette.Coral.WithAlpha(0.95f) };
 
     public static Mesh SharkAtRest => SharkRest.Value;
 }
