@@ -24,22 +24,8 @@ internal static class JellyfishSkin
     private static readonly Color StrandRoot = new(0.98f, 0.78f, 0.96f);
     private static readonly Color StrandTip = new(0.62f, 0.5f, 0.98f);
 
-    public static Texture Paint()
-    {
-        var pixels = new byte[Width * Height * 4];
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-            {
-                var u = (x + 0.5f) / Width;
-                var v = (y + 0.5f) / Height;
-                var colour = v < BellEnd ? BellAt(u, v / BellEnd) : v < StrandStart ? Rim : Color.Lerp(StrandRoot, StrandTip, (v - StrandStart) / (1f - StrandStart));
-                Painter.Put(pixels, ((y * Width) + x) * 4, colour.R, colour.G, colour.B);
-            }
-        }
-
-        return new Texture(Width, Height, pixels, "Jellyfish glow");
-    }
+    public static Texture Paint() => Painter.Paint(Width, Height, "Jellyfish glow", (u, v) =>
+        v < BellEnd ? BellAt(u, v / BellEnd) : v < StrandStart ? Rim : Color.Lerp(StrandRoot, StrandTip, (v - StrandStart) / (1f - StrandStart)));
 
     /// <summary>The bell at an angle round it (u) and a fraction along its outline: 0 on top, about 0.55 at the rim, 1 inside the top.</summary>
     private static Color BellAt(float u, float along)

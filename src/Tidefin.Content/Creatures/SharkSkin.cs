@@ -26,22 +26,8 @@ internal static class SharkSkin
     private static readonly Color Slit = new(0.18f, 0.22f, 0.28f);
     private static readonly Color FinTip = new(0.2f, 0.25f, 0.32f);
 
-    public static Texture Paint()
-    {
-        var pixels = new byte[Width * Height * 4];
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-            {
-                var u = (x + 0.5f) / Width;
-                var v = (y + 0.5f) / Height;
-                var colour = v < BodyEnd ? Body(u, v / BodyEnd) : v < 0.93f ? Color.Lerp(Flank, FinTip, u) : new Color(0.03f, 0.03f, 0.05f);
-                Painter.Put(pixels, ((y * Width) + x) * 4, colour.R, colour.G, colour.B);
-            }
-        }
-
-        return new Texture(Width, Height, pixels, "Shark skin");
-    }
+    public static Texture Paint() => Painter.Paint(Width, Height, "Shark skin", (u, v) =>
+        v < BodyEnd ? Body(u, v / BodyEnd) : v < 0.93f ? Color.Lerp(Flank, FinTip, u) : new Color(0.03f, 0.03f, 0.05f));
 
     /// <summary>The body colour at an angle round it (u, 0 on top) and a fraction along it.</summary>
     private static Color Body(float u, float along)
