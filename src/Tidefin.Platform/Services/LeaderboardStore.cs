@@ -6,7 +6,8 @@ namespace Tidefin.Platform.Services;
 
 /// <summary>
 /// The one leaderboard, in a file of its own in the data folder, seeded with made-up rivals. Written
-/// atomically (temporary file, flush, rename); a file that cannot be read is set aside and reseeded.
+/// atomically (temporary file, flush, rename); a file that cannot be read is set aside under a name of its
+/// own and reseeded.
 /// The game services use it on the main loop; the lock keeps a call from another thread safe too.
 /// </summary>
 internal sealed class LeaderboardStore
@@ -25,6 +26,9 @@ internal sealed class LeaderboardStore
 
     private readonly Lock _gate = new();
     private List<LeaderboardRow>? _rows;
+
+    /// <summary>Set when an unreadable file could not be set aside: writing would replace it.</summary>
+    private bool _mustNotWrite;
 
     public LeaderboardStore(string dataFolder, string boardId)
     {
@@ -75,6 +79,7 @@ internal sealed class LeaderboardStore
 
     private List<LeaderboardRow> ReadOrSeed()
     {
+        AtomicFile.RemoveLeftovers(FilePath);
         if (File.Exists(FilePath))
         {
             try
@@ -83,7 +88,7 @@ internal sealed class LeaderboardStore
             }
             catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
             {
-                SetAside(error.Message);
+                _mustNotWrite = !KeepUnreadable(error.Message);
             }
         }
 
@@ -109,22 +114,28 @@ internal sealed class LeaderboardStore
         return document.Rows;
     }
 
-    private void SetAside(string reason)
+    private bool KeepUnreadable(string reason)
     {
-        var aside = $"{FilePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
         try
         {
-            File.Move(FilePath, aside, overwrite: true);
+            var aside = SetAside.Move(FilePath);
             Log.Warning($"Leaderboard file {FilePath} could not be read ({reason}); kept it as {aside} and started a new board.");
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Leaderboard file {FilePath} could not be read ({reason}) nor set aside ({error.Message}); started a new board.");
+            Log.Warning($"Leaderboard file {FilePath} could not be read ({reason}) nor set aside ({error.Message}); started a new board that is not written this run.");
+            return false;
         }
     }
 
     private bool Write(List<LeaderboardRow> rows)
     {
+        if (_mustNotWrite)
+        {
+            return false;
+        }
+
         try
         {
             var json = Json.Write(new LeaderboardDocument { BoardId = BoardId, Rows = rows });
@@ -133,7 +144,7 @@ internal sealed class LeaderboardStore
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Leaderboard could not be saved to {FilePath}: {error.Message}");
+            Log.Warning($"Leaderboard could not be saved to {FilePath}: {error.Message}");
             return false;
         }
     }
