@@ -74,14 +74,7 @@ public static class AtomicFile
         {
             using var stream = disk.CreateNew(temporary);
             write(stream);
-            if (stream is FileStream file)
-            {
-                file.Flush(flushToDisk: true);
-            }
-            else
-            {
-                stream.Flush();
-            }
+            disk.FlushToDisk(stream);
         }
         catch
         {

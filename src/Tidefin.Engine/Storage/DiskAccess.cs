@@ -19,6 +19,20 @@ internal class DiskAccess
     /// <summary>A new file for writing; fails when the name is taken, so nothing is ever written over by accident.</summary>
     public virtual Stream CreateNew(string path) => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
+    /// <summary>Makes what was written to a stream of <see cref="CreateNew"/> durable before the file is renamed into place.</summary>
+    public virtual void FlushToDisk(Stream stream)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        if (stream is FileStream file)
+        {
+            file.Flush(flushToDisk: true);
+        }
+        else
+        {
+            stream.Flush();
+        }
+    }
+
     /// <summary>Renames a file over another, in one step.</summary>
     public virtual void Replace(string from, string to) => File.Move(from, to, overwrite: true);
 

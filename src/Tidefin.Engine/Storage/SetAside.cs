@@ -24,11 +24,7 @@ public static class SetAside
             try
             {
                 stream.Write(content);
-                if (stream is FileStream file)
-                {
-                    file.Flush(flushToDisk: true);
-                }
-
+                disk.FlushToDisk(stream);
                 stream.Dispose();
             }
             catch

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -14,13 +15,26 @@ internal static class SettingsJson
     private const string FloatSection = "float";
     private const string TextSection = "text";
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Fills <paramref name="values"/>; returns why the file cannot be read as a whole, or null. Each dropped entry adds a line to <paramref name="dropped"/>.</summary>
     public static string? Read(byte[] bytes, Dictionary<string, object> values, List<string> dropped)
     {
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            text = Encoding.UTF8.GetString(bytes);
+            dropped.Add("some bytes are not UTF-8 text; read them as \uFFFD");
+        }
+
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            document = JsonDocument.Parse(text);
         }
         catch (JsonException error)
         {
@@ -34,43 +48,51 @@ internal static class SettingsJson
                 return "it does not hold a JSON object";
             }
 
+            // Other members, a section name that is no text among them, are no settings of ours.
             foreach (var section in document.RootElement.EnumerateObject())
             {
-                var kind = section.Name switch
+                if (TryText(() => section.Name, out var name) && name is IntegerSection or FloatSection or TextSection)
                 {
-                    IntegerSection => "a whole number from -2147483648 to 2147483647",
-                    FloatSection => "a finite single-precision number",
-                    TextSection => "a text",
-                    _ => null,
-                };
-                if (kind is null)
-                {
-                    continue;
-                }
-
-                if (section.Value.ValueKind != JsonValueKind.Object)
-                {
-                    dropped.Add($"the section \"{section.Name}\" is not an object; dropped it");
-                    continue;
-                }
-
-                foreach (var entry in section.Value.EnumerateObject())
-                {
-                    if (!TryValue(section.Name, entry.Value, out var value))
-                    {
-                        dropped.Add($"the setting \"{entry.Name}\" is not {kind}; dropped it");
-                    }
-                    else if (!values.TryAdd(entry.Name, value))
-                    {
-                        values[entry.Name] = value;
-                        dropped.Add($"the setting \"{entry.Name}\" appears more than once; kept the last");
-                    }
+                    ReadSection(name, section.Value, values, dropped);
                 }
             }
         }
 
         return null;
     }
+
+    private static void ReadSection(string section, JsonElement entries, Dictionary<string, object> values, List<string> dropped)
+    {
+        if (entries.ValueKind != JsonValueKind.Object)
+        {
+            dropped.Add($"the section \"{section}\" is not an object; dropped it");
+            return;
+        }
+
+        foreach (var entry in entries.EnumerateObject())
+        {
+            if (!TryText(() => entry.Name, out var key))
+            {
+                dropped.Add($"a setting of the section \"{section}\" has a name that is not text; dropped it");
+            }
+            else if (!TryValue(section, entry.Value, out var value))
+            {
+                dropped.Add($"the setting \"{key}\" is not {KindOf(section)}; dropped it");
+            }
+            else if (!values.TryAdd(key, value))
+            {
+                values[key] = value;
+                dropped.Add($"the setting \"{key}\" appears more than once; kept the last");
+            }
+        }
+    }
+
+    private static string KindOf(string section) => section switch
+    {
+        IntegerSection => "a whole number from -2147483648 to 2147483647",
+        FloatSection => "a finite single-precision number",
+        _ => "a text",
+    };
 
     public static void Write(Stream stream, IReadOnlyDictionary<string, object> values)
     {
@@ -108,7 +130,7 @@ internal static class SettingsJson
             case FloatSection when element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out var number) && float.IsFinite(number):
                 value = number;
                 return true;
-            case TextSection when element.ValueKind == JsonValueKind.String && TryText(element, out var text):
+            case TextSection when element.ValueKind == JsonValueKind.String && TryText(element.GetString, out var text):
                 value = text;
                 return true;
             default:
@@ -117,11 +139,11 @@ internal static class SettingsJson
     }
 
     /// <summary>A string with a lone surrogate escape is no text a writer could give back.</summary>
-    private static bool TryText(JsonElement element, out string text)
+    private static bool TryText(Func<string?> read, out string text)
     {
         try
         {
-            text = element.GetString()!;
+            text = read()!;
             return true;
         }
         catch (InvalidOperationException)
