@@ -77,8 +77,9 @@ public static class Json
             // Anything after the record's end is not JSON; one more read makes the reader say so.
             _ = reader.Read();
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
+            // A member name with a lone surrogate escape is no text either; the reading stops there too.
             if (current is not null)
             {
                 dropped.Add(current);

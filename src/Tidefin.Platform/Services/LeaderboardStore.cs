@@ -84,7 +84,7 @@ internal sealed class LeaderboardStore
         {
             try
             {
-                return Read();
+                return Parse(File.ReadAllText(FilePath), BoardId);
             }
             catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
             {
@@ -97,13 +97,14 @@ internal sealed class LeaderboardStore
         return seeded;
     }
 
-    private List<LeaderboardRow> Read()
+    /// <summary>The rows of a board file; <see cref="JsonException"/> or <see cref="InvalidDataException"/> when it holds none of this board.</summary>
+    internal static List<LeaderboardRow> Parse(string json, string boardId)
     {
-        var document = Json.Read<LeaderboardDocument>(File.ReadAllText(FilePath))
+        var document = Json.Read<LeaderboardDocument>(json)
             ?? throw new InvalidDataException("The file holds no leaderboard.");
-        if (document.BoardId != BoardId)
+        if (document.BoardId != boardId)
         {
-            throw new InvalidDataException($"The file holds the board '{document.BoardId}', not '{BoardId}'.");
+            throw new InvalidDataException($"The file holds the board '{document.BoardId}', not '{boardId}'.");
         }
 
         if (document.Rows is null || document.Rows.Any(row => row?.UserId is null || row.UserName is null))
