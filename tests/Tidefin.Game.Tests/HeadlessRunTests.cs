@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Tidefin.Game.Tests;
@@ -31,22 +30,8 @@ public sealed partial class HeadlessRunTests
 
     private static string RunGame(string folder)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Tidefin.dll"), "--headless", "--frames", "400", "--data-dir", folder])
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        var output = game.StandardOutput.ReadToEnd();
-        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "The game did not quit after its frames.");
-        Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}: {errors.Result}");
+        var (exitCode, output, errors) = BuiltGame.Run(BuiltGame.StartInfo(["--headless", "--frames", "400", "--data-dir", folder]), TimeSpan.FromMinutes(1));
+        Assert.True(exitCode == 0, $"Exit code {exitCode}: {errors}");
         return output;
     }
 

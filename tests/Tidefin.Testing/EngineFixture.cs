@@ -11,6 +11,14 @@ public sealed class EngineFixture : IDisposable
         Host = HeadlessHost.ForTests(DataFolder, scenes);
     }
 
+    /// <summary>A headless engine whose folders <paramref name="layOut"/> places inside a fresh temporary folder, for tests of folders that cannot be used.</summary>
+    public EngineFixture(Func<string, AppFolders> layOut, params SceneDefinition[] scenes)
+    {
+        ArgumentNullException.ThrowIfNull(layOut);
+        DataFolder = TestFolders.Fresh();
+        Host = new HeadlessHost(new EngineOptions(scenes, layOut(DataFolder)));
+    }
+
     public HeadlessHost Host { get; }
 
     public GameEngine Engine => Host.Engine;

@@ -28,7 +28,7 @@ internal sealed class SettingsLoad(StoredSettings settings)
         }
         catch (Exception error) when (DiskAccess.IsFileError(error))
         {
-            settings.KeepInMemory($"the data folder {_folder} cannot be created ({error.Message})");
+            settings.KeepInMemory($"the data folder {_folder} cannot be created", error.Message);
         }
 
         var (outcome, reason, droppedFrom) = ReadFile(_file);
@@ -38,7 +38,7 @@ internal sealed class SettingsLoad(StoredSettings settings)
                 KeepCopyIfDropped(_file, droppedFrom);
                 break;
             case Outcome.CannotOpen:
-                settings.KeepInMemory($"the settings file {_file} cannot be read ({reason})");
+                settings.KeepInMemory($"the settings file {_file} cannot be read", reason);
                 ReadBackup($"Settings file {_file} could not be read ({reason})");
                 break;
             case Outcome.Unreadable:
@@ -55,7 +55,7 @@ internal sealed class SettingsLoad(StoredSettings settings)
 
         if (!settings.IsPersistent)
         {
-            Log.Warning($"Progress will not be kept this run: {settings.NotPersistentReason}. Settings stay in memory until the game quits.");
+            Log.Warning($"Progress will not be kept this run: {settings.NotPersistentReason} ({settings.NotPersistentDetail}). Settings stay in memory until the game quits.");
         }
     }
 
@@ -149,7 +149,7 @@ internal sealed class SettingsLoad(StoredSettings settings)
         }
         catch (Exception error) when (DiskAccess.IsFileError(error))
         {
-            settings.KeepInMemory($"the settings file {path} cannot be read ({reason}) nor set aside ({error.Message})");
+            settings.KeepInMemory($"the settings file {path} cannot be read nor set aside", $"{reason}; {error.Message}");
             return $"could not set it aside ({error.Message})";
         }
     }
@@ -162,7 +162,7 @@ internal sealed class SettingsLoad(StoredSettings settings)
         }
         catch (Exception error) when (DiskAccess.IsFileError(error))
         {
-            settings.KeepInMemory($"the data folder {_folder} cannot be written ({error.Message})");
+            settings.KeepInMemory($"the data folder {_folder} cannot be written", error.Message);
         }
     }
 }

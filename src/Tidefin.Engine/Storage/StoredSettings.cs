@@ -35,8 +35,11 @@ public sealed class StoredSettings
     /// <summary>False when the file or its folder could not be used at start: nothing is written this run.</summary>
     public bool IsPersistent => NotPersistentReason.Length == 0;
 
-    /// <summary>Why progress is not kept, naming the file or folder at fault; empty while it is.</summary>
+    /// <summary>Why progress is not kept, short enough for a menu, naming the file or folder at fault; empty while it is.</summary>
     public string NotPersistentReason { get; private set; } = string.Empty;
+
+    /// <summary>What the system said when the file or folder failed, for the log.</summary>
+    internal string NotPersistentDetail { get; private set; } = string.Empty;
 
     /// <summary>Real seconds since start, so that a change can be saved shortly after it.</summary>
     internal Func<double> RealTime { get; set; } = static () => 0d;
@@ -146,11 +149,12 @@ public sealed class StoredSettings
     }
 
     /// <summary>From now on the values stay in memory: the file is never written this run.</summary>
-    internal void KeepInMemory(string reason)
+    internal void KeepInMemory(string reason, string detail)
     {
         if (IsPersistent)
         {
             NotPersistentReason = reason;
+            NotPersistentDetail = detail;
         }
     }
 
