@@ -31,7 +31,7 @@ internal sealed class GameFixture : IDisposable
     public static GameFixture WithGameContent(Func<string, AppFolders> layOut)
     {
         _ = Tidefin.Content.Sound.GameClips.Shared;
-        return new GameFixture(new EngineFixture(layOut, [.. Tidefin.Content.GameContent.BuildList()]));
+        return new GameFixture(EngineFixture.WithFolders(layOut, [.. Tidefin.Content.GameContent.BuildList()]));
     }
 
     public static string NewFolder() => TestFolders.Fresh();

@@ -6,17 +6,21 @@ namespace Tidefin.Testing;
 public sealed class EngineFixture : IDisposable
 {
     public EngineFixture(params SceneDefinition[] scenes)
+        : this(folder => HeadlessHost.ForTests(folder, scenes))
+    {
+    }
+
+    private EngineFixture(Func<string, HeadlessHost> start)
     {
         DataFolder = TestFolders.Fresh();
-        Host = HeadlessHost.ForTests(DataFolder, scenes);
+        Host = start(DataFolder);
     }
 
     /// <summary>A headless engine whose folders <paramref name="layOut"/> places inside a fresh temporary folder, for tests of folders that cannot be used.</summary>
-    public EngineFixture(Func<string, AppFolders> layOut, params SceneDefinition[] scenes)
+    public static EngineFixture WithFolders(Func<string, AppFolders> layOut, params SceneDefinition[] scenes)
     {
         ArgumentNullException.ThrowIfNull(layOut);
-        DataFolder = TestFolders.Fresh();
-        Host = new HeadlessHost(new EngineOptions(scenes, layOut(DataFolder)));
+        return new EngineFixture(folder => new HeadlessHost(new EngineOptions(scenes, layOut(folder))));
     }
 
     public HeadlessHost Host { get; }
