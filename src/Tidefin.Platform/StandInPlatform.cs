@@ -22,6 +22,7 @@ public sealed class StandInPlatform
     private StandInPlatform(GameEngine engine)
     {
         DataFolder = engine.Options.Folders.Data;
+        FolderSync = engine.Options.FolderSync;
         Scheduler = new StandInScheduler(engine.Clock);
         engine.FrameStarted += Scheduler.Tick;
         Overlay.GoingUp = DrawOverlay;
@@ -37,6 +38,9 @@ public sealed class StandInPlatform
     public PlatformOverlay Overlay { get; } = new();
 
     internal string DataFolder { get; }
+
+    /// <summary>How the stand-ins' files make their renames durable, as the engine's settings do.</summary>
+    internal IFolderSync? FolderSync { get; }
 
     internal StandInScheduler Scheduler { get; }
 

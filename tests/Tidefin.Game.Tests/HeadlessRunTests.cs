@@ -30,9 +30,10 @@ public sealed partial class HeadlessRunTests
 
     private static string RunGame(string folder)
     {
-        var (exitCode, output, errors) = BuiltGame.Run(BuiltGame.StartInfo(["--headless", "--frames", "400", "--data-dir", folder]), TimeSpan.FromMinutes(1));
-        Assert.True(exitCode == 0, $"Exit code {exitCode}: {errors}");
-        return output;
+        using var game = new GameProcess(["--headless", "--frames", "400", "--data-dir", folder]);
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "The game did not quit after its frames.");
+        Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}: {game.Output}");
+        return game.Output;
     }
 
     [GeneratedRegex(@"Scene Change Time\d")]

@@ -8,12 +8,13 @@ public static class AtomicFile
 
     /// <summary>
     /// Writes a temporary file beside <paramref name="path"/> and flushes it to disk; optionally keeps the old file
-    /// as ".bak" the same way; renames the new one into place and flushes the folder. Every temporary file has a
+    /// as ".bak" the same way; renames the new one into place and flushes the folder where the system allows. Every temporary file has a
     /// name of its own, so two writers never share one. IO failures reach the caller, which knows what to log.
     /// </summary>
     /// <param name="afterTemporaryWritten">Runs between writing the temporary file and the rename; lets tests simulate a crash there.</param>
-    public static void Write(string path, Action<Stream> write, bool keepBackup, Action? afterTemporaryWritten = null) =>
-        Write(path, write, keepBackup, afterTemporaryWritten, DiskAccess.Real);
+    /// <param name="folderSync">Flushes the folder after the rename, where the system needs it.</param>
+    public static void Write(string path, Action<Stream> write, bool keepBackup, Action? afterTemporaryWritten = null, IFolderSync? folderSync = null) =>
+        Write(path, write, keepBackup, afterTemporaryWritten, folderSync is null ? DiskAccess.Real : new DiskAccess(folderSync));
 
     /// <summary>The backup that <see cref="Write(string, Action{Stream}, bool, Action?)"/> keeps of a file.</summary>
     public static string BackupOf(string path) => path + BackupSuffix;

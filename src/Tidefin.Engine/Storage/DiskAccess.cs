@@ -4,7 +4,7 @@ namespace Tidefin.Engine;
 /// The file operations the stores make, in one place, so that tests can make them fail the way a locked
 /// folder, an unreadable file or a full disk would (which a test run as the superuser cannot arrange).
 /// </summary>
-internal class DiskAccess
+internal class DiskAccess(IFolderSync? folderSync = null)
 {
     public static DiskAccess Real { get; } = new();
 
@@ -43,8 +43,8 @@ internal class DiskAccess
 
     public virtual IEnumerable<string> Files(string folder, string pattern) => Directory.EnumerateFiles(folder, pattern);
 
-    /// <summary>Makes the renames in a folder durable; see <see cref="FolderSync"/>.</summary>
-    public virtual void FlushFolder(string folder) => FolderSync.Flush(folder);
+    /// <summary>Makes the renames in a folder durable, where the system needs it; see <see cref="IFolderSync"/>.</summary>
+    public virtual void FlushFolder(string folder) => folderSync?.Flush(folder);
 
     /// <summary>The exceptions that mean a file operation failed, as opposed to a fault of ours.</summary>
     public static bool IsFileError(Exception error) =>

@@ -52,7 +52,9 @@ public sealed class StoredSettings
     internal DiskAccess Disk => _disk;
 
     /// <summary>Reads the file, or its backup when the file is unreadable; never throws. See <see cref="SettingsLoad"/>.</summary>
-    public static StoredSettings Load(string filePath) => Load(filePath, DiskAccess.Real);
+    /// <param name="folderSync">Flushes the folder after each save's rename, where the system needs it.</param>
+    public static StoredSettings Load(string filePath, IFolderSync? folderSync = null) =>
+        Load(filePath, folderSync is null ? DiskAccess.Real : new DiskAccess(folderSync));
 
     internal static StoredSettings Load(string filePath, DiskAccess disk)
     {

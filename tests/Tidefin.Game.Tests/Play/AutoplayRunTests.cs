@@ -42,8 +42,9 @@ public sealed partial class AutoplayRunTests
     private static (int ExitCode, string Output) RunGame(string folder, int level)
     {
         string[] arguments = ["--headless", "--level", level.ToString(CultureInfo.InvariantCulture), "--autoplay", "--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
-        var (exitCode, output, errors) = BuiltGame.Run(BuiltGame.StartInfo(arguments), TimeSpan.FromMinutes(3));
-        return (exitCode, output + errors);
+        using var game = new GameProcess(arguments);
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(3)), "The game did not quit.");
+        return (game.ExitCode, game.Output);
     }
 
     [GeneratedRegex(@"Autopilot: level (?<level>\d+) won with (?<left>\d+) of (?<budget>\d+) seconds left")]

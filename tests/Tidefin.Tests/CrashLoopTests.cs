@@ -1,8 +1,9 @@
-using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
+using Tidefin.Engine;
 using Xunit.Abstractions;
 
-namespace Tidefin.Game.Tests.Run;
+namespace Tidefin.Tests;
 
 /// <summary>The built game killed at random moments of runs that save, again and again over one data folder.</summary>
 public sealed class CrashLoopTests(ITestOutputHelper output)
@@ -16,77 +17,63 @@ public sealed class CrashLoopTests(ITestOutputHelper output)
     [Fact]
     public void No_kill_leaves_a_start_without_a_readable_settings_file_or_backup_or_takes_progress_back()
     {
-        var folder = GameFixture.NewFolder();
+        var folder = TestFolders.Fresh();
         var random = new Random(1313);
         var starts = 0;
         var kills = 0;
         try
         {
             // The win is on disk once its record is logged, so a kill just after it keeps the win.
-            kills += RunAndKill(["--headless", "--level", "1", "--autoplay", "--data-dir", folder], SavedLine + """{"LevelCompleted":1""", random.Next(30), TimeSpan.FromMinutes(1));
+            kills += RunAndKill(["--headless", "--level", "1", "--autoplay", "--data-dir", folder], SavedLine + """{"LevelCompleted":1""", random.Next(30));
             starts++;
             var progress = Check(folder, new Progress(0, 0));
             Assert.True(progress.Level == 1 && progress.Score > 0, $"the win was not on disk: {progress}");
 
             for (var run = 0; run < ShortRuns; run++)
             {
-                string[] arguments = ["--headless", "--frames", random.Next(5, 60).ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", folder];
+                string[] arguments = ["--headless", "--frames", random.Next(5, 60).ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
                 kills += random.Next(2) == 0
-                    ? RunAndKill(arguments, SavedLine, random.Next(20), TimeSpan.FromSeconds(30))
-                    : RunAndKill(arguments, line: null, random.Next(650), TimeSpan.FromSeconds(30));
+                    ? RunAndKill(arguments, SavedLine, random.Next(20))
+                    : RunAndKill(arguments, line: null, random.Next(650));
                 starts++;
                 progress = Check(folder, progress);
             }
 
-            var (exitCode, log, errors) = BuiltGame.Run(BuiltGame.StartInfo(["--headless", "--frames", "5", "--data-dir", folder]), TimeSpan.FromSeconds(30));
+            using var last = new GameProcess(["--headless", "--frames", "5", "--data-dir", folder]);
+            Assert.True(last.WaitForExit(TimeSpan.FromSeconds(60)), last.Output);
             starts++;
             output.WriteLine($"{kills} kills in {starts} starts; progress {progress}");
 
-            Assert.True(exitCode == 0, errors);
-            Assert.Contains("GameData loaded from stored settings.", log, StringComparison.Ordinal);
-            Assert.DoesNotContain("could not be read", log, StringComparison.Ordinal);
+            Assert.True(last.ExitCode == 0, last.Output);
+            Assert.Contains("GameData loaded from stored settings.", last.Output, StringComparison.Ordinal);
+            Assert.DoesNotContain("could not be read", last.Output, StringComparison.Ordinal);
             Assert.Equal(progress, Check(folder, progress));
             Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
             Assert.True(kills >= ShortRuns / 2, $"only {kills} of {starts} starts were killed");
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            TestFolders.Remove(folder);
         }
     }
 
     /// <summary>
-    /// Starts the game and kills it the given milliseconds after it prints a line starting with <paramref name="line"/>,
-    /// or after it starts when no line is given; 1 when the kill ended it, 0 when it had quit by itself.
+    /// Starts the game and kills it the given milliseconds after it prints <paramref name="line"/>, or after it
+    /// starts when no line is given; 1 when the kill ended it, 0 when it had quit by itself.
     /// </summary>
-    private static int RunAndKill(string[] arguments, string? line, int milliseconds, TimeSpan limit)
+    private static int RunAndKill(string[] arguments, string? line, int milliseconds)
     {
-        using var seen = new ManualResetEventSlim(line is null);
-        using var game = new Process { StartInfo = BuiltGame.StartInfo(arguments) };
-        game.OutputDataReceived += (_, e) =>
+        using var game = new GameProcess(arguments);
+        if (line is not null)
         {
-            if (line is not null && e.Data?.StartsWith("[info] " + line, StringComparison.Ordinal) == true)
-            {
-                seen.Set();
-            }
-        };
-        game.ErrorDataReceived += static (_, _) => { };
-        game.Start();
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        var watch = Stopwatch.StartNew();
-        while (!seen.IsSet && !game.HasExited && watch.Elapsed < limit)
-        {
-            seen.Wait(TimeSpan.FromMilliseconds(5));
+            Assert.True(game.WaitForOutput(line, TimeSpan.FromSeconds(60)), $"the game never printed \"{line}\":\n{game.Output}");
         }
 
-        Assert.True(seen.IsSet || game.HasExited, $"the game neither printed \"{line}\" nor quit in time");
-        if (!game.WaitForExit(milliseconds))
+        if (!game.WaitForExit(TimeSpan.FromMilliseconds(milliseconds)))
         {
             game.Kill();
         }
 
-        Assert.True(game.WaitForExit(limit), "the game did not end");
         return game.ExitCode == KilledBySignal ? 1 : 0;
     }
 
@@ -103,7 +90,7 @@ public sealed class CrashLoopTests(ITestOutputHelper output)
         Assert.True(IsJsonObject(main) || IsJsonObject(backup) || (!File.Exists(main) && before == default), "neither the settings file nor its backup can be read");
 
         // Read as the game reads them, in a copy, since reading may set a file aside.
-        var copy = GameFixture.NewFolder();
+        var copy = TestFolders.Fresh();
         try
         {
             foreach (var file in (string[])[main, backup])
