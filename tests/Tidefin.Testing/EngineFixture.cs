@@ -23,6 +23,10 @@ public sealed class EngineFixture : IDisposable
         return new EngineFixture(folder => new HeadlessHost(new EngineOptions(scenes, layOut(folder))));
     }
 
+    /// <summary>A headless engine whose saves flush their folder through <paramref name="folderSync"/>, as the executable's do.</summary>
+    public static EngineFixture WithFolderSync(IFolderSync folderSync) =>
+        new(folder => new HeadlessHost(new EngineOptions([new SceneDefinition("Test", static _ => { })], new AppFolders(folder, folder)) { FolderSync = folderSync }));
+
     public HeadlessHost Host { get; }
 
     public GameEngine Engine => Host.Engine;

@@ -25,15 +25,18 @@ internal sealed class LeaderboardStore
     ];
 
     private readonly Lock _gate = new();
+    private readonly IFolderSync? _folderSync;
     private List<LeaderboardRow>? _rows;
 
     /// <summary>Set when an unreadable file could not be set aside: writing would replace it.</summary>
     private bool _mustNotWrite;
 
-    public LeaderboardStore(string dataFolder, string boardId)
+    /// <param name="folderSync">Flushes the folder after each write's rename, as the engine's settings do.</param>
+    public LeaderboardStore(string dataFolder, string boardId, IFolderSync? folderSync = null)
     {
         FilePath = Path.Combine(dataFolder, FileName);
         BoardId = boardId;
+        _folderSync = folderSync;
     }
 
     public string FilePath { get; }
@@ -140,7 +143,7 @@ internal sealed class LeaderboardStore
         try
         {
             var json = Json.Write(new LeaderboardDocument { BoardId = BoardId, Rows = rows });
-            AtomicFile.Write(FilePath, stream => stream.Write(Encoding.UTF8.GetBytes(json)), keepBackup: false, AfterTemporaryWritten);
+            AtomicFile.Write(FilePath, stream => stream.Write(Encoding.UTF8.GetBytes(json)), keepBackup: false, AfterTemporaryWritten, _folderSync);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -80,6 +80,20 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_save_flushes_the_data_folder_through_the_folder_sync_the_engine_was_given()
+    {
+        var folderSync = new RecordingFolderSync();
+        using var fixture = EngineFixture.WithFolderSync(folderSync);
+        Settings.SetInt("Coins", 5);
+
+        Settings.Save();
+
+        var (folder, files) = Assert.Single(folderSync.Flushes);
+        Assert.Equal(Path.GetFullPath(fixture.DataFolder), folder);
+        Assert.Contains(EngineOptions.SettingsFileName, files);
+    }
+
+    [Fact]
     public void A_change_is_written_out_shortly_afterwards_and_on_quit()
     {
         using (var fixture = new EngineFixture())
