@@ -15,7 +15,7 @@ public static class ProgressNotice
     /// <summary>Longer words (paths, in practice) keep their end: two lines of the notice hold the reason whole.</summary>
     private const int LongestWord = 56;
 
-    private static readonly Vector2 Size = new(1080f, 104f);
+    private static readonly Vector2 Size = new(1080f, 120f);
 
     /// <summary>The notice above the sea floor, centred; null when progress is kept.</summary>
     public static GameObject? AddTo(Canvas canvas)
@@ -26,24 +26,9 @@ public static class ProgressNotice
             return null;
         }
 
-        var notice = UiKit.Box(canvas, "Progress notice", UiAnchor.Bottom, Size, new Vector2(0f, -72f));
-        notice.AddComponent<UiImage>(image =>
-        {
-            image.Color = Palette.DeepNavy.WithAlpha(0.9f);
-            image.CornerRadius = 18f;
-            image.HasShadow = true;
-            image.BlocksPointer = false;
-        });
-        var edge = UiKit.Box(notice.Transform, "Edge", UiAnchor.Left, new Vector2(8f, Size.Y - 24f), new Vector2(14f, 0f));
-        edge.AddComponent<UiImage>(image =>
-        {
-            image.Color = Palette.Coral;
-            image.CornerRadius = 4f;
-            image.BlocksPointer = false;
-        });
-        UiKit.Label(UiKit.Box(notice.Transform, "Heading", UiAnchor.Top, new Vector2(Size.X - 80f, 32f), new Vector2(0f, 12f)), Heading, 26f, Palette.Gold);
-        var reason = UiKit.Label(UiKit.Box(notice.Transform, "Reason", UiAnchor.Top, new Vector2(Size.X - 80f, 48f), new Vector2(0f, 50f)), Sentence(Settings.NotPersistentReason), 18f, Palette.Foam, TextAlignment.Top);
-        reason.Wrap = true;
+        var notice = UiKit.Panel(canvas.Transform, "Progress notice", UiAnchor.Bottom, Size, new Vector2(0f, -72f));
+        UiKit.Label(notice.Transform, "Heading", Heading, Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(Size.X - 80f, 32f), new Vector2(0f, 28f));
+        UiKit.Label(notice.Transform, "Reason", Sentence(Settings.NotPersistentReason), Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(Size.X - 80f, 48f), new Vector2(0f, 64f), TextAlignment.Top);
         return notice;
     }
 
