@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Tidefin.Game.Tests;
 
 /// <summary>Thousands of damaged stored records, the same ones on every run.</summary>
@@ -33,7 +31,7 @@ public sealed class RecordFuzzTests
         fixture.Step();
         for (var input = 0; input < Inputs; input++)
         {
-            var damaged = Mutate(Seeds[random.Next(Seeds.Length)], random);
+            var damaged = TextDamage.Apply(Seeds[random.Next(Seeds.Length)], random, Fragments);
 
             var read = Json.ReadMembers<GameData>(damaged);
             if (read.Record is { } record)
@@ -55,31 +53,5 @@ public sealed class RecordFuzzTests
                 Assert.InRange(shared.LevelCompleted, 0, 10);
             }
         }
-    }
-
-    private static string Mutate(string seed, Random random)
-    {
-        var text = new StringBuilder(seed);
-        for (var edits = random.Next(1, 4); edits > 0; edits--)
-        {
-            var at = random.Next(text.Length + 1);
-            switch (random.Next(4))
-            {
-                case 0 when at < text.Length:
-                    text[at] = (char)random.Next(32, 127);
-                    break;
-                case 1 when at < text.Length:
-                    text.Remove(at, Math.Min(random.Next(1, 6), text.Length - at));
-                    break;
-                case 2:
-                    text.Insert(at, Fragments[random.Next(Fragments.Length)]);
-                    break;
-                default:
-                    text.Length = at;
-                    break;
-            }
-        }
-
-        return text.ToString();
     }
 }

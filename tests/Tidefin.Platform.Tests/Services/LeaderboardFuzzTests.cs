@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Tidefin.Engine;
 using Tidefin.Platform.Services;
@@ -36,7 +35,7 @@ public sealed class LeaderboardFuzzTests
         var path = Path.Combine(fixture.DataFolder, LeaderboardStore.FileName);
         for (var input = 0; input < Inputs; input++)
         {
-            var damaged = Mutate(Seeds[random.Next(Seeds.Length)], random);
+            var damaged = TextDamage.Apply(Seeds[random.Next(Seeds.Length)], random, Fragments);
             List<LeaderboardRow>? rows = null;
             try
             {
@@ -70,30 +69,4 @@ public sealed class LeaderboardFuzzTests
 
     private static string[] Describe(IEnumerable<BoardEntry> rows) =>
         [.. rows.Select(row => $"{row.UserId}|{row.UserName}|{row.Value}").Order(StringComparer.Ordinal)];
-
-    private static string Mutate(string seed, Random random)
-    {
-        var text = new StringBuilder(seed);
-        for (var edits = random.Next(1, 4); edits > 0; edits--)
-        {
-            var at = random.Next(text.Length + 1);
-            switch (random.Next(4))
-            {
-                case 0 when at < text.Length:
-                    text[at] = (char)random.Next(32, 127);
-                    break;
-                case 1 when at < text.Length:
-                    text.Remove(at, Math.Min(random.Next(1, 6), text.Length - at));
-                    break;
-                case 2:
-                    text.Insert(at, Fragments[random.Next(Fragments.Length)]);
-                    break;
-                default:
-                    text.Length = at;
-                    break;
-            }
-        }
-
-        return text.ToString();
-    }
 }
