@@ -26,7 +26,7 @@ public static class GameContent
                 SplashScene.Build(gameData, clips);
                 StartDirector(plan);
             }),
-            new SceneDefinition("MainMenu", static _ => PlaceholderScenes.MainMenu()),
+            new SceneDefinition("MainMenu", _ => MainMenuScene.Build(gameData)),
             new SceneDefinition("LevelSelection", static _ => PlaceholderScenes.LevelSelection()),
             new SceneDefinition("VehicleSelection", static _ => PlaceholderScenes.VehicleSelection()),
             new SceneDefinition("Loading", static _ => LoadingScene.Build()),
