@@ -30,9 +30,9 @@ internal static class MenuBackdrop
         WaterLook.Caustics(mermaid);
 
         var camera = WaterLook.Camera("Menu camera", 120f, c => c.FieldOfView = 50f);
-        var eye = home + new Vector3(-2.9f, 0.9f, -7.2f);
+        var eye = home + new Vector3(-1.7f, 1.1f, -6.3f);
         camera.Transform.Position = eye;
-        camera.Transform.Rotation = Rotations.LookRotation(home + new Vector3(-2.9f, 0.2f, 0f) - eye, Vector3.UnitY);
+        camera.Transform.Rotation = Rotations.LookRotation(home + new Vector3(-1.7f, 0.1f, 0f) - eye, Vector3.UnitY);
     }
 
     private static Transform SwimmingMermaid(Transform parent, Vector3 home)
@@ -46,7 +46,7 @@ internal static class MenuBackdrop
         var player = rig.Root.GameObject.AddComponent<ClipPlayer>();
         MermaidClips.AddTo(player, rig);
         player.Play(MermaidClips.Idle);
-        holder.AddComponent<IdleSwim>(swim => swim.Heading = -90f);
+        holder.AddComponent<IdleSwim>(swim => swim.Heading = -95f);
         return holder.Transform;
     }
 
@@ -56,8 +56,8 @@ internal static class MenuBackdrop
         var props = new Props();
         (float X, float Z, float Size)[] rocks =
         [
-            (-7.5f, 4f, 2.6f), (-10f, 9f, 3.6f), (6.5f, 6f, 3f), (9f, 2f, 1.8f), (2f, 14f, 5f),
-            (-4f, 20f, 7f), (13f, 16f, 6f), (-15f, 4f, 4f), (4.5f, -1.5f, 0.9f), (-5f, -2f, 1.1f),
+            (-9f, 8f, 3.2f), (7.5f, 8f, 2.6f), (11f, 4f, 1.6f), (2f, 17f, 5.5f),
+            (-6f, 23f, 7f), (14f, 19f, 6f), (-15f, 11f, 4.5f), (-3f, 9f, 1.2f),
         ];
         for (var i = 0; i < rocks.Length; i++)
         {
@@ -65,25 +65,25 @@ internal static class MenuBackdrop
             props.Rock(parent, floor.On(x, z), size, i, i * 53f);
         }
 
-        (float X, float Z, float Height)[] kelp = [(-8.5f, 6f, 9f), (-6.5f, 8f, 12f), (7.5f, 8f, 11f), (5.5f, 10f, 8f), (-1f, 12f, 13f), (10f, 11f, 10f)];
+        (float X, float Z, float Height)[] kelp = [(-8f, 10f, 10f), (-5.5f, 12f, 13f), (6.5f, 11f, 11f), (4f, 13f, 9f), (-1f, 15f, 14f), (9.5f, 13f, 10f), (-11f, 14f, 12f)];
         for (var i = 0; i < kelp.Length; i++)
         {
             var (x, z, height) = kelp[i];
             props.Kelp(parent, floor.On(x, z), i, height);
         }
 
-        (float X, float Z, float Size)[] coral = [(-3.6f, -1f, 1.2f), (3.2f, 1.5f, 1.4f), (-1.8f, 3.5f, 1f), (5.5f, 3f, 1.1f)];
+        (float X, float Z, float Size)[] coral = [(3.4f, 3f, 0.9f), (5.6f, 4.5f, 0.8f), (-4.2f, 4f, 0.7f), (1f, 7f, 1f)];
         for (var i = 0; i < coral.Length; i++)
         {
             var (x, z, size) = coral[i];
             props.Coral(parent, floor.On(x, z), i, size);
         }
 
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < 16; i++)
         {
             var angle = i * 2.4f;
-            var reach = 2.5f + (i * 0.55f);
-            props.Grass(parent, floor.On(MathF.Cos(angle) * reach, 2f + (MathF.Sin(angle) * reach)), i, 0.8f + (0.05f * i));
+            var reach = 3f + (i * 0.45f);
+            props.Grass(parent, floor.On(MathF.Cos(angle) * reach, 4f + (MathF.Abs(MathF.Sin(angle)) * reach)), i, 0.7f + (0.04f * i));
         }
     }
 }

@@ -17,7 +17,7 @@ internal static class MenuFront
 
     public static UiText Column(Canvas canvas, MainMenuHandler menu)
     {
-        var logo = MenuWidgets.Centred(canvas.Transform, "Logo", UiAnchor.TopLeft, new Vector2(620f, 190f), new Vector2(ColumnX, 130f));
+        var logo = MenuWidgets.Centred(canvas.Transform, "Logo", UiAnchor.TopLeft, new Vector2(620f, 176f), new Vector2(ColumnX, 124f));
         UiKit.Label(UiKit.Box(logo.Transform, "Shadow", UiAnchor.Top, new Vector2(620f, 140f), new Vector2(4f, 8f)), "Tidefin", 136f, Palette.DeepNavy.WithAlpha(0.45f));
         UiKit.Label(UiKit.Box(logo.Transform, "Title", UiAnchor.Top, new Vector2(620f, 140f)), "Tidefin", 136f, Palette.Foam);
         UiKit.Label(UiKit.Box(logo.Transform, "Tagline", UiAnchor.Bottom, new Vector2(620f, 40f)), "Ten levels under the sea", 30f, Palette.Gold);
