@@ -20,7 +20,7 @@ internal static class Program
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen." };
         var mute = new Option<bool>("--mute") { Description = "Play no sound." };
         var demo = new Option<bool>("--demo") { Description = "Show the rendering demo scene." };
-        var level = new Option<int?>("--level") { Description = "Go straight into this level (1 to 10) once the splash has shown." };
+        var level = new Option<int?>("--level") { Description = $"Go straight into this level ({LevelNumbers.First} to {LevelNumbers.Count}) once the splash has shown." };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the autopilot swim the level, then quit a few seconds after it ends." };
         screenshot.Validators.Add(result =>
         {
@@ -38,9 +38,9 @@ internal static class Program
         });
         level.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1 or > 10)
+            if (result.GetValueOrDefault<int?>() is < LevelNumbers.First or > LevelNumbers.Count)
             {
-                result.AddError("--level must be a level number from 1 to 10.");
+                result.AddError($"--level must be a level number from {LevelNumbers.First} to {LevelNumbers.Count}.");
             }
         });
         frames.Validators.Add(result =>

@@ -9,25 +9,23 @@ namespace Tidefin.Content.Frontend;
 /// <summary>The screens whose own issues have not built them yet: their names and their moves, as large buttons.</summary>
 internal static class PlaceholderScenes
 {
-    public const int LevelCount = 10;
-
     private static readonly Vector2 WideButton = new(320f, UiKit.ButtonHeight);
     private static readonly Vector2 LevelButton = new(120f, 120f);
 
     public static void LevelSelection()
     {
         var moves = new List<PlaceholderMove>();
-        for (var level = 1; level <= LevelCount; level++)
+        for (var level = LevelNumbers.First; level <= LevelNumbers.Count; level++)
         {
             var buttonName = level.ToString(CultureInfo.InvariantCulture);
             moves.Add(new PlaceholderMove(buttonName, () => ChooseLevel(buttonName)));
         }
 
-        moves.Add(Move("Back", "MainMenu"));
+        moves.Add(Move("Back", SceneNames.MainMenu));
         moves.Add(ScreenAdCalls.WatchVideo());
         moves.Add(ScreenAdCalls.Leaderboard());
         var screen = Screen("Level selection", music: null, [.. moves]);
-        for (var i = 0; i < LevelCount; i++)
+        for (var i = 0; i < LevelNumbers.Count; i++)
         {
             var offset = new Vector2((i % 5 - 2) * 150f, i < 5 ? -70f : 80f);
             Bind(screen, UiKit.Button(screen.Canvas, moves[i].Label, UiAnchor.Center, LevelButton, offset, Palette.Teal));
@@ -41,7 +39,7 @@ internal static class PlaceholderScenes
 
     public static void VehicleSelection()
     {
-        var screen = Screen("Skin selection", music: null, Move("Back", "LevelSelection"), Move("Next", "Loading"));
+        var screen = Screen("Skin selection", music: null, Move("Back", SceneNames.LevelSelection), Move("Next", SceneNames.Loading));
         Column(screen);
     }
 
@@ -50,7 +48,7 @@ internal static class PlaceholderScenes
     {
         UiSound.Click();
         GameManager.Instance.CurrentLevel = int.Parse(buttonName, CultureInfo.InvariantCulture);
-        GameManager.Instance.ChangeScene("Loading");
+        GameManager.Instance.ChangeScene(SceneNames.Loading);
     }
 
     private static PlaceholderMove Move(string label, string scene) => new(label, () =>

@@ -85,7 +85,7 @@ public sealed class MainMenuHandler : Behaviour
 
     public void OnPlayButtonClick()
     {
-        GameManager.Instance.ChangeScene("LevelSelection");
+        GameManager.Instance.ChangeScene(SceneNames.LevelSelection);
         SoundManager.Instance?.PlayEffect(Clips._playButtonSound);
         CorvaneMonetization.instance.ShowInterstitialMediation();
     }
