@@ -39,6 +39,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
+        GameApp.Clipboard = new WindowClipboard();
         Backend = new RaylibBackend { ScreenshotPath = options.ScreenshotPath };
         engine.Rendering.Backend = Backend;
         engine.Ui.TextMeasurer = Backend.Font;
@@ -75,6 +76,7 @@ public sealed class DesktopHost : IDisposable
 
         _audio?.Dispose();
         Backend.Dispose();
+        GameApp.Clipboard = new MemoryClipboard();
         Raylib.CloseWindow();
     }
 }

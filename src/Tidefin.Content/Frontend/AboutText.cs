@@ -9,9 +9,11 @@ internal static class AboutText
     public const string Credits =
         "Made by the Tidefin team. Every model, texture, tune and sound is made by the game's own code.";
 
-    public const string Licences =
-        "Font: Comfortaa, copyright 2011 The Comfortaa Project Authors, under the SIL Open Font License 1.1 (Fonts/OFL.txt beside the game). "
-        + "Built with raylib and Raylib-cs (zlib licence), Jitter2, StbImageSharp and System.CommandLine (MIT licence).";
+    public const string Font =
+        "Font: Comfortaa, copyright 2011 The Comfortaa Project Authors, under the SIL Open Font License 1.1 (Fonts/OFL.txt beside the game).";
+
+    public const string Libraries =
+        "Built with raylib and Raylib-cs (zlib licence), Jitter2, StbImageSharp and System.CommandLine (MIT licence).";
 
     public const string Notes =
         "The adverts and the leaderboard are stand-ins: nothing you do here leaves your computer.";

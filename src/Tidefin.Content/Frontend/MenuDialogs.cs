@@ -9,6 +9,9 @@ internal static class MenuDialogs
 {
     public const int NameLimit = 16;
 
+    // Room for two lines of the information text.
+    private const float ParagraphHeight = 54f;
+
     private static readonly Vector2 DialogButton = new(210f, UiKit.ButtonHeight);
 
     /// <summary>The name dialog: its shade is the handler's dialog object, whose first child is the card that pops.</summary>
@@ -35,11 +38,20 @@ internal static class MenuDialogs
     public static void Info(Canvas canvas, MainMenuHandler menu, CompanyInfo company)
     {
         var (_, card) = MenuWidgets.Dialog(canvas, "Info dialog", new Vector2(920f, 620f), "About Tidefin");
-        var text = UiKit.Box(card.Transform, "Text", UiAnchor.Top, new Vector2(820f, 300f), new Vector2(0f, 96f));
-        Paragraph(text.Transform, "Game", AboutText.Game, 0f, 56f, Palette.Foam);
-        Paragraph(text.Transform, "Credits", AboutText.Credits, 64f, 56f, Palette.Foam);
-        Paragraph(text.Transform, "Licences", AboutText.Licences, 128f, 84f, LevelPalette.TextSoft);
-        Paragraph(text.Transform, "Notes", AboutText.Notes, 220f, 56f, LevelPalette.TextSoft);
+        (string Name, string Text, Color Color)[] paragraphs =
+        [
+            ("Game", AboutText.Game, Palette.Foam),
+            ("Credits", AboutText.Credits, Palette.Foam),
+            ("Font", AboutText.Font, LevelPalette.TextSoft),
+            ("Libraries", AboutText.Libraries, LevelPalette.TextSoft),
+            ("Notes", AboutText.Notes, LevelPalette.TextSoft),
+        ];
+        for (var i = 0; i < paragraphs.Length; i++)
+        {
+            var (name, body, color) = paragraphs[i];
+            var label = UiKit.Label(UiKit.Box(card.Transform, name, UiAnchor.Top, new Vector2(840f, ParagraphHeight), new Vector2(0f, 92f + (i * (ParagraphHeight + 4f)))), body, 22f, color, TextAlignment.TopLeft);
+            label.Wrap = true;
+        }
 
         UiKit.Label(UiKit.Box(card.Transform, "Follow caption", UiAnchor.Bottom, new Vector2(820f, 30f), new Vector2(0f, -222f)), "Follow Corvane", 24f, Palette.Gold);
         menu.Fb = Social(card, menu, "Like", -230f, company.LikeUsFaceBook);
@@ -60,12 +72,6 @@ internal static class MenuDialogs
         var yes = MenuWidgets.Button(card.Transform, "Quit yes", "Yes", UiAnchor.Center, DialogButton, new Vector2(125f, 75f), Palette.Coral, Palette.Foam);
         MenuWidgets.OnClick(yes, menu, menu.OnButtonclickSound, menu.QuitApplication);
         menu.QuitPannel = card;
-    }
-
-    private static void Paragraph(Transform parent, string name, string text, float top, float height, Color color)
-    {
-        var label = UiKit.Label(UiKit.Box(parent, name, UiAnchor.Top, new Vector2(820f, height), new Vector2(0f, top)), text, 23f, color, TextAlignment.TopLeft);
-        label.Wrap = true;
     }
 
     /// <summary>A social link: it rests at 0.7 of its size, the scale its pulse starts from and its pause returns to.</summary>

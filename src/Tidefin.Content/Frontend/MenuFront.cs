@@ -13,7 +13,7 @@ internal static class MenuFront
     private const float ColumnX = 400f;
     private const float AboveBanner = 74f;
 
-    private static readonly Vector2 CornerButton = new(186f, UiKit.ButtonHeight);
+    private static readonly Vector2 CornerButton = new(200f, UiKit.ButtonHeight);
 
     public static UiText Column(Canvas canvas, MainMenuHandler menu)
     {
