@@ -54,9 +54,9 @@ internal static class MenuDialogs
         }
 
         UiKit.Label(UiKit.Box(card.Transform, "Follow caption", UiAnchor.Bottom, new Vector2(820f, 30f), new Vector2(0f, -222f)), "Follow Corvane", 24f, Palette.Gold);
-        menu.Fb = Social(card, menu, "Like", -230f, company.LikeUsFaceBook);
+        menu.Fb = Social(card, menu, "Like", -250f, company.LikeUsFaceBook);
         menu.Twitter = Social(card, menu, "Follow", 0f, company.LikeUsTwitter);
-        menu.youtube = Social(card, menu, "Watch", 230f, company.LikeUsYoutube);
+        menu.youtube = Social(card, menu, "Watch", 250f, company.LikeUsYoutube);
 
         var close = MenuWidgets.Button(card.Transform, "Info close", "Close", UiAnchor.Bottom, DialogButton, new Vector2(0f, -62f), Palette.Teal, Palette.Foam);
         MenuWidgets.OnClick(close, menu, menu.OnButtonclickSound, menu.InfoPanelClose, menu.PauseInfoButtons);
@@ -77,7 +77,7 @@ internal static class MenuDialogs
     /// <summary>A social link: it rests at 0.7 of its size, the scale its pulse starts from and its pause returns to.</summary>
     private static GameObject Social(GameObject card, MainMenuHandler menu, string label, float x, Action open)
     {
-        var button = MenuWidgets.Button(card.Transform, label, label, UiAnchor.Bottom, new Vector2(260f, 84f), new Vector2(x, -160f), Palette.Coral, Palette.Foam);
+        var button = MenuWidgets.Button(card.Transform, label, label, UiAnchor.Bottom, new Vector2(250f, 84f), new Vector2(x, -160f), Palette.Coral, Palette.Foam);
         MenuWidgets.OnClick(button, menu, menu.OnButtonclickSound, open);
         button.Transform.LocalScale = new Vector3(0.7f);
         return button.GameObject;

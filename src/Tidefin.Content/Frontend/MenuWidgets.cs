@@ -47,7 +47,7 @@ internal static class MenuWidgets
         shade.AddComponent<UiImage>(image => image.Color = Shade);
         shade.SetActive(false);
         var card = Centred(shade.Transform, name + " card", UiAnchor.Center, size, Vector2.Zero);
-        UiKit.Panel(card, LevelPalette.Panel, CardCorner);
+        UiKit.Panel(card, LevelPalette.Panel.WithAlpha(0.97f), CardCorner);
         card.Transform.LocalScale = Vector3.Zero;
         var edge = UiKit.Box(card.Transform, "Edge", UiAnchor.Top, new Vector2(size.X - (2f * CardCorner), 6f), new Vector2(0f, 12f));
         edge.AddComponent<UiImage>(image =>

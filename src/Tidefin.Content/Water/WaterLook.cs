@@ -6,6 +6,12 @@ namespace Tidefin.Content.Water;
 /// <summary>The underwater look every 3D scene shares: sunlight from above, blue ambient and fog, caustics on the sand, the camera's image step.</summary>
 public static class WaterLook
 {
+    private const float CausticSize = 26f;
+    private const int CausticCells = 4;
+
+    // Made once: every scene with water shows the same frames, and painting them takes a noticeable moment.
+    private static readonly Lazy<Texture[]> CausticPattern = new(() => CausticFrames.Make(16, 128, CausticCells));
+
     /// <summary>Sets the scene's fog and ambient colour and adds the sunlight.</summary>
     public static void Light(float fogDensity)
     {
@@ -40,26 +46,24 @@ public static class WaterLook
     /// <summary>Moving caustic light on the floor around the target, snapped to the pattern's period so it stays put on the sand.</summary>
     public static void Caustics(Transform target)
     {
-        const float size = 26f;
-        const int cells = 4;
         var caustics = new GameObject("Caustics");
         caustics.Transform.Rotation = Rotations.FromEuler(90f, 0f, 0f);
         caustics.AddComponent<Projector>(p =>
         {
             p.Orthographic = true;
-            p.OrthographicSize = size;
+            p.OrthographicSize = CausticSize;
             p.FarClip = 140f;
             p.Material.Color = LevelPalette.Caustic;
         });
         caustics.AddComponent<AnimatedProjector>(a =>
         {
             a.fps = 10f;
-            a.frames = CausticFrames.Make(16, 128, cells);
+            a.frames = CausticPattern.Value;
         });
         caustics.AddComponent<FollowFromAbove>(f =>
         {
             f.Target = target;
-            f.Grid = 2f * size / cells;
+            f.Grid = 2f * CausticSize / CausticCells;
         });
     }
 }
