@@ -105,35 +105,21 @@ public sealed class MainMenuHandler : Behaviour
     public void EffectsEnable()
     {
         effectStatus = !effectStatus;
-        if (!ShowSwitch(EffectsButton, effectStatus, EffectButtonEnable, EffectButtonDisable))
+        if (ShowSwitch(EffectsButton, effectStatus, EffectButtonEnable, EffectButtonDisable))
         {
-            return;
+            SoundManager.Instance?.EffectsEnabled = effectStatus;
+            Log.Info("Effects Status" + effectStatus);
         }
-
-        var sound = SoundManager.Instance;
-        if (sound is not null)
-        {
-            sound.EffectsEnabled = effectStatus;
-        }
-
-        Log.Info("Effects Status" + effectStatus);
     }
 
     public void MusicEnable()
     {
         musicStatus = !musicStatus;
-        if (!ShowSwitch(MusicButton, musicStatus, MusicButtonEnable, MusicButtonDisable))
+        if (ShowSwitch(MusicButton, musicStatus, MusicButtonEnable, MusicButtonDisable))
         {
-            return;
+            SoundManager.Instance?.MusicEnabled = musicStatus;
+            Log.Info("Music Status" + musicStatus);
         }
-
-        var sound = SoundManager.Instance;
-        if (sound is not null)
-        {
-            sound.MusicEnabled = musicStatus;
-        }
-
-        Log.Info("Music Status" + musicStatus);
     }
 
     public void CompanyinfoAnimateButtons()

@@ -120,17 +120,11 @@ internal sealed class MenuScene : IDisposable
             ads.BannerAdID = StandInSettings.BannerUnit;
             ads.RewardedAdID = StandInSettings.RewardedUnit;
         });
-        new GameObject("clips").AddComponent<AudioClipsSource>(clips =>
+        TestClips.Catalogue(clips =>
         {
-            static AudioClip Quiet(string name) => TestClips.Level(0f, 0f, 1f, name);
             clips._BackGroundMusicMainMenu = MenuMusic;
-            clips._BackGroundMusicGP = Quiet("level music");
             clips._ButtonPressed = Click;
-            clips._LevelFailed = Quiet("failed");
-            clips._LevelPass = Quiet("passed");
             clips._playButtonSound = PlaySound;
-            clips._Grab = Quiet("grab");
-            clips.typewritterEfect = Quiet("typed");
         });
     }
 
