@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tidefin.Engine;
 using Tidefin.Platform.Ads;
 using Tidefin.Platform.Ads.Primary;
@@ -15,11 +14,10 @@ namespace Tidefin.Platform;
 /// </summary>
 public sealed class StandInPlatform
 {
-    private static readonly ConditionalWeakTable<GameEngine, StandInPlatform> Platforms = new();
-
     // A fixed seed: the same run fills the same requests.
     private readonly Random _fill = new(20260);
     private OverlayView? _view;
+    private int _advertTurn;
 
     private StandInPlatform(GameEngine engine)
     {
@@ -33,7 +31,7 @@ public sealed class StandInPlatform
     }
 
     /// <summary>The stand-ins of the running engine, made on first use.</summary>
-    public static StandInPlatform Current => Platforms.GetValue(GameEngine.Current, static engine => new StandInPlatform(engine));
+    public static StandInPlatform Current => GameEngine.Current.RunServices.Get(static engine => new StandInPlatform(engine));
 
     /// <summary>What the stand-ins show above the game: banners, a full-screen advert, the leaderboard screen.</summary>
     public PlatformOverlay Overlay { get; } = new();
@@ -49,6 +47,9 @@ public sealed class StandInPlatform
     internal VideoNetwork Second { get; }
 
     internal GameServices Services { get; }
+
+    /// <summary>Counts the made-up adverts shown in this run, so each run shows them in the same order.</summary>
+    internal int TakeAdvertTurn() => _advertTurn++;
 
     /// <summary>Waits until every callback handed out so far has run; false when the time ran out first.</summary>
     public bool WaitUntilDelivered(TimeSpan timeout) => Callbacks.WaitUntilDelivered(timeout);

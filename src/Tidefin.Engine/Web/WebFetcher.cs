@@ -9,9 +9,6 @@ namespace Tidefin.Engine;
 /// </summary>
 public sealed class WebFetcher : IDisposable
 {
-    private static readonly Lazy<WebFetcher> SharedFetcher = new(() =>
-        new WebFetcher(WebLimits.Default, Path.Combine(AppContext.BaseDirectory, "content")));
-
     private readonly HttpClient _client;
 
     public WebFetcher(WebLimits limits, string contentFolder)
@@ -29,8 +26,9 @@ public sealed class WebFetcher : IDisposable
         _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    /// <summary>The game's fetcher: default limits, the "content" folder beside the executable.</summary>
-    public static WebFetcher Shared => SharedFetcher.Value;
+    /// <summary>The running engine's fetcher: default limits, the "content" folder beside the executable; disposed with the run.</summary>
+    public static WebFetcher Shared => GameEngine.Current.RunServices.Get(static _ =>
+        new WebFetcher(WebLimits.Default, Path.Combine(AppContext.BaseDirectory, "content")));
 
     public WebLimits Limits { get; }
 

@@ -9,11 +9,7 @@ public sealed class GameAppTests : IDisposable
 
     public GameAppTests() => GameApp.Opener = _opener;
 
-    public void Dispose()
-    {
-        GameApp.Opener = new RecordingAddressOpener();
-        _fixture.Dispose();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     private sealed class FailingOpener : IAddressOpener
     {

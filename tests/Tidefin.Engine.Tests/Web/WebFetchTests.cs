@@ -169,6 +169,7 @@ public sealed class WebFetchTests : IDisposable
     [Fact]
     public void The_shared_fetcher_uses_the_default_limits_and_the_content_folder_beside_the_executable()
     {
+        using var engine = new EngineFixture();
         Assert.Equal(WebLimits.Default, WebFetcher.Shared.Limits);
         Assert.Equal((TimeSpan.FromSeconds(15), 8L * 1024 * 1024, 3), (WebLimits.Default.Timeout, WebLimits.Default.MaxBodyBytes, WebLimits.Default.MaxRedirects));
         Assert.Equal(Path.Combine(AppContext.BaseDirectory, "content"), WebFetcher.Shared.ContentFolder);

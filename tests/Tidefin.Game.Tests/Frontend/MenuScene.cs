@@ -23,7 +23,6 @@ internal sealed class MenuScene : IDisposable
     public static readonly Sprite Off = Picture();
 
     private readonly RecordingAddressOpener _opener = new();
-    private readonly IAddressOpener _openerBefore = GameApp.Opener;
 
     public MenuScene(string? storedName = null, int settingItems = 4, bool switchPictures = true, Action<MainMenuHandler>? configure = null)
     {
@@ -84,11 +83,7 @@ internal sealed class MenuScene : IDisposable
         Step();
     }
 
-    public void Dispose()
-    {
-        GameApp.Opener = _openerBefore;
-        Fixture.Dispose();
-    }
+    public void Dispose() => Fixture.Dispose();
 
     private static Sprite Picture() => Sprite.Whole(Texture.Solid(2, 2, 255, 255, 255));
 

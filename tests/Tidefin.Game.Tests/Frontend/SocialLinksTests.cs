@@ -9,17 +9,10 @@ public sealed class SocialLinksTests : IDisposable
 
     private readonly GameFixture _fixture = new();
     private readonly RecordingAddressOpener _opener = new();
-    private readonly IAddressOpener _openerBefore = GameApp.Opener;
-    private readonly Action<string>? _shareBefore = PhoneBridge.ShareHandler;
 
     public SocialLinksTests() => GameApp.Opener = _opener;
 
-    public void Dispose()
-    {
-        GameApp.Opener = _openerBefore;
-        PhoneBridge.ShareHandler = _shareBefore;
-        _fixture.Dispose();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     [Theory]
     [InlineData("facebook", "com.facebook.katana", FacebookWeb, "4242", "fb://page/4242")]
