@@ -36,6 +36,9 @@ public sealed class StandInPlatform
     /// <summary>What the stand-ins show above the game: banners, a full-screen advert, the leaderboard screen.</summary>
     public PlatformOverlay Overlay { get; } = new();
 
+    /// <summary>The colours the overlay is drawn in; the game sets its own before anything goes up.</summary>
+    public OverlayColors Colors { get; set; } = OverlayColors.Plain;
+
     internal string DataFolder { get; }
 
     internal StandInScheduler Scheduler { get; }
@@ -74,7 +77,11 @@ public sealed class StandInPlatform
 
         var holder = new GameObject("Stand-in overlay");
         EngineObject.KeepAcrossLoads(holder);
-        _view = holder.AddComponent<OverlayView>(view => view.Overlay = Overlay);
+        _view = holder.AddComponent<OverlayView>(view =>
+        {
+            view.Overlay = Overlay;
+            view.Colors = Colors;
+        });
     }
 
     private bool Fills(double rate) => rate >= 1d || (rate > 0d && _fill.NextDouble() < rate);

@@ -28,12 +28,12 @@ internal static class PlaceholderScenes
         for (var i = 0; i < LevelNumbers.Count; i++)
         {
             var offset = new Vector2((i % 5 - 2) * 150f, i < 5 ? -70f : 80f);
-            Bind(screen, UiKit.Button(screen.Canvas, moves[i].Label, UiAnchor.Center, LevelButton, offset, Palette.Teal));
+            Bind(screen, UiKit.Button(screen.Canvas.Transform, moves[i].Label, moves[i].Label, Palette.Lagoon, UiAnchor.Center, LevelButton, offset));
         }
 
-        Bind(screen, UiKit.Button(screen.Canvas, "Back", UiAnchor.BottomLeft, WideButton, new Vector2(40f, -100f), Palette.Coral));
-        Bind(screen, UiKit.Button(screen.Canvas, "Watch video", UiAnchor.BottomRight, WideButton, new Vector2(-40f, -100f), Palette.Coral));
-        Bind(screen, UiKit.Button(screen.Canvas, "Leaderboard", UiAnchor.Bottom, WideButton, new Vector2(0f, -100f), Palette.Teal));
+        Bind(screen, UiKit.Button(screen.Canvas.Transform, "Back", "Back", Palette.Coral, UiAnchor.BottomLeft, WideButton, new Vector2(40f, -100f)));
+        Bind(screen, UiKit.Button(screen.Canvas.Transform, "Watch video", "Watch video", Palette.Coral, UiAnchor.BottomRight, WideButton, new Vector2(-40f, -100f)));
+        Bind(screen, UiKit.Button(screen.Canvas.Transform, "Leaderboard", "Leaderboard", Palette.Lagoon, UiAnchor.Bottom, WideButton, new Vector2(0f, -100f)));
         ScreenAdCalls.Opened(ScreenAdCalls.LevelSelectionOpened);
     }
 
@@ -65,7 +65,7 @@ internal static class PlaceholderScenes
         for (var i = 0; i < moves.Count; i++)
         {
             var offset = new Vector2(0f, 40f + top + (i * (UiKit.ButtonHeight + 24f)));
-            Bind(screen, UiKit.Button(screen.Canvas, moves[i].Label, UiAnchor.Center, WideButton, offset, Palette.Teal));
+            Bind(screen, UiKit.Button(screen.Canvas.Transform, moves[i].Label, moves[i].Label, Palette.Lagoon, UiAnchor.Center, WideButton, offset));
         }
     }
 
@@ -80,8 +80,8 @@ internal static class PlaceholderScenes
     {
         var canvas = UiKit.Canvas(title);
         UiKit.Backdrop(canvas);
-        UiKit.Label(UiKit.Box(canvas, "Title", UiAnchor.Top, new Vector2(1000f, 80f), new Vector2(0f, 70f)), title, 64f, Palette.Foam);
-        UiKit.Label(UiKit.Box(canvas, "Subtitle", UiAnchor.Top, new Vector2(1000f, 36f), new Vector2(0f, 150f)), "A stand-in for the screen to come", 26f, Palette.LightTeal);
+        UiKit.Label(UiKit.Box(canvas, "Title", UiAnchor.Top, new Vector2(1000f, 80f), new Vector2(0f, 70f)), title, Fonts.Title, Palette.Text);
+        UiKit.Label(UiKit.Box(canvas, "Subtitle", UiAnchor.Top, new Vector2(1000f, 36f), new Vector2(0f, 150f)), "A stand-in for the screen to come", Fonts.Small, Palette.LightTeal);
         var logic = new GameObject($"{title} logic").AddComponent<PlaceholderScreen>(screen =>
         {
             screen.Title = title;

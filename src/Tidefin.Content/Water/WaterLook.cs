@@ -16,15 +16,15 @@ public static class WaterLook
     public static void Light(float fogDensity)
     {
         var rendering = GameEngine.Current.Rendering;
-        rendering.FogColor = LevelPalette.Fog;
+        rendering.FogColor = Palette.Fog;
         rendering.FogDensity = fogDensity;
-        rendering.AmbientColor = LevelPalette.Ambient;
+        rendering.AmbientColor = Palette.Ambient;
 
         var sun = new GameObject("Sunlight");
         sun.Transform.Rotation = Rotations.FromEuler(62f, 30f, 0f);
         sun.AddComponent<DirectionalLight>(light =>
         {
-            light.Color = LevelPalette.Sunlight;
+            light.Color = Palette.Sunlight;
             light.Intensity = 0.72f;
         });
     }
@@ -35,7 +35,7 @@ public static class WaterLook
         var camera = new GameObject(name);
         camera.AddComponent<Camera>(c =>
         {
-            c.ClearColor = LevelPalette.Fog;
+            c.ClearColor = Palette.Fog;
             c.FarClip = farClip;
             configure?.Invoke(c);
         });
@@ -53,7 +53,7 @@ public static class WaterLook
             p.Orthographic = true;
             p.OrthographicSize = CausticSize;
             p.FarClip = 140f;
-            p.Material.Color = LevelPalette.Caustic;
+            p.Material.Color = Palette.Caustic;
         });
         caustics.AddComponent<AnimatedProjector>(a =>
         {
