@@ -5,33 +5,36 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Frontend;
 
 /// <summary>
-/// The menu's face: the logo, the player's name with its change control and the play button in a column on the
-/// left; the icon advert in the top corner; quit, share, rate and more games along the bottom, above the banner.
+/// The menu's face: the logo, the player's name with its change control and the play button in a column left of
+/// the mermaid; the icon advert at the top; quit, share, rate and more games along the bottom, above the banner.
+/// The pulsing pieces are centre-anchored, so they breathe about their middles.
 /// </summary>
 internal static class MenuFront
 {
-    private const float ColumnX = 400f;
-    private const float AboveBanner = 74f;
+    private const float ColumnX = -270f;
+    private const float Margin = 28f;
+    private const float AboveBanner = 50f + Margin;
+    private const float RowGap = 20f;
+    private const float AdvertSize = 92f;
 
-    private static readonly Vector2 CornerButton = new(200f, UiKit.ButtonHeight);
+    private static readonly Vector2 RowButton = new(210f, UiKit.ButtonHeight);
 
     public static UiText Column(Canvas canvas, MainMenuHandler menu)
     {
-        var logo = MenuWidgets.Centred(canvas.Transform, "Logo", UiAnchor.TopLeft, new Vector2(620f, 176f), new Vector2(ColumnX, 124f));
-        UiKit.Label(UiKit.Box(logo.Transform, "Shadow", UiAnchor.Top, new Vector2(620f, 140f), new Vector2(4f, 8f)), "Tidefin", 136f, Palette.DeepNavy.WithAlpha(0.45f));
-        UiKit.Label(UiKit.Box(logo.Transform, "Title", UiAnchor.Top, new Vector2(620f, 140f)), "Tidefin", 136f, Palette.Foam);
-        UiKit.Label(UiKit.Box(logo.Transform, "Tagline", UiAnchor.Bottom, new Vector2(620f, 40f)), "Ten levels under the sea", 30f, Palette.Gold);
+        var logo = UiKit.Box(canvas, "Logo", UiAnchor.Center, new Vector2(620f, 190f), new Vector2(ColumnX, -196f));
+        UiKit.Label(logo.Transform, "Shadow", "Tidefin", Fonts.Hero, Palette.Abyss.WithAlpha(0.5f), UiAnchor.Top, new Vector2(620f, 150f), new Vector2(5f, 9f));
+        UiKit.Label(logo.Transform, "Title", "Tidefin", Fonts.Hero, Palette.Text, UiAnchor.Top, new Vector2(620f, 150f));
+        UiKit.Label(logo.Transform, "Tagline", "Ten levels under the sea", Fonts.Small, Palette.Gold, UiAnchor.Bottom, new Vector2(620f, 36f));
         menu.Logo = logo;
 
-        var chip = MenuWidgets.Centred(canvas.Transform, "Player name", UiAnchor.TopLeft, new Vector2(460f, 84f), new Vector2(ColumnX, 282f));
-        UiKit.Panel(chip, LevelPalette.Panel, cornerRadius: 42f);
-        var name = UiKit.Label(UiKit.Box(chip.Transform, "Name", UiAnchor.Left, new Vector2(260f, 50f), new Vector2(34f, 0f)), "", 34f, Palette.Foam, TextAlignment.Left);
-        var change = MenuWidgets.Button(chip.Transform, "Change name", "Change", UiAnchor.Right, new Vector2(150f, 60f), new Vector2(-87f, 0f), Palette.Teal, Palette.Foam);
-        MenuWidgets.OnClick(change, menu, menu.OnButtonclickSound, menu.ChangeNameButtonClick);
+        var chip = UiKit.Panel(canvas.Transform, "Player name", UiAnchor.Center, new Vector2(520f, 104f), new Vector2(ColumnX, -6f));
+        UiKit.Label(chip.Transform, "Caption", "Player", Fonts.Caption, Palette.TextSoft, UiAnchor.TopLeft, new Vector2(340f, 26f), new Vector2(30f, 22f), TextAlignment.Left);
+        var name = UiKit.Label(UiKit.Box(chip.Transform, "Name", UiAnchor.TopLeft, new Vector2(340f, 40f), new Vector2(30f, 48f)), string.Empty, Fonts.Body, Palette.Text, TextAlignment.Left);
+        var change = UiKit.Button(chip.Transform, "Change name", "Change", Palette.Lagoon, UiAnchor.Right, new Vector2(136f, 64f), new Vector2(-20f, 6f));
+        Bind(change, menu, menu.OnButtonclickSound, menu.ChangeNameButtonClick);
         menu.getname = name;
 
-        var play = MenuWidgets.Button(canvas.Transform, "Play", "Play", UiAnchor.TopLeft, new Vector2(340f, 116f), new Vector2(ColumnX, 440f), Palette.Gold, Palette.DeepNavy);
-        play.GetComponent<UiText>()!.FontSize = 52f;
+        var play = UiKit.Button(canvas.Transform, "Play", "Play", Palette.Gold, UiAnchor.Center, new Vector2(320f, 112f), new Vector2(ColumnX, 136f));
         play.Clicked.Add(menu, menu.OnPlayButtonClick);
         menu.PlayButton = play.GameObject;
         return name;
@@ -39,45 +42,47 @@ internal static class MenuFront
 
     public static void Corners(Canvas canvas, MainMenuHandler menu, Share share, IconAd iconAd)
     {
-        var quit = MenuWidgets.Button(canvas.Transform, "Quit", "Quit", UiAnchor.BottomLeft, CornerButton, new Vector2(30f + (CornerButton.X / 2f), -AboveBanner - (CornerButton.Y / 2f)), LevelPalette.Panel, Palette.Foam);
-        MenuWidgets.OnClick(quit, menu, menu.OnButtonclickSound, menu.QuitPanelOpen);
+        var quit = UiKit.Button(canvas.Transform, "Quit", "Quit", Palette.Panel, UiAnchor.BottomLeft, RowButton, new Vector2(Margin, -AboveBanner));
+        Bind(quit, menu, menu.OnButtonclickSound, menu.QuitPanelOpen);
 
-        (string Label, Action[] Actions)[] store =
+        (string Label, Color Color, Action[] Actions)[] store =
         [
-            ("More games", [menu.OnMoreAppClicks]),
-            ("Rate us", [menu.OnRateUsClick]),
-            ("Share", [menu.OnButtonclickSound, share.ShareSimpleText]),
+            ("More games", Palette.Panel, [menu.OnMoreAppClicks]),
+            ("Rate us", Palette.Panel, [menu.OnRateUsClick]),
+            ("Share", Palette.Lagoon, [menu.OnButtonclickSound, share.ShareSimpleText]),
         ];
         for (var i = 0; i < store.Length; i++)
         {
-            var centre = new Vector2(-30f - (CornerButton.X / 2f) - (i * (CornerButton.X + 18f)), -AboveBanner - (CornerButton.Y / 2f));
-            var button = MenuWidgets.Button(canvas.Transform, store[i].Label, store[i].Label, UiAnchor.BottomRight, CornerButton, centre, Palette.Teal, Palette.Foam);
-            MenuWidgets.OnClick(button, menu, store[i].Actions);
+            var (label, color, actions) = store[i];
+            var offset = new Vector2(-Margin - (i * (RowButton.X + RowGap)), -AboveBanner);
+            Bind(UiKit.Button(canvas.Transform, label, label, color, UiAnchor.BottomRight, RowButton, offset), menu, actions);
         }
 
         IconAdvert(canvas, menu, iconAd);
     }
 
-    /// <summary>The icon of the maker's other game, with its name and the advert badge.</summary>
+    /// <summary>Runs each action in order on every click, owned by the menu's component.</summary>
+    public static void Bind(Button button, Component owner, params Action[] actions)
+    {
+        foreach (var action in actions)
+        {
+            button.Clicked.Add(owner, action);
+        }
+    }
+
+    /// <summary>The icon of the maker's other game on a panel, with its name and the advert badge, left of the settings.</summary>
     private static void IconAdvert(Canvas canvas, MainMenuHandler menu, IconAd iconAd)
     {
-        var tile = MenuWidgets.Centred(canvas.Transform, "Icon advert", UiAnchor.TopLeft, new Vector2(96f, 96f), new Vector2(30f + 48f, 30f + 48f));
+        var panel = UiKit.Panel(canvas.Transform, "Icon advert", UiAnchor.TopRight, new Vector2(AdvertSize + 28f, AdvertSize + 66f), new Vector2(-Margin - SettingsColumn.Diameter - RowGap, Margin));
+        var tile = UiKit.Box(panel.Transform, "Icon", UiAnchor.Top, new Vector2(AdvertSize), new Vector2(0f, 24f));
         var image = tile.AddComponent<UiImage>(i =>
         {
             i.Sprite = AdvertIcon.Paint();
-            i.CornerRadius = 22f;
-            i.HasShadow = true;
+            i.CornerRadius = 20f;
+            i.BlocksPointer = false;
         });
-        var button = tile.AddComponent<Button>(b => b.TargetImage = image);
-        MenuWidgets.OnClick(button, menu, menu.OnButtonclickSound, iconAd.OnClickIconAd);
-        var badge = UiKit.Box(tile.Transform, "Ad badge", UiAnchor.TopRight, new Vector2(44f, 26f), new Vector2(10f, -8f));
-        badge.AddComponent<UiImage>(b =>
-        {
-            b.Color = Palette.Gold;
-            b.CornerRadius = 13f;
-            b.BlocksPointer = false;
-        });
-        UiKit.Label(badge, "Ad", 18f, Palette.DeepNavy);
-        UiKit.Label(UiKit.Box(tile.Transform, "Game name", UiAnchor.Bottom, new Vector2(160f, 30f), new Vector2(0f, 32f)), MakerLinks.AdvertisedGame, 22f, Palette.Foam);
+        UiKit.Badge(tile.Transform, "Ad badge", "Ad", UiAnchor.TopRight, new Vector2(40f, 24f), new Vector2(12f, -10f));
+        Bind(panel.AddComponent<Button>(b => b.TargetImage = image), menu, menu.OnButtonclickSound, iconAd.OnClickIconAd);
+        UiKit.Label(panel.Transform, "Game name", MakerLinks.AdvertisedGame, Fonts.Caption, Palette.Text, UiAnchor.Bottom, new Vector2(AdvertSize + 24f, 28f), new Vector2(0f, -10f));
     }
 }
