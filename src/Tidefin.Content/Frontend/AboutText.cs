@@ -16,5 +16,5 @@ internal static class AboutText
         "Built with raylib and Raylib-cs (zlib licence), Jitter2, StbImageSharp and System.CommandLine (MIT licence).";
 
     public const string Notes =
-        "The adverts and the leaderboard are stand-ins: nothing you do here leaves your computer.";
+        "The adverts and the leaderboard are stand-ins: nothing here leaves your computer.";
 }

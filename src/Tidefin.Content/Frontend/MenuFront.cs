@@ -81,7 +81,7 @@ internal static class MenuFront
             i.CornerRadius = 20f;
             i.BlocksPointer = false;
         });
-        UiKit.Badge(tile.Transform, "Ad badge", "Ad", UiAnchor.TopRight, new Vector2(40f, 24f), new Vector2(12f, -10f));
+        UiKit.Badge(tile.Transform, "Ad badge", "Ad", UiAnchor.TopRight, new Vector2(40f, 24f), new Vector2(-4f, 4f));
         Bind(panel.AddComponent<Button>(b => b.TargetImage = image), menu, menu.OnButtonclickSound, iconAd.OnClickIconAd);
         UiKit.Label(panel.Transform, "Game name", MakerLinks.AdvertisedGame, Fonts.Caption, Palette.Text, UiAnchor.Bottom, new Vector2(AdvertSize + 24f, 28f), new Vector2(0f, -10f));
     }

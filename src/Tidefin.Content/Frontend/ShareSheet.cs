@@ -22,6 +22,8 @@ public sealed class ShareSheet : Behaviour
 
     public Dialog Sheet { get; set; } = null!;
 
+    public UiText Shown { get; set; } = null!;
+
     public UiText CopyText { get; set; } = null!;
 
     /// <summary>Shows the text on the scene's sheet, making the sheet the first time.</summary>
@@ -34,7 +36,7 @@ public sealed class ShareSheet : Behaviour
     public void Open(string text)
     {
         _text = text;
-        Sheet.Body!.Text = text;
+        Shown.Text = text;
         _copiedUntil = float.NegativeInfinity;
         Sheet.Open();
     }
@@ -57,15 +59,17 @@ public sealed class ShareSheet : Behaviour
     private static ShareSheet Build()
     {
         var canvas = UiKit.Canvas("Share sheet", SortingOrder);
-        var dialog = UiKit.Dialog(canvas.Transform, "Share", "Share box", "Share Tidefin", new Vector2(860f, 400f), string.Empty);
-        dialog.Body!.FontSize = Fonts.Small;
-        dialog.Body.Color = Palette.Text;
+        var dialog = UiKit.Dialog(canvas.Transform, "Share", "Share box", "Share Tidefin", new Vector2(1000f, 420f));
+        var well = UiKit.Box(dialog.Panel.Transform, "Text well", UiAnchor.Top, new Vector2(920f, 180f), new Vector2(0f, 108f));
+        UiKit.Fill(well, Palette.Abyss.WithAlpha(0.45f), 18f, blocks: false);
+        var shown = UiKit.Label(well.Transform, "Text", string.Empty, Fonts.Small, Palette.Text, UiAnchor.Stretch, new Vector2(-48f, -36f), alignment: TextAlignment.TopLeft);
         var copy = dialog.AddButton("Copy", CopyLabel, Palette.Gold);
         var close = dialog.AddButton("Close", "Close", Palette.Lagoon);
         var sheet = canvas.GameObject.AddComponent<ShareSheet>(s =>
         {
             s.Sheet = dialog;
-            s.CopyText = copy.GameObject.GetComponentInChildren<UiText>()!;
+            s.Shown = shown;
+            s.CopyText = copy.GameObject.GetComponentInChildren<UiText>(includeInactive: true)!;
         });
         copy.Clicked.Add(sheet, sheet.Copy);
         close.Clicked.Add(sheet, sheet.Close);
