@@ -4,7 +4,8 @@ namespace Tidefin.Desktop.Tests;
 
 /// <summary>
 /// The game's main menu in a real window, driven with real pointer and key presses: the name typed into the
-/// dialog is kept, and sharing copies the text to the system clipboard. Presses are held for a while, so a
+/// dialog is kept, the settings items switch music off and open the information, the back key closes that and
+/// opens the quit dialog, and sharing copies the text to the system clipboard. Presses are held for a while, so a
 /// slow frame on a loaded machine still sees them.
 /// </summary>
 [Collection(DisplayCollection.Name)]
@@ -22,7 +23,7 @@ public sealed class MainMenuWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_name_typed_into_the_dialog_is_kept_and_the_shared_text_reaches_the_clipboard()
+    public void A_player_names_themselves_switches_music_off_reads_the_information_shares_and_quits()
     {
         var display = _display.Display;
         Assert.True(display is not null, "These tests need Xvfb on the path (bash .ci/run installs it).");
@@ -35,24 +36,37 @@ public sealed class MainMenuWindowTests : IDisposable
 
         // The name dialog grows in by itself, since no name is stored yet.
         Thread.Sleep(TimeSpan.FromSeconds(3));
-        Click(display, origin, 640, 352);
+        Click(display, origin, 640, 346);
         Xdotool.Run(display, "type", "--delay", "120", "Marina");
         Press(display, "Return");
         Assert.True(game.WaitForOutput("not Empty", TimeSpan.FromSeconds(20)), $"The name was not taken:\n{game.Output}");
         Assert.Contains("STRING IS....Marina", game.Output, StringComparison.Ordinal);
 
+        // The settings items drop out below the settings button; the first is the music switch.
         Thread.Sleep(TimeSpan.FromSeconds(1.5));
-        Click(display, origin, 714, 610);
-        Thread.Sleep(TimeSpan.FromSeconds(1.5));
-        Click(display, origin, 515, 498);
-        var copied = WaitForClipboard(display, "Tidefin", TimeSpan.FromSeconds(20));
-        Click(display, origin, 765, 498);
-
+        Click(display, origin, 1210, 70);
         Thread.Sleep(TimeSpan.FromSeconds(1));
+        Click(display, origin, 1210, 160);
+        Assert.True(game.WaitForOutput("Music StatusFalse", TimeSpan.FromSeconds(20)), $"The music switch went unseen:\n{game.Output}");
+
+        // The information item opens its dialog, and the back key closes it.
+        Click(display, origin, 1210, 340);
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
         Press(display, "Escape");
         Assert.True(game.WaitForOutput("BackButton Pressed", TimeSpan.FromSeconds(20)), $"The back key went unseen:\n{game.Output}");
+
         Thread.Sleep(TimeSpan.FromSeconds(1.5));
-        Click(display, origin, 765, 435);
+        Click(display, origin, 687, 606);
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        Click(display, origin, 513, 502);
+        var copied = WaitForClipboard(display, "Tidefin", TimeSpan.FromSeconds(20));
+        Click(display, origin, 767, 502);
+
+        // With the information dialog shut, the back key opens the quit dialog.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Press(display, "Escape");
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        Click(display, origin, 767, 457);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), $"The quit dialog's yes did not end the game:\n{game.Output}");
 
         Assert.Equal(0, game.ExitCode);
