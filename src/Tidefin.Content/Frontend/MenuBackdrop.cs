@@ -30,7 +30,7 @@ internal static class MenuBackdrop
         WaterLook.Caustics(mermaid);
 
         var camera = WaterLook.Camera("Menu camera", 120f, c => c.FieldOfView = 50f);
-        var eye = home + new Vector3(-1.7f, 1.1f, -6.3f);
+        var eye = home + new Vector3(-1.7f, 1.2f, -7.3f);
         camera.Transform.Position = eye;
         camera.Transform.Rotation = Rotations.LookRotation(home + new Vector3(-1.7f, 0.1f, 0f) - eye, Vector3.UnitY);
     }
