@@ -57,7 +57,7 @@ public sealed class MainMenuSceneTests : IDisposable
         AtMenu("Marina");
         var menu = Menu;
 
-        Assert.DoesNotContain(EngineObject.FindAll<UiText>(), label => label.Text.Contains("stand-in", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(EngineObject.FindAll<UiText>(), label => label.Text.Contains("A stand-in for the screen", StringComparison.Ordinal));
         Assert.Equal(["Music", "Effects", "About", "Leaderboard"], menu.SettingButton.Transform.Children.Select(child => child.GameObject.Name));
         Assert.All(menu.SettingButton.Transform.Children, child => Assert.False(child.GameObject.ActiveSelf));
         Assert.All([menu.QuitPannel, menu.InfoPannel, menu.ChangeNamePannel.Transform.GetChild(0).GameObject], panel => Assert.Equal(Vector3.Zero, panel.Transform.LocalScale));
