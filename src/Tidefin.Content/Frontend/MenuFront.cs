@@ -59,6 +59,7 @@ internal static class MenuFront
         }
 
         IconAdvert(canvas, menu, iconAd);
+        ProgressNotice.AddTo(canvas, UiAnchor.BottomRight, new Vector2(-Margin, -AboveBanner - UiKit.ButtonHeight - 14f), 680f);
     }
 
     /// <summary>Runs each action in order on every click, owned by the menu's component.</summary>
