@@ -29,7 +29,8 @@ internal static class MenuBackdrop
         DriftingMotes.Build(world.Transform, 260, 36f, 8f, Floor.Seed);
         WaterLook.Caustics(mermaid);
 
-        var camera = WaterLook.Camera("Menu camera", 120f, c => c.FieldOfView = 50f);
+        var camera = WaterLook.Camera("Menu camera", 120f);
+        camera.AddComponent<WideView>(view => view.DesignFieldOfView = 50f);
         var eye = home + new Vector3(-1.7f, 1.2f, -7.3f);
         camera.Transform.Position = eye;
         camera.Transform.Rotation = Rotations.LookRotation(home + new Vector3(-1.7f, 0.1f, 0f) - eye, Vector3.UnitY);
