@@ -15,7 +15,8 @@ public readonly record struct HairPath(Vector3 Start, float Spread, float Length
     public Vector3 At(float share)
     {
         var z = Start.Z - (Length * share);
-        var x = Start.X * (1f + (1.3f * share));
+        var reach = (0.9f * MermaidLayout.HalfWidth[z]) + 0.02f;
+        var x = Math.Clamp(Start.X * (1f + (1.3f * share)), -reach, reach);
         var onBack = MermaidLayout.BackAt(z, x) + Clearance;
         var fall = Math.Clamp(share / 0.35f, 0f, 1f);
         fall = fall * fall * (3f - (2f * fall));

@@ -18,6 +18,12 @@ public static class MermaidClips
 
     private const float Turn = 2f * MathF.PI;
 
+    // She swims with her chest a little raised (so the camera behind her sees her back and the fin's face), her head
+    // tipped down as much again so she still looks ahead.
+    private const float WaistArch = -4f;
+    private const float ChestArch = -3f;
+    private const float HeadPitch = MermaidLayout.HeadPitch - WaistArch - ChestArch;
+
     public static void AddTo(ClipPlayer player, MermaidRig rig)
     {
         ArgumentNullException.ThrowIfNull(player);
@@ -32,7 +38,7 @@ public static class MermaidClips
             Swim(rig, t, 2f * Turn, Turn, 1f + (1.4f * thrust));
             Arm(rig.RightShoulder, rig.RightElbow, 1f, -5f - (160f * thrust), 10f, 8f * (1f - thrust));
             Arm(rig.LeftShoulder, rig.LeftElbow, -1f, -5f - (115f * thrust), 10f + (10f * thrust), 8f + (30f * thrust));
-            rig.Chest.LocalRotation = Rotations.FromEuler(-7f * thrust, 0f, 0f);
+            rig.Chest.LocalRotation = Rotations.FromEuler(ChestArch - (7f * thrust), 0f, 0f);
         }));
         player.AddClip(new PoseClip(CastSpell, 1.5f, loops: false, (_, t) =>
         {
@@ -40,19 +46,19 @@ public static class MermaidClips
             Swim(rig, t, Turn / 1.5f, Turn / 1.5f, 0.6f);
             Arm(rig.RightShoulder, rig.RightElbow, 1f, -5f + (160f * raise), 10f + (12f * raise), 8f - (20f * raise));
             Arm(rig.LeftShoulder, rig.LeftElbow, -1f, -5f + (160f * raise), 10f + (12f * raise), 8f - (20f * raise));
-            rig.Head.LocalRotation = Rotations.FromEuler(MermaidLayout.HeadPitch - (14f * raise), 0f, 0f);
+            rig.Head.LocalRotation = Rotations.FromEuler(HeadPitch - (14f * raise), 0f, 0f);
             rig.Glow.LocalScale = new Vector3(raise * (1f + (0.2f * MathF.Sin(t * 20f))));
         }));
         player.AddClip(new PoseClip(Hit, 0.8f, loops: false, (_, t) =>
         {
             var recoil = Bump(t, 0.08f, 0.3f, 0.8f);
             Swim(rig, t, Turn / 0.8f, Turn / 0.8f, 0.5f);
-            rig.Waist.LocalRotation = Rotations.FromEuler(-10f * recoil, 0f, 0f);
-            rig.Chest.LocalRotation = Rotations.FromEuler(-12f * recoil, 0f, 0f);
-            rig.Head.LocalRotation = Rotations.FromEuler(MermaidLayout.HeadPitch - (18f * recoil), 0f, 0f);
+            rig.Waist.LocalRotation = Rotations.FromEuler(WaistArch - (10f * recoil), 0f, 0f);
+            rig.Chest.LocalRotation = Rotations.FromEuler(ChestArch - (12f * recoil), 0f, 0f);
+            rig.Head.LocalRotation = Rotations.FromEuler(HeadPitch - (18f * recoil), 0f, 0f);
             foreach (var joint in rig.Tail)
             {
-                joint.LocalRotation *= Rotations.FromEuler(7f * recoil, 0f, 0f);
+                joint.LocalRotation *= Rotations.FromEuler(5f * recoil, 0f, 0f);
             }
 
             Arm(rig.RightShoulder, rig.RightElbow, 1f, -5f + (35f * recoil), 10f + (45f * recoil), 8f + (30f * recoil));
@@ -79,8 +85,8 @@ public static class MermaidClips
     /// </summary>
     private static void Swim(MermaidRig rig, float t, float tailSpeed, float drift, float strength)
     {
-        // The tail bends down a little towards the fin, so the fin shows its lit face to the camera behind her.
-        ReadOnlySpan<float> curl = [0f, 0f, 0f, -1f, -2f, -2f];
+        // The tail curls up a little towards the fin, so the fin shows its lit face to the camera behind her.
+        ReadOnlySpan<float> curl = [0f, 0f, 1f, 2f, 3f, 3f];
         ReadOnlySpan<float> amplitude = [3f, 5f, 7f, 9f, 11f, 13f];
         var phase = tailSpeed * t;
         for (var i = 0; i < rig.Tail.Length; i++)
@@ -88,17 +94,17 @@ public static class MermaidClips
             rig.Tail[i].LocalRotation = Rotations.FromEuler(curl[i] + (amplitude[i] * strength * MathF.Sin(phase - (i * 0.75f))), 0f, 0f);
         }
 
-        rig.Fin.LocalRotation = Rotations.FromEuler(-5f + (18f * strength * MathF.Sin(phase - 5.2f)), 0f, 0f);
+        rig.Fin.LocalRotation = Rotations.FromEuler(-3f + (12f * strength * MathF.Sin(phase - 5.2f)), 0f, 0f);
         rig.Hips.LocalRotation = Rotations.FromEuler(-2f * strength * MathF.Sin(phase + 0.6f), 0f, 0f);
-        rig.Waist.LocalRotation = Rotations.FromEuler(1.5f * strength * MathF.Sin(phase + 1.2f), 0f, 0f);
-        rig.Chest.LocalRotation = Rotations.FromEuler(strength * MathF.Sin(phase + 1.6f), 0f, 0f);
-        rig.Head.LocalRotation = Rotations.FromEuler(MermaidLayout.HeadPitch - (3f * MathF.Sin(phase + 2f)), 0f, 0f);
+        rig.Waist.LocalRotation = Rotations.FromEuler(WaistArch + (1.5f * strength * MathF.Sin(phase + 1.2f)), 0f, 0f);
+        rig.Chest.LocalRotation = Rotations.FromEuler(ChestArch + (strength * MathF.Sin(phase + 1.6f)), 0f, 0f);
+        rig.Head.LocalRotation = Rotations.FromEuler(HeadPitch - (3f * MathF.Sin(phase + 2f)), 0f, 0f);
         for (var k = 0; k < rig.Hair.Length; k++)
         {
             for (var j = 0; j < rig.Hair[k].Length; j++)
             {
                 var wave = (drift * t) + (k * 0.9f) - (j * 0.8f);
-                rig.Hair[k][j].LocalRotation = Rotations.FromEuler(1.5f + (2.5f * MathF.Sin(wave)), (3f + (2.5f * j)) * MathF.Sin(wave + 1.3f), 0f);
+                rig.Hair[k][j].LocalRotation = Rotations.FromEuler(0.8f + (1.6f * MathF.Sin(wave)), (3f + (2.5f * j)) * MathF.Sin(wave + 1.3f), 0f);
             }
         }
 

@@ -9,6 +9,9 @@ namespace Tidefin.Content.Mermaid;
 /// </summary>
 public static class MermaidHeadShape
 {
+    private const int HeadRings = 16;
+    private const int HairRings = 19;
+
     public static readonly Vector3 Centre = new(0f, 0.145f, 0.035f);
     public const float HalfWidth = 0.118f;
     public const float HalfDepth = 0.13f;
@@ -23,10 +26,10 @@ public static class MermaidHeadShape
         ArgumentNullException.ThrowIfNull(rig);
         var pose = BonePoses.InModel(rig.Head, rig.Root);
         var head = BoneWeights.Rigid(rig.IndexOf(rig.Head));
-        Loft.Tube(mesh, Rings(pose, head, 12, 1f, Vector3.Zero), 18, SkinRegion.Head, 0.012f, 0.015f, (i, angle) =>
-            1f + (0.1f * MermaidShape.Bell((Height(i, 12) - 0.44f) / 0.06f) * MermaidShape.Bell(MermaidShape.Apart(angle, 0.5f * MathF.PI) / 0.2f)));
-        Loft.Tube(mesh, Rings(pose, head, 13, 1.08f, new Vector3(0f, 0.012f, -0.012f)), 18, SkinRegion.Hair, 0.012f, 0.015f, (i, angle) =>
-            1f - (0.17f * FaceOpening(Height(i, 13), MermaidShape.Apart(angle, 0.5f * MathF.PI))));
+        Loft.Tube(mesh, Rings(pose, head, HeadRings, 1f, Vector3.Zero), 24, SkinRegion.Head, Cap(Height(0, HeadRings), 1f), Cap(1f - Height(HeadRings - 1, HeadRings), 1f), (i, angle) =>
+            1f + (0.1f * MermaidShape.Bell((Height(i, HeadRings) - 0.44f) / 0.06f) * MermaidShape.Bell(MermaidShape.Apart(angle, 0.5f * MathF.PI) / 0.2f)));
+        Loft.Tube(mesh, Rings(pose, head, HairRings, 1.08f, new Vector3(0f, 0.012f, -0.012f)), 28, SkinRegion.Hair, Cap(Height(0, HairRings), 1.08f), Cap(1f - Height(HairRings - 1, HairRings), 1.08f), (i, angle) =>
+            1f - (0.17f * FaceOpening(Height(i, HairRings), MermaidShape.Apart(angle, 0.5f * MathF.PI))));
         AddEye(mesh, pose, head, 1f);
         AddEye(mesh, pose, head, -1f);
         for (var lockIndex = 0; lockIndex < MermaidRig.HairLocks; lockIndex++)
@@ -46,6 +49,9 @@ public static class MermaidHeadShape
 
     private static float Height(int ring, int count) => 0.08f + (0.85f * ring / (count - 1f));
 
+    /// <summary>How far the round of the head reaches beyond its last ring, a share of its height from the pole: any more and it peaks.</summary>
+    private static float Cap(float fromPole, float scale) => HalfHeight * scale * (1f - MathF.Cos(MathF.PI * fromPole));
+
     /// <summary>0 at <paramref name="from"/>, 1 at <paramref name="to"/>, smooth between (either way round).</summary>
     private static float Step(float from, float to, float x)
     {
@@ -61,7 +67,7 @@ public static class MermaidHeadShape
             var height = Height(i, count);
             var polar = MathF.PI * height;
             var round = MathF.Sin(polar);
-            var low = MathF.Max(0f, -MathF.Cos(polar));
+            var low = MathF.Max(0f, MathF.Cos(polar));
             var centre = new Vector3(0f, Centre.Y - (HalfHeight * MathF.Cos(polar)), Centre.Z + (0.03f * low));
             centre = Centre + ((centre - Centre) * scale) + offset;
             var width = HalfWidth * scale * round * (1f - (0.3f * MathF.Pow(low, 1.5f)));
@@ -119,7 +125,7 @@ public static class MermaidHeadShape
         {
             var share = i / (count - 1f);
             var (across, up) = Loft.Frame(points, i, Vector3.UnitY);
-            var width = 0.055f + (0.02f * MathF.Sin(MathF.PI * share)) - (0.032f * share * share);
+            var width = 0.064f + (0.024f * MathF.Sin(MathF.PI * share)) - (0.04f * share * share);
             var thickness = (0.012f * (1f - share)) + 0.007f;
             rings[i] = new LoftRing(points[i], across, up, width, thickness, share, AlongLock(rig, joints, share));
         }

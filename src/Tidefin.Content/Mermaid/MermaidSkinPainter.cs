@@ -109,18 +109,30 @@ public static class MermaidSkinPainter
     {
         var height = 1f - v;
         var fromFace = MermaidShape.Apart(Angle(u), 0.5f * MathF.PI);
+
+        // Hair painted a little into the face where the cap of hair meets it, so the hairline is the paint's smooth line.
+        if (MermaidHeadShape.FaceOpening(height, fromFace) < 0.6f)
+        {
+            return Hair(skin, u, 0.1f);
+        }
+
         var colour = skin.Skin;
         var blush = MermaidShape.Bell(MathF.Sqrt(Sq((fromFace - 0.55f) / 0.14f) + Sq((height - 0.4f) / 0.05f)));
         colour = Mix(colour, new Color(0.96f, 0.45f, 0.5f), 0.35f * blush);
-        var lips = Sq(fromFace / 0.13f) + Sq((height - 0.285f) / 0.024f);
-        if (lips < 1f)
+        // A small smile: a dark line rising to its corners over a lower lip that thins towards them.
+        var corner = fromFace / 0.22f;
+        if (corner < 1f)
         {
-            var lip = Mix(skin.Skin, new Color(0.82f, 0.2f, 0.32f), 0.7f);
-            colour = MathF.Abs(height - 0.283f) < 0.004f ? Shade(lip, 0.6f) : lip;
+            var below = 0.285f + (0.03f * corner * corner) - height;
+            if (below > -0.0035f && below < 0.016f * (1f - (corner * corner)))
+            {
+                var lip = Mix(skin.Skin, new Color(0.82f, 0.2f, 0.32f), 0.7f);
+                colour = below < 0.0035f ? Shade(lip, 0.55f) : lip;
+            }
         }
 
-        var brow = 0.63f - (0.07f * Sq((fromFace - 0.38f) / 0.25f));
-        if (fromFace > 0.16f && fromFace < 0.62f && MathF.Abs(height - brow) < 0.011f)
+        var brow = 0.62f - (0.045f * Sq((fromFace - 0.38f) / 0.25f));
+        if (fromFace > 0.16f && fromFace < 0.62f && MathF.Abs(height - brow) < 0.009f)
         {
             colour = Shade(Mix(skin.Hair, Ink, 0.35f), 0.85f);
         }
@@ -133,7 +145,7 @@ public static class MermaidSkinPainter
     {
         var streak = 0.78f + (0.32f * Painter.Smooth(u * 24f, v * 3f, 2));
         var sheen = 0.12f * MermaidShape.Bell((v - 0.3f) / 0.08f);
-        var colour = Mix(skin.Hair, Mix(skin.Hair, White, 0.35f), Math.Clamp((v - 0.7f) / 0.3f, 0f, 1f));
+        var colour = Mix(skin.Hair, Mix(skin.Hair, White, 0.12f), Math.Clamp((v - 0.7f) / 0.3f, 0f, 1f));
         return Shade(colour, streak + sheen);
     }
 

@@ -41,6 +41,31 @@ public sealed class MermaidModelTests
     }
 
     [Theory]
+    [InlineData("skin of the head")]
+    [InlineData("cap of hair")]
+    public void Her_head_is_broad_and_round_at_the_crown_and_narrows_to_the_chin(string part)
+    {
+        using var fixture = new GameFixture();
+        var preview = MermaidPreview.Build(new GameObject("Pedestal").Transform);
+        var rest = RestShape(preview);
+        var weights = preview.Model.GetComponent<MeshSkinning>()!.Skin!.Weights;
+        var onHead = BoneWeights.Rigid(preview.Rig.IndexOf(preview.Rig.Head));
+        var region = part == "cap of hair" ? SkinRegion.Hair : SkinRegion.Head;
+        Matrix4x4.Invert(BonePoses.InModel(preview.Rig.Head, preview.Rig.Root), out var toHead);
+        var points = Enumerable.Range(0, rest.VertexCount)
+            .Where(i => weights[i] == onHead && region.Contains(rest.Uvs[i].X, rest.Uvs[i].Y))
+            .Select(i => Vector3.Transform(rest.Positions[i], toHead))
+            .ToList();
+        var (chin, crown) = (points.Min(p => p.Y), points.Max(p => p.Y));
+        float HalfWidth(float from, float to) => points
+            .Where(p => p.Y >= chin + (from * (crown - chin)) && p.Y <= chin + (to * (crown - chin)))
+            .Max(p => MathF.Abs(p.X));
+
+        Assert.True(HalfWidth(0.7f, 0.85f) > HalfWidth(0.15f, 0.3f), $"{part}: narrower above the eyes than at the jaw");
+        Assert.True(HalfWidth(0.97f, 1f) > 0.1f * HalfWidth(0f, 1f), $"{part}: the crown comes to a point");
+    }
+
+    [Theory]
     [InlineData(MermaidClips.Glide, 3f, true)]
     [InlineData(MermaidClips.Idle, 2f, true)]
     [InlineData(MermaidClips.Attack, 1f, false)]
