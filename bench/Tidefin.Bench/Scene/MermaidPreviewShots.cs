@@ -66,21 +66,21 @@ internal static class MermaidPreviewShots
     private static MermaidPreview Stage((Vector3 Eye, Vector3 Target) view, Quaternion sunlight)
     {
         var rendering = GameEngine.Current.Rendering;
-        rendering.FogColor = LevelPalette.Fog;
+        rendering.FogColor = Palette.Fog;
         rendering.FogDensity = 0.02f;
-        rendering.AmbientColor = LevelPalette.Ambient;
+        rendering.AmbientColor = Palette.Ambient;
         var sun = new GameObject("Sunlight");
         sun.Transform.Rotation = sunlight;
         sun.AddComponent<DirectionalLight>(light =>
         {
-            light.Color = LevelPalette.Sunlight;
+            light.Color = Palette.Sunlight;
             light.Intensity = 0.72f;
         });
 
         var camera = new GameObject("Camera");
         camera.Transform.Position = view.Eye;
         camera.Transform.LookAt(view.Target);
-        camera.AddComponent<Camera>(c => c.ClearColor = LevelPalette.Fog);
+        camera.AddComponent<Camera>(c => c.ClearColor = Palette.Fog);
         return MermaidPreview.Build(new GameObject("Pedestal").Transform);
     }
 }

@@ -10,24 +10,12 @@ namespace Tidefin.Content.Mermaid;
 /// </summary>
 public static class MermaidSkinPainter
 {
-    private static readonly Color White = new(1f, 1f, 1f);
     private static readonly Color Ink = new(0.12f, 0.07f, 0.09f);
 
     public static Texture Paint(MermaidSkin skin)
     {
         ArgumentNullException.ThrowIfNull(skin);
-        const int size = MermaidSkin.TextureSize;
-        var pixels = new byte[size * size * 4];
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var colour = ColourAt(skin, (x + 0.5f) / size, (y + 0.5f) / size);
-                Painter.Put(pixels, ((y * size) + x) * 4, colour.R, colour.G, colour.B);
-            }
-        }
-
-        return new Texture(size, size, pixels, $"Mermaid skin {skin.Name}");
+        return Painter.Paint(MermaidSkin.TextureSize, MermaidSkin.TextureSize, $"Mermaid skin {skin.Name}", (u, v) => ColourAt(skin, u, v));
     }
 
     private static Color ColourAt(MermaidSkin skin, float u, float v)
@@ -71,7 +59,7 @@ public static class MermaidSkinPainter
         {
             // A frill of fin where the scales begin.
             var frill = (edge - z) / 0.035f;
-            return Shade(Mix(skin.Fin, White, 0.25f), 0.8f + (0.25f * frill) + (0.1f * MathF.Abs(MathF.Sin(u * 60f * MathF.PI))));
+            return Shade(Color.Lerp(skin.Fin, Color.White, 0.25f), 0.8f + (0.25f * frill) + (0.1f * MathF.Abs(MathF.Sin(u * 60f * MathF.PI))));
         }
 
         // Overlapping scales, rows offset by half a scale, each lighter at its rim and shadowed under the row above.
@@ -81,8 +69,8 @@ public static class MermaidSkinPainter
         var dy = row - MathF.Floor(row);
         var rim = Math.Clamp(MathF.Sqrt((dx * dx * 1.4f) + (dy * dy * 0.7f)) * 1.5f, 0f, 1f);
         var underRow = Math.Clamp(1f - (dy * 4f), 0f, 1f);
-        var colour = Mix(skin.TailDark, skin.TailLight, Math.Clamp((0.55f * belly) + (0.25f * rim), 0f, 1f));
-        colour = Mix(colour, skin.Fin, Math.Clamp((-1.04f - z) / 0.24f, 0f, 1f));
+        var colour = Color.Lerp(skin.TailDark, skin.TailLight, Math.Clamp((0.55f * belly) + (0.25f * rim), 0f, 1f));
+        colour = Color.Lerp(colour, skin.Fin, Math.Clamp((-1.04f - z) / 0.24f, 0f, 1f));
         return Shade(colour, 0.82f + (0.3f * rim) - (0.18f * underRow));
     }
 
@@ -118,7 +106,7 @@ public static class MermaidSkinPainter
 
         var colour = skin.Skin;
         var blush = MermaidShape.Bell(MathF.Sqrt(Sq((fromFace - 0.55f) / 0.14f) + Sq((height - 0.4f) / 0.05f)));
-        colour = Mix(colour, new Color(0.96f, 0.45f, 0.5f), 0.35f * blush);
+        colour = Color.Lerp(colour, new Color(0.96f, 0.45f, 0.5f), 0.35f * blush);
         // A small smile: a dark line rising to its corners over a lower lip that thins towards them.
         var corner = fromFace / 0.22f;
         if (corner < 1f)
@@ -126,7 +114,7 @@ public static class MermaidSkinPainter
             var below = 0.285f + (0.03f * corner * corner) - height;
             if (below > -0.0035f && below < 0.016f * (1f - (corner * corner)))
             {
-                var lip = Mix(skin.Skin, new Color(0.82f, 0.2f, 0.32f), 0.7f);
+                var lip = Color.Lerp(skin.Skin, new Color(0.82f, 0.2f, 0.32f), 0.7f);
                 colour = below < 0.0035f ? Shade(lip, 0.55f) : lip;
             }
         }
@@ -134,7 +122,7 @@ public static class MermaidSkinPainter
         var brow = 0.62f - (0.045f * Sq((fromFace - 0.38f) / 0.25f));
         if (fromFace > 0.16f && fromFace < 0.62f && MathF.Abs(height - brow) < 0.009f)
         {
-            colour = Shade(Mix(skin.Hair, Ink, 0.35f), 0.85f);
+            colour = Shade(Color.Lerp(skin.Hair, Ink, 0.35f), 0.85f);
         }
 
         var noseShade = MermaidShape.Bell(MathF.Sqrt(Sq(fromFace / 0.06f) + Sq((height - 0.395f) / 0.015f)));
@@ -145,7 +133,7 @@ public static class MermaidSkinPainter
     {
         var streak = 0.78f + (0.32f * Painter.Smooth(u * 24f, v * 3f, 2));
         var sheen = 0.12f * MermaidShape.Bell((v - 0.3f) / 0.08f);
-        var colour = Mix(skin.Hair, Mix(skin.Hair, White, 0.12f), Math.Clamp((v - 0.7f) / 0.3f, 0f, 1f));
+        var colour = Color.Lerp(skin.Hair, Color.Lerp(skin.Hair, Color.White, 0.12f), Math.Clamp((v - 0.7f) / 0.3f, 0f, 1f));
         return Shade(colour, streak + sheen);
     }
 
@@ -154,8 +142,8 @@ public static class MermaidSkinPainter
         var across = MathF.Cos(Angle(u));
         var edge = Math.Clamp((MathF.Max(MathF.Abs(across), v) - 0.6f) / 0.38f, 0f, 1f);
         var rib = 0.8f + (0.24f * MathF.Abs(MathF.Sin(across * MathF.PI * 4.5f)));
-        var colour = Mix(skin.TailLight, skin.Fin, Math.Clamp(v / 0.25f, 0f, 1f));
-        return Mix(Shade(colour, rib), Mix(skin.Fin, White, 0.6f), edge * edge);
+        var colour = Color.Lerp(skin.TailLight, skin.Fin, Math.Clamp(v / 0.25f, 0f, 1f));
+        return Color.Lerp(Shade(colour, rib), Color.Lerp(skin.Fin, Color.White, 0.6f), edge * edge);
     }
 
     private static Color Arm(MermaidSkin skin, float v)
@@ -176,7 +164,7 @@ public static class MermaidSkinPainter
         {
             var glint = MermaidShape.Bell(MathF.Sqrt(Sq(MermaidShape.Apart(angle, 2.1f) / 0.45f) + Sq((v - 0.8f) / 0.03f)));
             var iris = Shade(skin.Iris, 0.7f + (0.6f * ((v - 0.7f) / 0.145f)));
-            return Mix(iris, White, Math.Clamp(glint * 1.6f, 0f, 1f));
+            return Color.Lerp(iris, Color.White, Math.Clamp(glint * 1.6f, 0f, 1f));
         }
 
         var lash = MathF.Sin(angle) > 0.2f && v > 0.6f;
@@ -186,7 +174,4 @@ public static class MermaidSkinPainter
     private static float Sq(float x) => x * x;
 
     private static Color Shade(Color c, float amount) => new(c.R * amount, c.G * amount, c.B * amount);
-
-    private static Color Mix(Color a, Color b, float t) =>
-        new(Painter.Lerp(a.R, b.R, t), Painter.Lerp(a.G, b.G, t), Painter.Lerp(a.B, b.B, t));
 }

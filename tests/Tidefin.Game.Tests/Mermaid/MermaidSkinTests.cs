@@ -20,7 +20,7 @@ public sealed class MermaidSkinTests
         {
             ("waist", At(texture, SkinRegion.Body, back, MermaidLayout.BodyV(0.36f)), skin.Skin),
             ("top", At(texture, SkinRegion.Body, cup, MermaidLayout.BodyV(MermaidLayout.TopLine)), skin.Top),
-            ("back of the tail", At(texture, SkinRegion.Body, back, MermaidLayout.BodyV(-0.45f)), Mix(skin.TailDark, skin.TailLight, 0.2f)),
+            ("back of the tail", At(texture, SkinRegion.Body, back, MermaidLayout.BodyV(-0.45f)), Color.Lerp(skin.TailDark, skin.TailLight, 0.2f)),
             ("hair", At(texture, SkinRegion.Hair, 0.3f, 0.2f), skin.Hair),
             ("arm", At(texture, SkinRegion.Arm, 0.5f, 0.4f), skin.Skin),
             ("fin", At(texture, SkinRegion.Fin, 0.5f, 0.5f), skin.Fin),
@@ -94,6 +94,4 @@ public sealed class MermaidSkinTests
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
-
-    private static Color Mix(Color a, Color b, float t) => new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t));
 }
