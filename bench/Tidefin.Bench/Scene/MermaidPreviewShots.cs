@@ -17,7 +17,7 @@ internal static class MermaidPreviewShots
     private static readonly Vector3 Front = new(1.9f, 1.1f, 1.3f);
     private static readonly Vector3 Face = new(0.55f, 0.35f, 1.95f);
     private static readonly Vector3 Back = new(1.5f, 2f, -3.5f);
-    private static readonly Vector3 Side = new(3.2f, 0.5f, -0.5f);
+    private static readonly Vector3 Side = new(3f, 1.4f, -0.5f);
 
     // The play camera's place and aim relative to her body.
     private static readonly Vector3 PlayCamera = new(0f, PlayerCameraFollow.Height, -PlayerCameraFollow.Distance);
