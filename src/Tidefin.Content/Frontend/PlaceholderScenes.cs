@@ -12,23 +12,6 @@ internal static class PlaceholderScenes
     private static readonly Vector2 WideButton = new(320f, UiKit.ButtonHeight);
     private static readonly Vector2 LevelButton = new(120f, 120f);
 
-    public static void MainMenu()
-    {
-        var screen = Screen(
-            "Main menu",
-            static clips => clips._BackGroundMusicMainMenu,
-            new PlaceholderMove("Play", static () =>
-            {
-                GameManager.Instance.ChangeScene(SceneNames.LevelSelection);
-                UiSound.PlayButton();
-                CorvaneMonetization.instance.ShowInterstitialMediation();
-            }),
-            ScreenAdCalls.Leaderboard());
-        Column(screen, Palette.Coral);
-        ProgressNotice.AddTo(screen.Canvas);
-        ScreenAdCalls.Opened(ScreenAdCalls.MainMenuOpened);
-    }
-
     public static void LevelSelection()
     {
         var moves = new List<PlaceholderMove>();
@@ -57,7 +40,7 @@ internal static class PlaceholderScenes
     public static void VehicleSelection()
     {
         var screen = Screen("Skin selection", music: null, Move("Back", SceneNames.LevelSelection), Move("Next", SceneNames.Loading));
-        Column(screen, Palette.Lagoon);
+        Column(screen);
     }
 
     /// <summary>The level button's name is its level number, as on the real screen.</summary>
@@ -74,15 +57,15 @@ internal static class PlaceholderScenes
         GameManager.Instance.ChangeScene(scene);
     });
 
-    /// <summary>The moves as one centred column of wide buttons, the first in the given colour.</summary>
-    private static void Column((PlaceholderScreen Logic, Canvas Canvas) screen, Color first)
+    /// <summary>The moves as one centred column of wide buttons.</summary>
+    private static void Column((PlaceholderScreen Logic, Canvas Canvas) screen)
     {
         var moves = screen.Logic.Moves;
         var top = -((moves.Count - 1) * (UiKit.ButtonHeight + 24f)) / 2f;
         for (var i = 0; i < moves.Count; i++)
         {
             var offset = new Vector2(0f, 40f + top + (i * (UiKit.ButtonHeight + 24f)));
-            Bind(screen, UiKit.Button(screen.Canvas.Transform, moves[i].Label, moves[i].Label, i == 0 ? first : Palette.Lagoon, UiAnchor.Center, WideButton, offset));
+            Bind(screen, UiKit.Button(screen.Canvas.Transform, moves[i].Label, moves[i].Label, Palette.Lagoon, UiAnchor.Center, WideButton, offset));
         }
     }
 
