@@ -12,7 +12,7 @@ public static class LevelPlans
     [
         SunlitShallows.Plan,
         KelpForest.Plan,
-        UnbuiltPlace.Plan(3, "Sunken ship", 1),
+        SunkenShip.Plan,
         UnbuiltPlace.Plan(4, "Coral reef", 2),
         UnbuiltPlace.Plan(5, "Shark canyon", 1),
         UnbuiltPlace.Plan(6, "Jellyfish fields", 2),

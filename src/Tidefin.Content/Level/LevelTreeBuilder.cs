@@ -88,6 +88,7 @@ public sealed class LevelTreeBuilder
         {
             StageKind.GiantClam => "Giant clam",
             StageKind.Pearl => "Pearl",
+            StageKind.CaptainsCabin => "Captain's cabin",
             _ => "Beacon",
         };
         var ofKind = plan.Stages.Count(s => s.Kind == kind);
@@ -126,6 +127,8 @@ public sealed class LevelTreeBuilder
                     pearl.SetActive(false);
                     SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
                 });
+                break;
+            case StageKind.CaptainsCabin:
                 break;
             default:
                 _props.Beacon(parent, ground);
