@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.World;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Level.Places.Ship;
@@ -38,7 +39,7 @@ public static class Wreck
         var wreck = new GameObject("Sunken ship");
         wreck.Transform.SetParent(site.Root, keepWorldPose: false);
         var hull = wreck.Transform;
-        Walls(hull, materials);
+        Sides(hull, materials);
         Ribs(hull, materials);
         BulkheadWall(hull, materials);
         Keel(hull, materials);
@@ -48,7 +49,30 @@ public static class Wreck
         Barrel(hull, materials, new Vector3(-6.4f, 0f, 4f), 30f);
         Barrel(hull, materials, new Vector3(14f, 0f, -30f), 70f);
         CaptainsCabin.Build(hull, materials, site);
+        wreck.AddComponent<SoftWalls>(w =>
+        {
+            w.Body = site.Mermaid.GameObject.GetComponent<PhysicsBody>();
+            w.Walls = Walls;
+        });
     }
+
+    /// <summary>What she is kept off: the hull's sides with their ribs, the bulkhead, the cabin's walls, and what lies about.</summary>
+    public static IReadOnlyList<SoftWall> Walls { get; } =
+    [
+        new(new Vector2(-HalfBeam - 0.45f, Bow), new Vector2(-HalfBeam - 0.45f, Stern), 7.8f, 1f),
+        new(new Vector2(HalfBeam + 0.45f, Bow), new Vector2(HalfBeam + 0.45f, Stern), 7.8f, 1f),
+        new(new Vector2(BulkheadGapEnd + 0.1f, Bulkhead - 0.1f), new Vector2(HalfBeam, Bulkhead - 0.1f), 8.2f, 0.3f),
+        new(new Vector2(-HalfBeam, CaptainsCabin.Front - 0.1f), new Vector2(CaptainsCabin.DoorFrom - 0.1f, CaptainsCabin.Front - 0.1f), CaptainsCabin.Roof, 0.3f),
+        new(new Vector2(CaptainsCabin.DoorTo + 0.1f, CaptainsCabin.Front - 0.1f), new Vector2(HalfBeam, CaptainsCabin.Front - 0.1f), CaptainsCabin.Roof, 0.3f),
+        new(new Vector2(-HalfBeam, Stern + 0.2f), new Vector2(HalfBeam, Stern + 0.2f), CaptainsCabin.Roof, 0.3f),
+        new(new Vector2(-5f, -16f), new Vector2(-5f, -16f), 5.6f, 0.55f),
+        new(new Vector2(6.2f, -15f), new Vector2(6.2f, -15f), 1.4f, 0.6f),
+        new(new Vector2(-6.4f, 4f), new Vector2(-6.4f, 4f), 1.4f, 0.6f),
+        new(new Vector2(14f, -30f), new Vector2(14f, -30f), 1.4f, 0.6f),
+        new(new Vector2(-6.1f, 23.2f), new Vector2(-3.1f, 23.6f), 1.8f, 0.95f),
+        new(new Vector2(13f, -22f), new Vector2(19f, 8f), 2f, 0.5f),
+        new(new Vector2(-23f, -32.3f), new Vector2(-17.3f, -40.5f), 6f, 4f),
+    ];
 
     /// <summary>Which of the three woods a plank is, mostly bare oak with dark and weed-grown ones among it.</summary>
     public static Material Wood(WreckMaterials materials, int a, int b)
@@ -57,7 +81,7 @@ public static class Wreck
         return pick < 0.2f ? materials.MossyPlank : pick < 0.45f ? materials.DarkPlank : materials.Plank;
     }
 
-    private static void Walls(Transform hull, WreckMaterials materials)
+    private static void Sides(Transform hull, WreckMaterials materials)
     {
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
