@@ -71,7 +71,7 @@ public static class Wreck
         new(new Vector2(14f, -30f), new Vector2(14f, -30f), 1.4f, 0.6f),
         new(new Vector2(-6.1f, 23.2f), new Vector2(-3.1f, 23.6f), 1.8f, 0.95f),
         new(new Vector2(13f, -22f), new Vector2(19f, 8f), 2f, 0.5f),
-        new(new Vector2(-23f, -32.3f), new Vector2(-17.3f, -40.5f), 6f, 4f),
+        new(new Vector2(-26f, -6.3f), new Vector2(-20.3f, -14.5f), 6f, 4f),
     ];
 
     /// <summary>Which of the three woods a plank is, mostly bare oak with dark and weed-grown ones among it.</summary>
@@ -196,7 +196,7 @@ public static class Wreck
     {
         var bow = new GameObject("Broken bow");
         bow.Transform.SetParent(hull, keepWorldPose: false);
-        bow.Transform.LocalPosition = new Vector3(-19f, 0f, -38f);
+        bow.Transform.LocalPosition = new Vector3(-22f, 0f, -12f);
         bow.Transform.LocalRotation = Rotations.FromEuler(0f, -35f, 22f);
         var piece = bow.Transform;
         for (var row = 0; row < 6; row++)
