@@ -27,7 +27,7 @@ public static class GameContent
                 StartDirector(plan);
             }),
             new SceneDefinition(SceneNames.MainMenu, static _ => PlaceholderScenes.MainMenu()),
-            new SceneDefinition(SceneNames.LevelSelection, static _ => PlaceholderScenes.LevelSelection()),
+            new SceneDefinition(SceneNames.LevelSelection, _ => LevelSelectionScene.Build(gameData)),
             new SceneDefinition(SceneNames.VehicleSelection, static _ => PlaceholderScenes.VehicleSelection()),
             new SceneDefinition(SceneNames.Loading, static _ => LoadingScene.Build()),
             new SceneDefinition(SceneNames.GamePlay, _ => LevelScene.Build(gameData)),

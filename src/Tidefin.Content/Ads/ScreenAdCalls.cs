@@ -13,23 +13,6 @@ internal static class ScreenAdCalls
         CorvaneMonetization.instance.showBannerAd();
     }
 
-    public static void LevelSelectionOpened()
-    {
-        if (Settings.GetInt("FirstTime") != 0)
-        {
-            CorvaneMonetization.instance.ShowInterstitialMediation();
-        }
-
-        CorvaneMonetization.instance.CheckRewardedVideoAvaliability();
-        CorvaneMonetization.instance.showBannerAd();
-    }
-
-    public static PlaceholderMove WatchVideo() => new("Watch video", static () =>
-    {
-        UiSound.Click();
-        CorvaneMonetization.instance.ShowRewardeVideoAd();
-    });
-
     public static PlaceholderMove Leaderboard() => new("Leaderboard", static () =>
     {
         UiSound.Click();

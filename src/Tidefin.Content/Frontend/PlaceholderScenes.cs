@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tidefin.Content.Ads;
 using Tidefin.Content.Look;
@@ -10,7 +9,6 @@ namespace Tidefin.Content.Frontend;
 internal static class PlaceholderScenes
 {
     private static readonly Vector2 WideButton = new(320f, UiKit.ButtonHeight);
-    private static readonly Vector2 LevelButton = new(120f, 120f);
 
     public static void MainMenu()
     {
@@ -28,43 +26,10 @@ internal static class PlaceholderScenes
         ScreenAdCalls.Opened(ScreenAdCalls.MainMenuOpened);
     }
 
-    public static void LevelSelection()
-    {
-        var moves = new List<PlaceholderMove>();
-        for (var level = LevelNumbers.First; level <= LevelNumbers.Count; level++)
-        {
-            var buttonName = level.ToString(CultureInfo.InvariantCulture);
-            moves.Add(new PlaceholderMove(buttonName, () => ChooseLevel(buttonName)));
-        }
-
-        moves.Add(Move("Back", SceneNames.MainMenu));
-        moves.Add(ScreenAdCalls.WatchVideo());
-        moves.Add(ScreenAdCalls.Leaderboard());
-        var screen = Screen("Level selection", music: null, [.. moves]);
-        for (var i = 0; i < LevelNumbers.Count; i++)
-        {
-            var offset = new Vector2((i % 5 - 2) * 150f, i < 5 ? -70f : 80f);
-            Bind(screen, UiKit.Button(screen.Canvas.Transform, moves[i].Label, moves[i].Label, Palette.Lagoon, UiAnchor.Center, LevelButton, offset));
-        }
-
-        Bind(screen, UiKit.Button(screen.Canvas.Transform, "Back", "Back", Palette.Coral, UiAnchor.BottomLeft, WideButton, new Vector2(40f, -100f)));
-        Bind(screen, UiKit.Button(screen.Canvas.Transform, "Watch video", "Watch video", Palette.Coral, UiAnchor.BottomRight, WideButton, new Vector2(-40f, -100f)));
-        Bind(screen, UiKit.Button(screen.Canvas.Transform, "Leaderboard", "Leaderboard", Palette.Lagoon, UiAnchor.Bottom, WideButton, new Vector2(0f, -100f)));
-        ScreenAdCalls.Opened(ScreenAdCalls.LevelSelectionOpened);
-    }
-
     public static void VehicleSelection()
     {
         var screen = Screen("Skin selection", music: null, Move("Back", SceneNames.LevelSelection), Move("Next", SceneNames.Loading));
         Column(screen, Palette.Lagoon);
-    }
-
-    /// <summary>The level button's name is its level number, as on the real screen.</summary>
-    private static void ChooseLevel(string buttonName)
-    {
-        UiSound.Click();
-        GameManager.Instance.CurrentLevel = int.Parse(buttonName, CultureInfo.InvariantCulture);
-        GameManager.Instance.ChangeScene(SceneNames.Loading);
     }
 
     private static PlaceholderMove Move(string label, string scene) => new(label, () =>

@@ -6,7 +6,7 @@ namespace Tidefin.Game.Tests.Frontend;
 
 public sealed class LevelSelectionTests
 {
-    private const float Frame = LevelSelectionScene.FrameSeconds;
+    private const float Frame = LevelSelectionRig.FrameSeconds;
 
     /// <summary>"1" for a pressable button and "-" for a locked one, level by level.</summary>
     private static string Pressable(LevelSelectionHandler screen) =>
@@ -25,7 +25,7 @@ public sealed class LevelSelectionTests
     [InlineData(14, 14, "1111111111", ".........")]
     public void The_saved_progress_unlocks_the_next_levels_and_ten_completed_becomes_nine(int completed, int recordAfter, string pressable, string locks)
     {
-        using var scene = new LevelSelectionScene(levelCompleted: completed, score: 1234, coins: 300);
+        using var scene = new LevelSelectionRig(levelCompleted: completed, score: 1234, coins: 300);
 
         scene.Visit("LevelSelection");
 
@@ -42,7 +42,7 @@ public sealed class LevelSelectionTests
     [InlineData("", 0, "Level Name parsing Failed")]
     public void A_level_button_stores_the_number_its_name_reads_plays_the_click_and_moves_on_to_loading(string name, int level, string line)
     {
-        using var scene = new LevelSelectionScene(levelCompleted: 9);
+        using var scene = new LevelSelectionRig(levelCompleted: 9);
         scene.Visit("LevelSelection");
         GameManager.Instance.CurrentLevel = 7;
         var button = scene.Screen.LevelButtons.FirstOrDefault(b => b.GameObject.Name == name)?.GameObject ?? new GameObject(name);
@@ -61,7 +61,7 @@ public sealed class LevelSelectionTests
     [InlineData("back", false, "MainMenu")]
     public void Next_moves_on_only_after_a_level_was_chosen_and_back_returns_home_both_with_the_click(string control, bool selected, string sceneAfter)
     {
-        using var scene = new LevelSelectionScene();
+        using var scene = new LevelSelectionRig();
         scene.Visit("LevelSelection");
         scene.Screen.LevelSelected = selected;
 
@@ -86,7 +86,7 @@ public sealed class LevelSelectionTests
     [InlineData(-1, "Ftime-1", true)]
     public void The_stored_first_time_value_is_logged_and_asks_for_an_interstitial_unless_it_is_zero(int? firstTime, string line, bool interstitial)
     {
-        using var scene = new LevelSelectionScene(firstTime: firstTime);
+        using var scene = new LevelSelectionRig(firstTime: firstTime);
         scene.LetAdvertsLoad();
 
         scene.Visit("LevelSelection");
@@ -103,7 +103,7 @@ public sealed class LevelSelectionTests
     [InlineData(false, false)]
     public void The_watch_video_badge_shows_whether_a_rewarded_video_is_ready_when_the_screen_opens_and_a_banner_goes_up(bool fills, bool shown)
     {
-        using var scene = new LevelSelectionScene(rewardedFills: fills);
+        using var scene = new LevelSelectionRig(rewardedFills: fills);
         scene.LetAdvertsLoad();
 
         scene.Visit("LevelSelection");
@@ -118,7 +118,7 @@ public sealed class LevelSelectionTests
     [Fact]
     public void A_rewarded_video_watched_to_its_end_while_the_screen_is_shown_raises_the_coins_shown_by_200()
     {
-        using var scene = new LevelSelectionScene(coins: 300);
+        using var scene = new LevelSelectionRig(coins: 300);
         scene.LetAdvertsLoad();
         scene.Visit("LevelSelection");
 
@@ -133,7 +133,7 @@ public sealed class LevelSelectionTests
     [Fact]
     public void Each_visit_takes_its_listeners_away_so_a_reward_elsewhere_adds_200_once_and_the_lists_stay_as_long_as_after_one_visit()
     {
-        using var scene = new LevelSelectionScene(coins: 300);
+        using var scene = new LevelSelectionRig(coins: 300);
         scene.LetAdvertsLoad();
         scene.Visit("LevelSelection");
         var firstScreen = scene.Screen;
@@ -156,7 +156,7 @@ public sealed class LevelSelectionTests
     [Fact]
     public void The_panel_grows_then_the_buttons_pop_in_one_after_another_the_last_done_at_one_point_975_seconds()
     {
-        using var scene = new LevelSelectionScene(levelCompleted: 2);
+        using var scene = new LevelSelectionRig(levelCompleted: 2);
         scene.Visit("LevelSelection");
         var opened = Time.GameTime;
         var popUp = scene.Screen.PopUp.Transform;

@@ -9,12 +9,12 @@ namespace Tidefin.Game.Tests.Frontend;
 /// loads: ten level buttons named "1" to "10" at scale 0, the first pressable, nine lock pictures, the two texts,
 /// the watch-video control with its badge child, and the pop-up panel. Frames are 1/256 s, exact in binary.
 /// </summary>
-internal sealed class LevelSelectionScene : IDisposable
+internal sealed class LevelSelectionRig : IDisposable
 {
     public const float FrameSeconds = 1f / 256f;
     public const float ClickLevel = 0.25f;
 
-    public LevelSelectionScene(int levelCompleted = 0, int? firstTime = null, int score = 0, int coins = 0, bool rewardedFills = true)
+    public LevelSelectionRig(int levelCompleted = 0, int? firstTime = null, int score = 0, int coins = 0, bool rewardedFills = true)
     {
         Fixture = new GameFixture(
             new SceneDefinition("Start", static _ => { }),
