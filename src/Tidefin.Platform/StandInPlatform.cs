@@ -22,6 +22,7 @@ public sealed class StandInPlatform
     private StandInPlatform(GameEngine engine)
     {
         DataFolder = engine.Options.Folders.Data;
+        FolderSync = engine.Options.FolderSync;
         Scheduler = new StandInScheduler(engine.Clock);
         engine.FrameStarted += Scheduler.Tick;
         Overlay.GoingUp = DrawOverlay;
@@ -40,6 +41,9 @@ public sealed class StandInPlatform
     public OverlayColors Colors { get; set; } = OverlayColors.Plain;
 
     internal string DataFolder { get; }
+
+    /// <summary>How the stand-ins' files make their renames durable, as the engine's settings do.</summary>
+    internal IFolderSync? FolderSync { get; }
 
     internal StandInScheduler Scheduler { get; }
 

@@ -23,6 +23,7 @@ internal static class PlaceholderScenes
             }),
             ScreenAdCalls.Leaderboard());
         Column(screen, Palette.Coral);
+        ProgressNotice.AddTo(screen.Canvas);
         ScreenAdCalls.Opened(ScreenAdCalls.MainMenuOpened);
     }
 
