@@ -28,7 +28,7 @@ public static class GameContent
             }),
             new SceneDefinition(SceneNames.MainMenu, static _ => PlaceholderScenes.MainMenu()),
             new SceneDefinition(SceneNames.LevelSelection, _ => LevelSelectionScene.Build(gameData)),
-            new SceneDefinition(SceneNames.VehicleSelection, static _ => PlaceholderScenes.VehicleSelection()),
+            new SceneDefinition(SceneNames.VehicleSelection, static _ => SkinSelectionScene.Build()),
             new SceneDefinition(SceneNames.Loading, static _ => LoadingScene.Build()),
             new SceneDefinition(SceneNames.GamePlay, _ => LevelScene.Build(gameData)),
         ];

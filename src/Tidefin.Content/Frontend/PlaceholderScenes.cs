@@ -27,18 +27,6 @@ internal static class PlaceholderScenes
         ScreenAdCalls.Opened(ScreenAdCalls.MainMenuOpened);
     }
 
-    public static void VehicleSelection()
-    {
-        var screen = Screen("Skin selection", music: null, Move("Back", SceneNames.LevelSelection), Move("Next", SceneNames.Loading));
-        Column(screen, Palette.Lagoon);
-    }
-
-    private static PlaceholderMove Move(string label, string scene) => new(label, () =>
-    {
-        UiSound.Click();
-        GameManager.Instance.ChangeScene(scene);
-    });
-
     /// <summary>The moves as one centred column of wide buttons, the first in the given colour.</summary>
     private static void Column((PlaceholderScreen Logic, Canvas Canvas) screen, Color first)
     {

@@ -38,7 +38,7 @@ public static class LevelScene
             light.Intensity = 0.72f;
         });
 
-        var mermaid = MermaidBuilder.Build(MermaidSkin.All[0]);
+        var mermaid = MermaidBuilder.Build(ChosenSkin.Stored());
         var managers = new GameObject("Level managers");
         var manager = managers.AddComponent<GamePlayManager>();
         var ui = managers.AddComponent<UIManager>();

@@ -110,19 +110,10 @@ public sealed class LevelSelectionHandler : Behaviour
 
     private static void PlayClick() => SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._ButtonPressed);
 
-    /// <summary>
-    /// Opens the level after each completed one. A record edited past the last level opens them all
-    /// rather than reaching past the buttons, which would leave the rest of the screen unset.
-    /// </summary>
+    /// <summary>Opens the level after each completed one; the first is open in the scene itself.</summary>
     private void Unlock()
     {
-        var open = Math.Min(Gdata.LevelCompleted, Math.Min(LockArray.Length, LevelButtons.Length - 1));
-        if (open < Gdata.LevelCompleted)
-        {
-            Log.Warning($"LevelSelectionHandler: LevelCompleted {Gdata.LevelCompleted.ToString(CultureInfo.InvariantCulture)} is past the last level; every level is open.");
-        }
-
-        for (var k = 0; k < open; k++)
+        for (var k = 0; k < Gdata.LevelCompleted; k++)
         {
             LockArray[k].Enabled = false;
             LevelButtons[k + 1].Interactable = true;

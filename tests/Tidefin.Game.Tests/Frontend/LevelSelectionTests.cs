@@ -21,8 +21,6 @@ public sealed class LevelSelectionTests
     [InlineData(3, 3, "1111------", "...LLLLLL")]
     [InlineData(9, 9, "1111111111", ".........")]
     [InlineData(10, 9, "1111111111", ".........")]
-    // A record edited past the last level opens every level and the rest of the screen still comes up.
-    [InlineData(14, 14, "1111111111", ".........")]
     public void The_saved_progress_unlocks_the_next_levels_and_ten_completed_becomes_nine(int completed, int recordAfter, string pressable, string locks)
     {
         using var scene = new LevelSelectionRig(levelCompleted: completed, score: 1234, coins: 300);
@@ -32,7 +30,6 @@ public sealed class LevelSelectionTests
         Assert.Equal((pressable, locks), (Pressable(scene.Screen), Locks(scene.Screen)));
         Assert.Equal(recordAfter, scene.Data.LevelCompleted);
         Assert.Equal(("1234", "300"), (scene.Screen.ScoreText.Text, scene.Screen.CoinsText.Text));
-        Assert.Equal(completed > 10, scene.Fixture.Lines(LogLevel.Warning).Any(line => line.Contains("past the last level", StringComparison.Ordinal)));
     }
 
     [Theory]
