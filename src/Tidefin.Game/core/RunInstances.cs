@@ -27,5 +27,6 @@ internal static class RunInstances
         UIManager.instance = null!;
         PlayGamesScript.Instance = null!;
         CorvaneMonetization.instance = null!;
+        GunShooting.instance = null;
     }
 }
