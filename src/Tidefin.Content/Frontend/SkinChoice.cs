@@ -17,19 +17,24 @@ public sealed class SkinChoice : Behaviour
 
     public UiText SkinName { get; set; } = null!;
 
+    /// <summary>One dot for each skin, in the order of <see cref="MermaidSkin.All"/>.</summary>
     public IReadOnlyList<UiImage> Dots { get; set; } = [];
 
     /// <summary>The level next goes to: the one chosen, or the first when none has been.</summary>
     public static int LevelToPlay => IsLevel(GameManager.Instance.CurrentLevel) ? GameManager.Instance.CurrentLevel : LevelNumbers.First;
 
-    /// <summary>Shows the name and the dot of the skin on show; bound after each arrow's step.</summary>
+    /// <summary>
+    /// Shows the name of the skin on show and lights its dot, the dots standing for the skins in their own order
+    /// whichever the screen opened on; bound after each arrow's step.
+    /// </summary>
     public void Show()
     {
-        var shown = Handler.CurrentTextureIndex;
-        SkinName.Text = Skins[shown].Name;
+        var shown = Skins[Handler.CurrentTextureIndex];
+        SkinName.Text = shown.Name;
+        var lit = MermaidSkin.All.ToList().IndexOf(shown);
         for (var k = 0; k < Dots.Count; k++)
         {
-            Dots[k].Color = k == shown ? Palette.Gold : Palette.Foam.WithAlpha(0.35f);
+            Dots[k].Color = k == lit ? Palette.Gold : Palette.Foam.WithAlpha(0.35f);
         }
     }
 

@@ -14,7 +14,7 @@ namespace Tidefin.Content.Frontend;
 internal static class SkinStage
 {
     private static readonly FloorStyle Floor = new(0.8f, 11, new Color(0.9f, 0.76f, 0.55f));
-    private static readonly Vector3 Eye = new(0f, 2.3f, -5.4f);
+    private static readonly Vector3 Eye = new(0f, 2.1f, -6.2f);
 
     /// <summary>
     /// Builds the stage with her in the first of <paramref name="skins"/>; returns the object whose renderer carries her
@@ -53,7 +53,7 @@ internal static class SkinStage
         });
         camera.AddComponent<UnderwaterEffect>(e => e.m_UnderwaterShader = UnderwaterShader.Instance);
         camera.Transform.Position = stand + Eye;
-        camera.Transform.Rotation = Rotations.LookRotation(stand + new Vector3(0f, 1.05f, 0f) - camera.Transform.Position, Vector3.UnitY);
+        camera.Transform.Rotation = Rotations.LookRotation(stand + new Vector3(0f, 0.95f, 0f) - camera.Transform.Position, Vector3.UnitY);
         return (rig.Chest.Find("Torso")!.GameObject, textures);
     }
 

@@ -15,6 +15,9 @@ public sealed class SelectionScreensTests
 
     private static string ShownSkin() => EngineObject.FindFirst<SkinChoice>()!.SkinName.Text;
 
+    /// <summary>Which dot is lit, counting the skins in their own order.</summary>
+    private static int LitDot() => EngineObject.FindFirst<SkinChoice>()!.Dots.ToList().FindIndex(dot => dot.Color == Tidefin.Content.Look.Palette.Gold);
+
     /// <summary>Presses and lets go of the pointer over the button of that name, a frame each.</summary>
     private static void Click(GameFixture fixture, string name)
     {
@@ -119,19 +122,19 @@ public sealed class SelectionScreensTests
         using var fixture = AtLevelSelection(storedSkin: MermaidSkin.All[kept].Name);
         GameManager.Instance.CurrentLevel = current;
         Open(fixture, "VehicleSelection");
-        var opened = ShownSkin();
+        var opened = (ShownSkin(), LitDot());
         var count = MermaidSkin.All.Count;
 
         Click(fixture, "Left");
-        var left = ShownSkin();
+        var left = (ShownSkin(), LitDot());
         Click(fixture, "Right");
         Click(fixture, "Right");
         var right = ShownSkin();
         var nextLabel = Label("Next");
         Click(fixture, "Next");
 
-        Assert.Equal(MermaidSkin.All[kept].Name, opened);
-        Assert.Equal(MermaidSkin.All[(kept + count - 1) % count].Name, left);
+        Assert.Equal((MermaidSkin.All[kept].Name, kept), opened);
+        Assert.Equal((MermaidSkin.All[(kept + count - 1) % count].Name, (kept + count - 1) % count), left);
         Assert.Equal(MermaidSkin.All[(kept + 1) % count].Name, right);
         Assert.Equal((label, levelAfter, right), (nextLabel, GameManager.Instance.CurrentLevel, Settings.GetString(ChosenSkin.Key)));
         Assert.Equal("Loading", SceneName(fixture));
