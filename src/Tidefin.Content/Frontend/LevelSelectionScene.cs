@@ -13,11 +13,8 @@ namespace Tidefin.Content.Frontend;
 /// </summary>
 public static class LevelSelectionScene
 {
-    private const float Margin = 28f;
-    private const float AboveBanner = 50f + Margin;
     private const float Tile = 116f;
     private const float TileGap = 40f;
-    private const float CornerButton = 88f;
     private const int TilesPerRow = 5;
 
     private static readonly Vector2 PanelSize = new((TilesPerRow * Tile) + ((TilesPerRow - 1) * TileGap) + 140f, 430f);
@@ -37,22 +34,22 @@ public static class LevelSelectionScene
         UiKit.Label(popUp.Transform, "Title", "Choose a level", Fonts.Heading, Palette.Gold, UiAnchor.Top, new Vector2(PanelSize.X - 60f, 60f), new Vector2(0f, 30f));
         Tiles(popUp.Transform, screen, gameData.LevelCompleted);
 
-        var back = UiKit.IconButton(canvas.Transform, "Back", Icon.Back, Palette.Panel, UiAnchor.TopLeft, CornerButton, new Vector2(Margin), Palette.Text);
+        var back = ScreenEdges.Back(canvas);
         back.Clicked.Add(screen, screen.Back);
-        screen.ScoreText = Total(canvas, "Score", Icon.Leaderboard, Palette.Text, new Vector2(-Margin - TotalSize.X - 20f, Margin));
-        screen.CoinsText = Total(canvas, "Coins", Icon.Coin, Palette.Gold, new Vector2(-Margin, Margin));
+        screen.ScoreText = Total(canvas, "Score", Icon.Leaderboard, Palette.Text, new Vector2(-ScreenEdges.Margin - TotalSize.X - 20f, ScreenEdges.Margin));
+        screen.CoinsText = Total(canvas, "Coins", Icon.Coin, Palette.Gold, new Vector2(-ScreenEdges.Margin, ScreenEdges.Margin));
 
-        var watch = UiKit.BadgedButton(canvas.Transform, "Watch video", "Watch video", "+200", Palette.Coral, UiAnchor.Bottom, RowButton, new Vector2(-(RowButton.X / 2f) - 12f, -AboveBanner));
+        var watch = UiKit.BadgedButton(canvas.Transform, "Watch video", "Watch video", "+200", Palette.Coral, UiAnchor.Bottom, RowButton, new Vector2(-(RowButton.X / 2f) - 12f, -ScreenEdges.AboveBanner));
         watch.GameObject.Transform.GetChild(0).GameObject.SetActive(false);
         watch.Clicked.Add(screen, UiSound.Click);
         watch.Clicked.Add(screen, screen.WatchVideoButton);
         screen.WatchVideoBtn = watch.GameObject;
 
-        var skins = UiKit.Button(canvas.Transform, "Skins", "Skins", Palette.Lagoon, UiAnchor.Bottom, RowButton, new Vector2((RowButton.X / 2f) + 12f, -AboveBanner));
+        var skins = UiKit.Button(canvas.Transform, "Skins", "Skins", Palette.Lagoon, UiAnchor.Bottom, RowButton, new Vector2((RowButton.X / 2f) + 12f, -ScreenEdges.AboveBanner));
         skins.Clicked.Add(screen, UiSound.Click);
         skins.Clicked.Add(screen, static () => GameManager.Instance.ChangeScene(SceneNames.VehicleSelection));
 
-        var next = UiKit.IconButton(canvas.Transform, "Next", Icon.Right, Palette.Panel, UiAnchor.BottomRight, CornerButton, new Vector2(-Margin, -AboveBanner), Palette.Text);
+        var next = UiKit.IconButton(canvas.Transform, "Next", Icon.Right, Palette.Panel, UiAnchor.BottomRight, ScreenEdges.CornerButton, new Vector2(-ScreenEdges.Margin, -ScreenEdges.AboveBanner), Palette.Text);
         next.Clicked.Add(screen, screen.Next);
     }
 

@@ -14,9 +14,6 @@ namespace Tidefin.Content.Frontend;
 /// </summary>
 public static class SkinSelectionScene
 {
-    private const float Margin = 28f;
-    private const float AboveBanner = 50f + Margin;
-    private const float CornerButton = 88f;
     private const float Arrow = 104f;
     private const float Dot = 16f;
 
@@ -39,9 +36,9 @@ public static class SkinSelectionScene
         });
 
         var canvas = UiKit.Canvas("Skin selection screen");
-        var back = UiKit.IconButton(canvas.Transform, "Back", Icon.Back, Palette.Panel, UiAnchor.TopLeft, CornerButton, new Vector2(Margin), Palette.Text);
+        var back = ScreenEdges.Back(canvas);
         back.Clicked.Add(screen, screen.OnBackClick);
-        var title = UiKit.Panel(canvas.Transform, "Title", UiAnchor.Top, new Vector2(480f, 88f), new Vector2(0f, Margin));
+        var title = UiKit.Panel(canvas.Transform, "Title", UiAnchor.Top, new Vector2(480f, 88f), new Vector2(0f, ScreenEdges.Margin));
         UiKit.Label(title.Transform, "Text", "Choose her look", Fonts.Heading, Palette.Gold, UiAnchor.Stretch, new Vector2(-40f, -12f), new Vector2(0f, 4f));
 
         var left = UiKit.IconButton(canvas.Transform, "Left", Icon.Left, Palette.Lagoon, UiAnchor.Center, Arrow, new Vector2(-380f, -20f));
@@ -52,10 +49,10 @@ public static class SkinSelectionScene
         right.Clicked.Add(screen, choice.Show);
         NamePlate(canvas, choice, skins.Count);
 
-        var watch = UiKit.BadgedButton(canvas.Transform, "Watch video", "Watch video", "Soon", Palette.Panel, UiAnchor.BottomLeft, RowButton, new Vector2(Margin + CornerButton + 24f, -AboveBanner));
+        var watch = UiKit.BadgedButton(canvas.Transform, "Watch video", "Watch video", "Soon", Palette.Panel, UiAnchor.BottomLeft, RowButton, new Vector2(ScreenEdges.Margin + ScreenEdges.CornerButton + 24f, -ScreenEdges.AboveBanner));
         watch.Clicked.Add(screen, screen.OnWatchVideoClick);
         var level = SkinChoice.LevelToPlay.ToString(CultureInfo.InvariantCulture);
-        var next = UiKit.Button(canvas.Transform, "Next", $"Play level {level}", Palette.Gold, UiAnchor.BottomRight, RowButton, new Vector2(-Margin, -AboveBanner));
+        var next = UiKit.Button(canvas.Transform, "Next", $"Play level {level}", Palette.Gold, UiAnchor.BottomRight, RowButton, new Vector2(-ScreenEdges.Margin, -ScreenEdges.AboveBanner));
         next.Clicked.Add(screen, choice.KeepForPlay);
         next.Clicked.Add(screen, screen.OnNextClick);
     }
@@ -63,7 +60,7 @@ public static class SkinSelectionScene
     /// <summary>The skin's name on a panel under her, with one dot for each skin, the one on show in gold.</summary>
     private static void NamePlate(Canvas canvas, SkinChoice choice, int skinCount)
     {
-        var plate = UiKit.Panel(canvas.Transform, "Skin name", UiAnchor.Bottom, new Vector2(320f, 112f), new Vector2(0f, -AboveBanner));
+        var plate = UiKit.Panel(canvas.Transform, "Skin name", UiAnchor.Bottom, new Vector2(320f, 112f), new Vector2(0f, -ScreenEdges.AboveBanner));
         choice.SkinName = UiKit.Label(UiKit.Box(plate.Transform, "Name", UiAnchor.Top, new Vector2(280f, 50f), new Vector2(0f, 20f)), string.Empty, Fonts.Heading, Palette.Text);
         var dots = new UiImage[skinCount];
         for (var k = 0; k < skinCount; k++)
