@@ -31,7 +31,7 @@ public sealed class SceneFlowTests
         fixture.Step();
     }
 
-    private static PlaceholderScreen Screen() => EngineObject.FindFirst<PlaceholderScreen>()!;
+    private static MainMenuHandler Menu() => EngineObject.FindFirst<MainMenuHandler>()!;
 
     private static GameFixture AtMainMenu()
     {
@@ -86,7 +86,7 @@ public sealed class SceneFlowTests
     {
         using var fixture = AtMainMenu();
 
-        Screen().Press("Play");
+        Menu().OnPlayButtonClick();
         fixture.Step(2);
         var afterPlay = SceneName(fixture);
         Named("7").Clicked.Raise();
@@ -111,10 +111,14 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void The_buttons_carry_the_moves_when_clicked_and_a_locked_level_takes_no_click()
+    public void The_menu_and_level_buttons_carry_the_moves_when_clicked_and_a_locked_level_takes_no_click()
     {
         using var fixture = AtMainMenu();
 
+        // With no name stored the name dialog grows in first and covers the menu until it is closed.
+        fixture.Host.RunSeconds(0.3f);
+        Click(fixture, "Name back");
+        fixture.Host.RunSeconds(0.6f);
         Click(fixture, "Play");
         fixture.Step(2);
         var afterPlay = SceneName(fixture);

@@ -41,6 +41,23 @@ public static partial class UiKit
         return box.AddComponent<Button>(button => button.TargetImage = face);
     }
 
+    /// <summary>
+    /// A round icon button that leaves its own children free for what it holds, such as the items a settings button
+    /// reveals: its face is on its object, and its icon lies over it as the next sibling, so the icon shows over the
+    /// face while the children are the button's alone.
+    /// </summary>
+    public static Button IconButtonForItems(Transform parent, string name, Icon icon, Color color, UiAnchor anchor, float diameter, Vector2 offset = default)
+    {
+        var box = Box(parent, name, anchor, new Vector2(diameter), offset);
+        var face = Fill(box, color, diameter / 2f, shadow: true);
+        var button = box.AddComponent<Button>(b => b.TargetImage = face);
+        var iconSize = diameter * 0.6f;
+        var pivot = box.GetComponent<UiLayout>()!.Pivot;
+        var iconOffset = offset + ((new Vector2(0.5f) - pivot) * (diameter - iconSize));
+        IconImage(parent, name + " icon", icon, InkOn(color), anchor, iconSize, iconOffset);
+        return button;
+    }
+
     /// <summary>A drawn icon on its own, square, tinted; it lets the pointer through to what is under it.</summary>
     public static UiImage IconImage(Transform parent, string name, Icon icon, Color color, UiAnchor anchor, float size, Vector2 offset = default)
     {
