@@ -6,7 +6,7 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Frontend;
 
 /// <summary>
-/// The "LevelSelection" scene: the ten level tiles on a panel that pops in, locked ones dimmed under a lock, won
+/// The "LevelSelection" scene: over the menus' living water, the ten level tiles on a panel that pops in, locked ones dimmed under a lock, won
 /// ones marked with a gold tick and the next to play in gold; the score and coin totals at the top; along the
 /// bottom, above the advert banner, the watch-video control with its reward badge, the way to the skins and next.
 /// The bottom left corner is kept free for the promotion banner.
@@ -23,8 +23,10 @@ public static class LevelSelectionScene
 
     public static void Build(GameData gameData)
     {
+        var (_, floor) = MenuBackdrop.Water();
+        var centre = floor.On(0f, 0f, 2.1f);
+        MenuBackdrop.Camera("Level selection camera", centre + new Vector3(0f, 1.6f, -7.3f), centre + new Vector3(0f, 0.6f, 0f));
         var canvas = UiKit.Canvas("Level selection screen");
-        UiKit.Backdrop(canvas);
         var screen = new GameObject("Level selection").AddComponent<LevelSelectionHandler>();
         screen.Gdata = gameData;
 
