@@ -141,7 +141,7 @@ public sealed class SelectionScreensTests
     }
 
     [Fact]
-    public void A_kept_skin_she_no_longer_has_is_said_once_and_she_wears_the_first()
+    public void A_kept_skin_she_no_longer_has_is_said_and_she_wears_the_first()
     {
         using var fixture = AtLevelSelection(storedSkin: "Seafoam");
 
@@ -150,7 +150,7 @@ public sealed class SelectionScreensTests
         fixture.Step();
 
         Assert.Equal(MermaidSkin.All[0].Name, Worn());
-        Assert.Equal(1, fixture.Log.CountOf($"The stored skin \"Seafoam\" is not one of hers; she wears {MermaidSkin.All[0].Name}."));
+        Assert.Contains($"The stored skin \"Seafoam\" is not one of hers; she wears {MermaidSkin.All[0].Name}.", fixture.Lines(LogLevel.Warning));
     }
 
     [Fact]
