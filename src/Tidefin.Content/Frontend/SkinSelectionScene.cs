@@ -41,10 +41,10 @@ public static class SkinSelectionScene
         var title = UiKit.Panel(canvas.Transform, "Title", UiAnchor.Top, new Vector2(480f, 88f), new Vector2(0f, ScreenEdges.Margin));
         UiKit.Label(title.Transform, "Text", "Choose her look", Fonts.Heading, Palette.Gold, UiAnchor.Stretch, new Vector2(-40f, -12f), new Vector2(0f, 4f));
 
-        var left = UiKit.IconButton(canvas.Transform, "Left", Icon.Left, Palette.Lagoon, UiAnchor.Center, Arrow, new Vector2(-380f, -20f));
+        var left = UiKit.IconButton(canvas.Transform, "Left", Icon.Left, Palette.Lagoon, UiAnchor.Center, Arrow, new Vector2(-470f, -20f));
         left.Clicked.Add(screen, screen.OnLeftClick);
         left.Clicked.Add(screen, choice.Show);
-        var right = UiKit.IconButton(canvas.Transform, "Right", Icon.Right, Palette.Lagoon, UiAnchor.Center, Arrow, new Vector2(380f, -20f));
+        var right = UiKit.IconButton(canvas.Transform, "Right", Icon.Right, Palette.Lagoon, UiAnchor.Center, Arrow, new Vector2(470f, -20f));
         right.Clicked.Add(screen, screen.OnLeftRight);
         right.Clicked.Add(screen, choice.Show);
         NamePlate(canvas, choice, skins.Count);

@@ -12,12 +12,17 @@ namespace Tidefin.Content.Frontend;
 /// </summary>
 internal static class SkinStage
 {
-    private static readonly Vector3 Eye = new(0f, 2.1f, -6.2f);
+    private const float Hover = 1.15f;
+
+    // Her model hangs back from its origin; this brings the middle of her length over the turntable's axis.
+    private const float MiddleAhead = 0.6f;
+
+    private static readonly Vector3 Eye = new(0f, 2.3f, -4.4f);
 
     /// <summary>
     /// Builds the stage with her in the first of <paramref name="skins"/>; returns the object whose renderer carries her
-    /// material and one texture per skin. Every part of her draws with that one material, which nothing else uses,
-    /// so setting its texture re-skins her whole and nothing else.
+    /// material, and her textures in the order of <paramref name="skins"/>. Her whole body is one mesh drawn with that
+    /// one material, which nothing else uses, so setting its texture re-skins her whole and nothing else.
     /// </summary>
     public static (GameObject Model, Texture[] Textures) Build(IReadOnlyList<MermaidSkin> skins)
     {
@@ -27,18 +32,18 @@ internal static class SkinStage
 
         var turning = new GameObject("Turntable");
         turning.Transform.SetParent(world.Transform, keepWorldPose: false);
-        turning.Transform.LocalPosition = stand + new Vector3(0f, 1.55f, 0f);
+        turning.Transform.LocalPosition = stand + new Vector3(0f, Hover, 0f);
         turning.Transform.LocalRotation = Rotations.FromEuler(0f, -70f, 0f);
         turning.AddComponent<Turntable>();
-        var textures = skins.Select(skin => skin.Paint()).ToArray();
-        var material = new Material(Shader.Lit, "Mermaid preview") { MainTexture = textures[0] };
-        var glow = new Material(Shader.Unlit, "Spell glow") { Color = new Color(0.7f, 0.95f, 1f) };
-        var rig = MermaidModel.Build(turning.Transform, material, glow);
-        var clips = rig.Root.GameObject.AddComponent<ClipPlayer>();
-        MermaidClips.AddTo(clips, rig);
+        var middle = new GameObject("Her middle");
+        middle.Transform.SetParent(turning.Transform, keepWorldPose: false);
+        middle.Transform.LocalPosition = new Vector3(0f, 0f, MiddleAhead);
+        var preview = MermaidPreview.Build(middle.Transform);
+        var textures = skins.Select(skin => preview.Textures[MermaidSkin.All.ToList().IndexOf(skin)]).ToArray();
+        preview.Material.MainTexture = textures[0];
 
-        MenuBackdrop.Camera("Skin camera", stand + Eye, stand + new Vector3(0f, 0.95f, 0f));
-        return (rig.Chest.Find("Torso")!.GameObject, textures);
+        MenuBackdrop.Camera("Skin camera", stand + Eye, stand + new Vector3(0f, Hover - 0.3f, 0f));
+        return (preview.Model, textures);
     }
 
     /// <summary>A low drum of pale stone with a wider cap, and a gold ring round the cap's rim.</summary>
@@ -47,8 +52,8 @@ internal static class SkinStage
         var stone = new Material(Shader.Lit, "Pedestal") { Color = new Color(0.86f, 0.8f, 0.72f) };
         var cap = new Material(Shader.Lit, "Pedestal cap") { Color = Palette.Sand };
         var ring = new Material(Shader.Lit, "Pedestal ring") { Color = Palette.Gold };
-        Props.Visual(parent, "Pedestal", MeshGenerators.Cylinder(1.25f, 0.7f, 40), stone, onFloor + new Vector3(0f, 0.35f, 0f), Vector3.One, Quaternion.Identity, isStatic: true);
-        Props.Visual(parent, "Pedestal cap", MeshGenerators.Cylinder(1.5f, 0.18f, 40), cap, onFloor + new Vector3(0f, 0.79f, 0f), Vector3.One, Quaternion.Identity, isStatic: true);
-        Props.Visual(parent, "Pedestal ring", MeshGenerators.Torus(1.5f, 0.06f, 48, 10), ring, onFloor + new Vector3(0f, 0.88f, 0f), Vector3.One, Quaternion.Identity, isStatic: true);
+        Props.Visual(parent, "Pedestal", MeshGenerators.Cylinder(0.8f, 0.5f, 40), stone, onFloor + new Vector3(0f, 0.25f, 0f), Vector3.One, Quaternion.Identity, isStatic: true);
+        Props.Visual(parent, "Pedestal cap", MeshGenerators.Cylinder(1f, 0.14f, 40), cap, onFloor + new Vector3(0f, 0.57f, 0f), Vector3.One, Quaternion.Identity, isStatic: true);
+        Props.Visual(parent, "Pedestal ring", MeshGenerators.Torus(1f, 0.05f, 48, 10), ring, onFloor + new Vector3(0f, 0.64f, 0f), Vector3.One, Quaternion.Identity, isStatic: true);
     }
 }
