@@ -16,6 +16,9 @@ internal static class MenuBackdrop
 {
     private static readonly FloorStyle Floor = new(1.4f, 7, new Color(0.9f, 0.76f, 0.55f));
 
+    /// <summary>A hollow far wider than the fog lets the menu camera see, so its banks and the sand's end stay out of sight.</summary>
+    private static readonly Basin Hollow = new(Vector2.Zero, new Vector2(86f), new Color(0.72f, 0.58f, 0.5f));
+
     /// <summary>The main menu's backdrop: the water with her swimming in it, a little right of the middle.</summary>
     public static void Build()
     {
@@ -33,7 +36,7 @@ internal static class MenuBackdrop
     {
         WaterLook.Light(fogDensity: 0.045f);
         var world = new GameObject("Menu water");
-        var floor = new SeaFloor(Floor);
+        var floor = new SeaFloor(Floor, Hollow);
         floor.Build(world.Transform);
         Scenery(world.Transform, floor);
         DriftingMotes.Build(world.Transform, 260, 36f, 8f, Floor.Seed);

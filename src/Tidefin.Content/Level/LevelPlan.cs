@@ -4,8 +4,9 @@ using Tidefin.Content.World;
 namespace Tidefin.Content.Level;
 
 /// <summary>
-/// One level as content: its place, budget and objective, where she starts, the stages to reach and the route
-/// the guidance shows. Points are (x, height above the floor, z); the floor is filled in when the tree is built.
+/// One level as content: its place, budget and objective, where she starts, the stages to reach, the route the
+/// guidance shows and the basin it lies in. Points are (x, height above the floor, z); the floor is filled in when
+/// the tree is built. A route point at a stage leads to that stage; the others are rings to swim through.
 /// </summary>
 public sealed record LevelPlan(
     int Number,
@@ -17,6 +18,7 @@ public sealed record LevelPlan(
     Guidance Guidance,
     IReadOnlyList<Vector3> Route,
     FloorStyle Floor,
+    Basin Basin,
     int Rocks,
     int Plants,
     bool Kelp)

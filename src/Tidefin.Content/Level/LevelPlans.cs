@@ -9,8 +9,15 @@ public static class LevelPlans
 {
     private static readonly Color WarmSand = new(0.9f, 0.74f, 0.52f);
     private static readonly Color OliveSand = new(0.78f, 0.72f, 0.52f);
+    private static readonly Color Sandstone = new(0.72f, 0.58f, 0.5f);
+    private static readonly Color MossyRock = new(0.42f, 0.47f, 0.44f);
+
+    private const float Ring = Props.RingLift;
 
     public static readonly IReadOnlyList<LevelPlan> All = Make();
+
+    /// <summary>Height above the sand of the point a stage's zone is centred on, where the guidance leads.</summary>
+    public const float StageMarkLift = 2.2f;
 
     public static LevelPlan For(int number) => All[LevelNumbers.IndexOf(Math.Clamp(number, LevelNumbers.First, LevelNumbers.Count))];
 
@@ -25,8 +32,9 @@ public static class LevelPlans
             new Vector2(0f, -62f),
             [(new Vector3(10f, 0f, 64f), StageKind.GiantClam)],
             Guidance.Trail,
-            [new(-8f, 7f, -42f), new(4f, 9f, -22f), new(14f, 9f, -2f), new(6f, 8f, 20f), new(10f, 7f, 42f)],
-            new FloorStyle(2.2f, 11, WarmSand),
+            [new(-8f, Ring, -42f), new(4f, Ring, -22f), new(14f, Ring, -2f), new(6f, Ring, 20f), new(10f, Ring, 42f), new(10f, StageMarkLift, 64f)],
+            new FloorStyle(0.8f, 11, WarmSand),
+            new Basin(new Vector2(3f, 1f), new Vector2(50f, 96f), Sandstone),
             Rocks: 46,
             Plants: 34,
             Kelp: false);
@@ -38,8 +46,9 @@ public static class LevelPlans
             new Vector2(-40f, -56f),
             [(new Vector3(-8f, 0f, -4f), StageKind.Pearl), (new Vector3(36f, 0f, 46f), StageKind.Pearl)],
             Guidance.Checkpoints,
-            [new(-26f, 8f, -32f), new(-8f, 6.5f, -4f), new(16f, 9f, 18f), new(36f, 6.5f, 46f)],
-            new FloorStyle(3.2f, 23, OliveSand),
+            [new(-26f, Ring, -32f), new(-8f, StageMarkLift, -4f), new(16f, Ring, 18f), new(36f, StageMarkLift, 46f)],
+            new FloorStyle(1f, 23, OliveSand),
+            new Basin(new Vector2(-2f, -5f), new Vector2(82f, 86f), MossyRock),
             Rocks: 30,
             Plants: 84,
             Kelp: true);
@@ -66,7 +75,8 @@ public static class LevelPlans
                 stagePoints,
                 Guidance.None,
                 [],
-                new FloorStyle(2.5f, 40 + i, WarmSand),
+                new FloorStyle(0.9f, 40 + i, WarmSand),
+                new Basin(Vector2.Zero, new Vector2(76f, 76f), Sandstone),
                 Rocks: 12,
                 Plants: 10,
                 Kelp: false);
