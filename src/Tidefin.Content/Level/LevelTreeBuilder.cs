@@ -74,6 +74,7 @@ public sealed class LevelTreeBuilder
 
         Scatter(root.Transform, plan, floor);
         DressCliffFoot(root.Transform, plan, floor);
+        plan.Features?.Invoke(new LevelSite(root.Transform, plan, floor, _props, _manager, _mermaid));
         var motes = DriftingMotes.Build(root.Transform, 900, 180f, 18f, plan.Floor.Seed);
         motes.Transform.LocalPosition = new Vector3(plan.Basin.Centre.X, 0f, plan.Basin.Centre.Y);
         return new LevelTree(root, plan, floor, startPosition, [.. stages.Select(s => s.Stop.Place.Position)]);
