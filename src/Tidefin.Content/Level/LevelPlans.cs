@@ -13,7 +13,7 @@ public static class LevelPlans
         SunlitShallows.Plan,
         KelpForest.Plan,
         SunkenShip.Plan,
-        UnbuiltPlace.Plan(4, "Coral reef", 2),
+        CoralReef.Plan,
         UnbuiltPlace.Plan(5, "Shark canyon", 1),
         UnbuiltPlace.Plan(6, "Jellyfish fields", 2),
         UnbuiltPlace.Plan(7, "The trench", 1),
