@@ -22,7 +22,7 @@ public static class CoralReef
     public static LevelPlan Plan { get; } = new(
         4,
         "Coral reef",
-        110,
+        130,
         "Two rings of light shine over the reef, one high and one low. Rise on your thrust to reach the high one, then dive to the low one.",
         new Vector2(0f, -55f),
         [(new Vector3(HighRing.X, High, HighRing.Y), StageKind.LightRing), (new Vector3(LowRing.X, Low, LowRing.Y), StageKind.LightRing)],
