@@ -14,8 +14,8 @@ public static class LightRings
     /// <summary>The drawn ring's radius: just inside how far from its centre counts as swimming through.</summary>
     public const float Radius = LevelTreeBuilder.StageReach - 0.2f;
 
-    private static readonly Mesh Hoop = Standing(MeshGenerators.Torus(Radius, 0.3f, 40, 8));
-    private static readonly Mesh Halo = Standing(MeshGenerators.Torus(Radius, 0.8f, 40, 8));
+    private static readonly Mesh Hoop = Props.Stood(MeshGenerators.Torus(Radius, 0.3f, 40, 8));
+    private static readonly Mesh Halo = Props.Stood(MeshGenerators.Torus(Radius, 0.8f, 40, 8));
 
     public static void Build(LevelSite site, ReefMaterials materials)
     {
@@ -36,12 +36,5 @@ public static class LightRings
                 glow.SetActive(false);
             });
         }
-    }
-
-    private static Mesh Standing(Mesh flat)
-    {
-        var builder = new MeshBuilder();
-        builder.Append(flat, Matrix4x4.CreateRotationX(MathF.PI / 2f));
-        return builder.Build("Standing ring of light");
     }
 }
