@@ -26,18 +26,15 @@ public static class PngFixture
             raw.CopyTo(zlib);
         }
 
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 6;
+        return Assemble(width, height, compressed.ToArray());
+    }
 
-        var png = new MemoryStream();
-        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
-        WriteChunk(png, "IHDR", header);
-        WriteChunk(png, "IDAT", compressed.ToArray());
-        WriteChunk(png, "IEND", []);
-        return png.ToArray();
+    /// <summary>A small, well-formed file whose header claims a picture of the given size; the pixels are one row's worth.</summary>
+    public static byte[] Claiming(int width, int height)
+    {
+        var tiny = Solid(1, 1, 1, 2, 3);
+        var idatLength = BinaryPrimitives.ReadInt32BigEndian(tiny.AsSpan(33));
+        return Assemble(width, height, tiny[41..(41 + idatLength)]);
     }
 
     /// <summary>A PNG signature and header followed by bytes that are no PNG chunks.</summary>
@@ -54,6 +51,22 @@ public static class PngFixture
         var idatData = 33 + 8;
         png.AsSpan(idatData, 12).Fill(0xFF);
         return png;
+    }
+
+    private static byte[] Assemble(int width, int height, byte[] compressedPixels)
+    {
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 6;
+
+        var png = new MemoryStream();
+        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        WriteChunk(png, "IHDR", header);
+        WriteChunk(png, "IDAT", compressedPixels);
+        WriteChunk(png, "IEND", []);
+        return png.ToArray();
     }
 
     private static void WriteChunk(Stream png, string type, byte[] data)
