@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using CorvaneCrossPromotion;
 using Tidefin.Content.Ads;
 using Tidefin.Content.Look;
+using Tidefin.Content.Promo;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Frontend;
@@ -11,6 +13,11 @@ internal static class PlaceholderScenes
 {
     private static readonly Vector2 WideButton = new(320f, UiKit.ButtonHeight);
     private static readonly Vector2 LevelButton = new(120f, 120f);
+    private static readonly Vector2 CornerButton = new(280f, UiKit.ButtonHeight);
+
+    // The promotion banner stands clear of the ad networks' strip along the bottom, over the screen's canvas.
+    private static readonly Vector2 BannerOffset = new(0f, -64f);
+    private const int BannerLayer = 1;
 
     public static void MainMenu()
     {
@@ -25,6 +32,8 @@ internal static class PlaceholderScenes
             }),
             ScreenAdCalls.Leaderboard());
         Column(screen, Palette.Coral);
+        PromotionBanner.AddTo(screen.Canvas, UiAnchor.Bottom, BannerOffset, BannerLayer);
+        HouseAdvertButton(screen.Canvas);
         ScreenAdCalls.Opened(ScreenAdCalls.MainMenuOpened);
     }
 
@@ -49,7 +58,8 @@ internal static class PlaceholderScenes
 
         Bind(screen, UiKit.Button(screen.Canvas, "Back", UiAnchor.BottomLeft, WideButton, new Vector2(40f, -100f), Palette.Coral));
         Bind(screen, UiKit.Button(screen.Canvas, "Watch video", UiAnchor.BottomRight, WideButton, new Vector2(-40f, -100f), Palette.Coral));
-        Bind(screen, UiKit.Button(screen.Canvas, "Leaderboard", UiAnchor.Bottom, WideButton, new Vector2(0f, -100f), Palette.Teal));
+        Bind(screen, UiKit.Button(screen.Canvas, "Leaderboard", UiAnchor.TopRight, CornerButton, new Vector2(-30f, 30f), Palette.Teal));
+        PromotionBanner.AddTo(screen.Canvas, UiAnchor.Bottom, BannerOffset, BannerLayer);
         ScreenAdCalls.Opened(ScreenAdCalls.LevelSelectionOpened);
     }
 
@@ -57,6 +67,15 @@ internal static class PlaceholderScenes
     {
         var screen = Screen("Skin selection", music: null, Move("Back", SceneNames.LevelSelection), Move("Next", SceneNames.Loading));
         Column(screen, Palette.Teal);
+    }
+
+    /// <summary>The house advert's control in the top corner, shown once the advert can show.</summary>
+    private static void HouseAdvertButton(Canvas canvas)
+    {
+        var control = UiKit.Button(canvas, "Free games", UiAnchor.TopRight, CornerButton, new Vector2(-30f, 30f), Palette.Gold);
+        control.Clicked.Add(control, UiSound.Click);
+        control.Clicked.Add(control, static () => RemoteAdFetch.Instance.ShowHouseAd());
+        new GameObject("House advert control").AddComponent<HouseAdvertControl>(shown => shown.Control = control.GameObject);
     }
 
     /// <summary>The level button's name is its level number, as on the real screen.</summary>
