@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CorvaneCrossPromotion;
 
 namespace Tidefin.Game.Tests.CrossPromo;
@@ -80,17 +79,7 @@ internal sealed class PromoRig : IDisposable
 
     public void Step(int frames = 1) => _fixture.Step(frames);
 
-    /// <summary>Steps frames, letting real time pass for the fetches on the pool, until the condition holds.</summary>
-    public void RunUntil(Func<bool> condition, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"Timed out waiting until {what}.");
-            _fixture.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void RunUntil(Func<bool> condition, string what) => _fixture.StepUntil(condition, what);
 
     /// <summary>Runs until the line has been logged the given number of times.</summary>
     public void RunUntilLogged(string line, int times = 1) =>
