@@ -26,7 +26,7 @@ public static class GameContent
                 SplashScene.Build(gameData, clips);
                 StartDirector(plan);
             }),
-            new SceneDefinition(SceneNames.MainMenu, static _ => PlaceholderScenes.MainMenu()),
+            new SceneDefinition(SceneNames.MainMenu, _ => MainMenuScene.Build(gameData)),
             new SceneDefinition(SceneNames.LevelSelection, static _ => PlaceholderScenes.LevelSelection()),
             new SceneDefinition(SceneNames.VehicleSelection, static _ => PlaceholderScenes.VehicleSelection()),
             new SceneDefinition(SceneNames.Loading, static _ => LoadingScene.Build()),

@@ -41,6 +41,7 @@ public sealed class DesktopHost : EngineHost
             Raylib.ToggleBorderlessWindowed();
         }
 
+        GameApp.Clipboard = new WindowClipboard();
         Backend = new RaylibBackend { ScreenshotPath = options.ScreenshotPath };
         engine.Rendering.Backend = Backend;
         engine.Ui.TextMeasurer = Backend.Font;

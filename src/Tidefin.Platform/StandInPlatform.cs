@@ -22,6 +22,7 @@ public sealed class StandInPlatform
     private StandInPlatform(GameEngine engine)
     {
         DataFolder = engine.Options.Folders.Data;
+        FolderSync = engine.Options.FolderSync;
         Scheduler = new StandInScheduler(engine.Clock);
         engine.FrameStarted += Scheduler.Tick;
         Overlay.GoingUp = DrawOverlay;
@@ -36,7 +37,13 @@ public sealed class StandInPlatform
     /// <summary>What the stand-ins show above the game: banners, a full-screen advert, the leaderboard screen.</summary>
     public PlatformOverlay Overlay { get; } = new();
 
+    /// <summary>The colours the overlay is drawn in; the game sets its own before anything goes up.</summary>
+    public OverlayColors Colors { get; set; } = OverlayColors.Plain;
+
     internal string DataFolder { get; }
+
+    /// <summary>How the stand-ins' files make their renames durable, as the engine's settings do.</summary>
+    internal IFolderSync? FolderSync { get; }
 
     internal StandInScheduler Scheduler { get; }
 
@@ -74,7 +81,11 @@ public sealed class StandInPlatform
 
         var holder = new GameObject("Stand-in overlay");
         EngineObject.KeepAcrossLoads(holder);
-        _view = holder.AddComponent<OverlayView>(view => view.Overlay = Overlay);
+        _view = holder.AddComponent<OverlayView>(view =>
+        {
+            view.Overlay = Overlay;
+            view.Colors = Colors;
+        });
     }
 
     private bool Fills(double rate) => rate >= 1d || (rate > 0d && _fill.NextDouble() < rate);

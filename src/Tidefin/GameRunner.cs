@@ -28,7 +28,8 @@ internal static class GameRunner
 
         using (folderLock)
         {
-            var options = new EngineOptions(launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay)), folders);
+            var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay));
+            var options = new EngineOptions(buildList, folders) { FolderSync = PosixFolderSync.ForThisSystem() };
             using var log = new GameLog(options.LogPath);
             if (folderLock.Problem is { } lockProblem)
             {

@@ -37,6 +37,13 @@ internal sealed class GameFixture : IDisposable
         return new GameFixture(EngineFixture.WithStoredSettings(storedBeforeStart, [.. Tidefin.Content.GameContent.BuildList()]));
     }
 
+    /// <summary>The game's own build list, with folders that <paramref name="layOut"/> places inside a fresh folder.</summary>
+    public static GameFixture WithGameContent(Func<string, AppFolders> layOut)
+    {
+        _ = Tidefin.Content.Sound.GameClips.Shared;
+        return new GameFixture(EngineFixture.WithFolders(layOut, [.. Tidefin.Content.GameContent.BuildList()]));
+    }
+
     public static string NewFolder() => TestFolders.Fresh();
 
     public IReadOnlyList<string> Lines(LogLevel level) =>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Tidefin.Game.Tests;
@@ -31,23 +30,10 @@ public sealed partial class HeadlessRunTests
 
     private static string RunGame(string folder)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Tidefin.dll"), "--headless", "--frames", "400", "--data-dir", folder])
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        var output = game.StandardOutput.ReadToEnd();
+        using var game = new GameProcess(["--headless", "--frames", "400", "--data-dir", folder]);
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "The game did not quit after its frames.");
-        Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}: {errors.Result}");
-        return output;
+        Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}: {game.Output}");
+        return game.Output;
     }
 
     [GeneratedRegex(@"Scene Change Time\d")]

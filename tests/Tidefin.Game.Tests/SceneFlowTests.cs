@@ -31,6 +31,8 @@ public sealed class SceneFlowTests
 
     private static PlaceholderScreen Screen() => EngineObject.FindFirst<PlaceholderScreen>()!;
 
+    private static MainMenuHandler Menu() => EngineObject.FindFirst<MainMenuHandler>()!;
+
     private static GameFixture AtMainMenu()
     {
         var fixture = GameFixture.WithGameContent();
@@ -84,7 +86,7 @@ public sealed class SceneFlowTests
     {
         using var fixture = AtMainMenu();
 
-        Screen().Press("Play");
+        Menu().OnPlayButtonClick();
         fixture.Step(2);
         var afterPlay = SceneName(fixture);
         Screen().Press("7");
@@ -109,10 +111,14 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void The_placeholder_buttons_carry_the_moves_when_clicked()
+    public void The_menu_and_placeholder_buttons_carry_the_moves_when_clicked()
     {
         using var fixture = AtMainMenu();
 
+        // With no name stored the name dialog grows in first and covers the menu until it is closed.
+        fixture.Host.RunSeconds(0.3f);
+        Click(fixture, "Name back");
+        fixture.Host.RunSeconds(0.6f);
         Click(fixture, "Play");
         fixture.Step(2);
         var afterPlay = SceneName(fixture);

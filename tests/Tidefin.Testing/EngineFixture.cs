@@ -6,28 +6,38 @@ namespace Tidefin.Testing;
 public sealed class EngineFixture : IDisposable
 {
     public EngineFixture(params SceneDefinition[] scenes)
-        : this(storedBeforeStart: null, scenes)
+        : this(folder => HeadlessHost.ForTests(folder, scenes))
     {
     }
 
-    private EngineFixture(Action<StoredSettings>? storedBeforeStart, SceneDefinition[] scenes)
+    private EngineFixture(Func<string, HeadlessHost> start)
     {
         DataFolder = TestFolders.Fresh();
-        if (storedBeforeStart is not null)
-        {
-            var stored = new StoredSettings(Path.Combine(DataFolder, EngineOptions.SettingsFileName));
-            storedBeforeStart(stored);
-            stored.Save();
-        }
-
-        Host = HeadlessHost.ForTests(DataFolder, scenes);
+        Host = start(DataFolder);
     }
+
+    /// <summary>A headless engine whose folders <paramref name="layOut"/> places inside a fresh temporary folder, for tests of folders that cannot be used.</summary>
+    public static EngineFixture WithFolders(Func<string, AppFolders> layOut, params SceneDefinition[] scenes)
+    {
+        ArgumentNullException.ThrowIfNull(layOut);
+        return new EngineFixture(folder => new HeadlessHost(new EngineOptions(scenes, layOut(folder))));
+    }
+
+    /// <summary>A headless engine whose saves flush their folder through <paramref name="folderSync"/>, as the executable's do.</summary>
+    public static EngineFixture WithFolderSync(IFolderSync folderSync) =>
+        new(folder => new HeadlessHost(new EngineOptions([new SceneDefinition("Test", static _ => { })], new AppFolders(folder, folder)) { FolderSync = folderSync }));
 
     /// <summary>With stored settings written before the engine starts, for what its first scene reads.</summary>
     public static EngineFixture WithStoredSettings(Action<StoredSettings> storedBeforeStart, params SceneDefinition[] scenes)
     {
         ArgumentNullException.ThrowIfNull(storedBeforeStart);
-        return new EngineFixture(storedBeforeStart, scenes);
+        return new EngineFixture(folder =>
+        {
+            var stored = new StoredSettings(Path.Combine(folder, EngineOptions.SettingsFileName));
+            storedBeforeStart(stored);
+            stored.Save();
+            return HeadlessHost.ForTests(folder, scenes);
+        });
     }
 
     public HeadlessHost Host { get; }

@@ -107,20 +107,32 @@ public sealed partial class GameProcess : IDisposable
         return true;
     }
 
+    /// <summary>Waits until the output holds the text, waking as each line arrives, so that what follows a line can follow it closely.</summary>
     public bool WaitForOutput(string text, TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < deadline)
+        lock (_output)
         {
-            if (Output.Contains(text, StringComparison.Ordinal))
+            while (!_output.ToString().Contains(text, StringComparison.Ordinal))
             {
-                return true;
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(_output, left);
             }
 
-            Thread.Sleep(50);
+            return true;
         }
+    }
 
-        return false;
+    /// <summary>Ends the process at once, as a crash or a power cut would, if it is still running.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
     }
 
     /// <summary>Sends a POSIX signal, as a service manager, a closing terminal or Ctrl+C would.</summary>
@@ -150,6 +162,7 @@ public sealed partial class GameProcess : IDisposable
             lock (_output)
             {
                 _output.AppendLine(line);
+                Monitor.PulseAll(_output);
             }
         }
     }

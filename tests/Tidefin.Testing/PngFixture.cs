@@ -26,15 +26,27 @@ public static class PngFixture
             raw.CopyTo(zlib);
         }
 
-        return Assemble(width, height, compressed.ToArray());
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 6;
+
+        var png = new MemoryStream();
+        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        WriteChunk(png, "IHDR", header);
+        WriteChunk(png, "IDAT", compressed.ToArray());
+        WriteChunk(png, "IEND", []);
+        return png.ToArray();
     }
 
-    /// <summary>A small, well-formed file whose header claims a picture of the given size; the pixels are one row's worth.</summary>
+    /// <summary>A small PNG whose header claims the given size.</summary>
     public static byte[] Claiming(int width, int height)
     {
-        var tiny = Solid(1, 1, 1, 2, 3);
-        var idatLength = BinaryPrimitives.ReadInt32BigEndian(tiny.AsSpan(33));
-        return Assemble(width, height, tiny[41..(41 + idatLength)]);
+        var png = Solid(2, 2, 1, 2, 3);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        return png;
     }
 
     /// <summary>A PNG signature and header followed by bytes that are no PNG chunks.</summary>
@@ -51,22 +63,6 @@ public static class PngFixture
         var idatData = 33 + 8;
         png.AsSpan(idatData, 12).Fill(0xFF);
         return png;
-    }
-
-    private static byte[] Assemble(int width, int height, byte[] compressedPixels)
-    {
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 6;
-
-        var png = new MemoryStream();
-        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
-        WriteChunk(png, "IHDR", header);
-        WriteChunk(png, "IDAT", compressedPixels);
-        WriteChunk(png, "IEND", []);
-        return png.ToArray();
     }
 
     private static void WriteChunk(Stream png, string type, byte[] data)

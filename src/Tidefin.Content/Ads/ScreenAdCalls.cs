@@ -4,15 +4,9 @@ using Tidefin.Engine;
 
 namespace Tidefin.Content.Ads;
 
-/// <summary>The ad and leaderboard calls of the menus, until the real screens make them.</summary>
+/// <summary>The ad and leaderboard calls of the level selection, until the real screen makes them.</summary>
 internal static class ScreenAdCalls
 {
-    public static void MainMenuOpened()
-    {
-        CorvaneMonetization.instance.LoadInterstitial();
-        CorvaneMonetization.instance.showBannerAd();
-    }
-
     public static void LevelSelectionOpened()
     {
         if (Settings.GetInt("FirstTime") != 0)

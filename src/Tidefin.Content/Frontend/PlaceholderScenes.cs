@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using CorvaneCrossPromotion;
 using Tidefin.Content.Ads;
 using Tidefin.Content.Look;
 using Tidefin.Content.Promo;
@@ -19,24 +18,6 @@ internal static class PlaceholderScenes
     private static readonly Vector2 BannerOffset = new(0f, -64f);
     private const int BannerLayer = 1;
 
-    public static void MainMenu()
-    {
-        var screen = Screen(
-            "Main menu",
-            static clips => clips._BackGroundMusicMainMenu,
-            new PlaceholderMove("Play", static () =>
-            {
-                GameManager.Instance.ChangeScene(SceneNames.LevelSelection);
-                UiSound.PlayButton();
-                CorvaneMonetization.instance.ShowInterstitialMediation();
-            }),
-            ScreenAdCalls.Leaderboard());
-        Column(screen, Palette.Coral);
-        PromotionBanner.AddTo(screen.Canvas, UiAnchor.Bottom, BannerOffset, BannerLayer);
-        HouseAdvertButton(screen.Canvas);
-        ScreenAdCalls.Opened(ScreenAdCalls.MainMenuOpened);
-    }
-
     public static void LevelSelection()
     {
         var moves = new List<PlaceholderMove>();
@@ -53,29 +34,20 @@ internal static class PlaceholderScenes
         for (var i = 0; i < LevelNumbers.Count; i++)
         {
             var offset = new Vector2((i % 5 - 2) * 150f, i < 5 ? -70f : 80f);
-            Bind(screen, UiKit.Button(screen.Canvas, moves[i].Label, UiAnchor.Center, LevelButton, offset, Palette.Teal));
+            Bind(screen, UiKit.Button(screen.Canvas.Transform, moves[i].Label, moves[i].Label, Palette.Lagoon, UiAnchor.Center, LevelButton, offset));
         }
 
-        Bind(screen, UiKit.Button(screen.Canvas, "Back", UiAnchor.BottomLeft, WideButton, new Vector2(40f, -100f), Palette.Coral));
-        Bind(screen, UiKit.Button(screen.Canvas, "Watch video", UiAnchor.BottomRight, WideButton, new Vector2(-40f, -100f), Palette.Coral));
-        Bind(screen, UiKit.Button(screen.Canvas, "Leaderboard", UiAnchor.TopRight, CornerButton, new Vector2(-30f, 30f), Palette.Teal));
-        PromotionBanner.AddTo(screen.Canvas, UiAnchor.Bottom, BannerOffset, BannerLayer);
+        Bind(screen, UiKit.Button(screen.Canvas.Transform, "Back", "Back", Palette.Coral, UiAnchor.BottomLeft, WideButton, new Vector2(40f, -100f)));
+        Bind(screen, UiKit.Button(screen.Canvas.Transform, "Watch video", "Watch video", Palette.Coral, UiAnchor.BottomRight, WideButton, new Vector2(-40f, -100f)));
+        Bind(screen, UiKit.Button(screen.Canvas.Transform, "Leaderboard", "Leaderboard", Palette.Lagoon, UiAnchor.TopRight, CornerButton, new Vector2(-30f, 30f)));
+        PromotionBanner.AddTo(screen.Canvas, UiAnchor.Bottom, PromotionBanner.Size, BannerOffset, BannerLayer);
         ScreenAdCalls.Opened(ScreenAdCalls.LevelSelectionOpened);
     }
 
     public static void VehicleSelection()
     {
         var screen = Screen("Skin selection", music: null, Move("Back", SceneNames.LevelSelection), Move("Next", SceneNames.Loading));
-        Column(screen, Palette.Teal);
-    }
-
-    /// <summary>The house advert's control in the top corner, shown once the advert can show.</summary>
-    private static void HouseAdvertButton(Canvas canvas)
-    {
-        var control = UiKit.Button(canvas, "Free games", UiAnchor.TopRight, CornerButton, new Vector2(-30f, 30f), Palette.Gold);
-        control.Clicked.Add(control, UiSound.Click);
-        control.Clicked.Add(control, static () => RemoteAdFetch.Instance.ShowHouseAd());
-        new GameObject("House advert control").AddComponent<HouseAdvertControl>(shown => shown.Control = control.GameObject);
+        Column(screen);
     }
 
     /// <summary>The level button's name is its level number, as on the real screen.</summary>
@@ -92,15 +64,15 @@ internal static class PlaceholderScenes
         GameManager.Instance.ChangeScene(scene);
     });
 
-    /// <summary>The moves as one centred column of wide buttons, the first in the given colour.</summary>
-    private static void Column((PlaceholderScreen Logic, Canvas Canvas) screen, Color first)
+    /// <summary>The moves as one centred column of wide buttons.</summary>
+    private static void Column((PlaceholderScreen Logic, Canvas Canvas) screen)
     {
         var moves = screen.Logic.Moves;
         var top = -((moves.Count - 1) * (UiKit.ButtonHeight + 24f)) / 2f;
         for (var i = 0; i < moves.Count; i++)
         {
             var offset = new Vector2(0f, 40f + top + (i * (UiKit.ButtonHeight + 24f)));
-            Bind(screen, UiKit.Button(screen.Canvas, moves[i].Label, UiAnchor.Center, WideButton, offset, i == 0 ? first : Palette.Teal));
+            Bind(screen, UiKit.Button(screen.Canvas.Transform, moves[i].Label, moves[i].Label, Palette.Lagoon, UiAnchor.Center, WideButton, offset));
         }
     }
 
@@ -115,8 +87,8 @@ internal static class PlaceholderScenes
     {
         var canvas = UiKit.Canvas(title);
         UiKit.Backdrop(canvas);
-        UiKit.Label(UiKit.Box(canvas, "Title", UiAnchor.Top, new Vector2(1000f, 80f), new Vector2(0f, 70f)), title, 64f, Palette.Foam);
-        UiKit.Label(UiKit.Box(canvas, "Subtitle", UiAnchor.Top, new Vector2(1000f, 36f), new Vector2(0f, 150f)), "A stand-in for the screen to come", 26f, Palette.LightTeal);
+        UiKit.Label(UiKit.Box(canvas, "Title", UiAnchor.Top, new Vector2(1000f, 80f), new Vector2(0f, 70f)), title, Fonts.Title, Palette.Text);
+        UiKit.Label(UiKit.Box(canvas, "Subtitle", UiAnchor.Top, new Vector2(1000f, 36f), new Vector2(0f, 150f)), "A stand-in for the screen to come", Fonts.Small, Palette.LightTeal);
         var logic = new GameObject($"{title} logic").AddComponent<PlaceholderScreen>(screen =>
         {
             screen.Title = title;

@@ -24,19 +24,8 @@ public static class LevelScene
 
     public static void Build(GameData gameData)
     {
-        var rendering = GameEngine.Current.Rendering;
-        rendering.FogColor = LevelPalette.Fog;
-        rendering.FogDensity = 0.02f;
-        rendering.AmbientColor = LevelPalette.Ambient;
+        WaterLook.Light(fogDensity: 0.02f);
         Physics.Gravity = MermaidBuilder.WaterGravity;
-
-        var sun = new GameObject("Sunlight");
-        sun.Transform.Rotation = Rotations.FromEuler(62f, 30f, 0f);
-        sun.AddComponent<DirectionalLight>(light =>
-        {
-            light.Color = LevelPalette.Sunlight;
-            light.Intensity = 0.72f;
-        });
 
         var mermaid = MermaidBuilder.Build(MermaidSkin.All[0]);
         var managers = new GameObject("Level managers");
@@ -49,7 +38,7 @@ public static class LevelScene
         var trees = LevelPlans.All.Select(builder.Build).ToArray();
         var playerCamera = PlayerCamera(mermaid.Transform);
         var hud = LevelHud.Build(ui, mermaid.GetComponent<MerMaidController>()!);
-        Caustics(mermaid.Transform);
+        WaterLook.Caustics(mermaid.Transform);
 
         manager.Mermaid = mermaid;
         manager.AllLevels = [.. trees.Select(t => t.Root)];
@@ -99,15 +88,8 @@ public static class LevelScene
 
     private static GameObject PlayerCamera(Transform mermaid)
     {
-        var camera = new GameObject("Player camera");
+        var camera = WaterLook.Camera("Player camera", 260f, c => c.FieldOfView = 58f);
         camera.SetActive(false);
-        camera.AddComponent<Camera>(c =>
-        {
-            c.ClearColor = LevelPalette.Fog;
-            c.FarClip = 260f;
-            c.FieldOfView = 58f;
-        });
-        AddUnderwater(camera);
         camera.AddComponent<PlayerCameraFollow>(f => f.Target = mermaid);
         return camera;
     }
@@ -118,15 +100,8 @@ public static class LevelScene
         var goal = tree.StagePositions[^1];
         var middle = (start + goal) / 2f;
         var behindStart = start + new Vector3(0f, PlayerCameraFollow.Height, -PlayerCameraFollow.Distance);
-        var camera = new GameObject($"Cut-scene camera {tree.Plan.Number}");
+        var camera = WaterLook.Camera($"Cut-scene camera {tree.Plan.Number}", 260f, c => c.Depth = 1f);
         camera.SetActive(false);
-        camera.AddComponent<Camera>(c =>
-        {
-            c.ClearColor = LevelPalette.Fog;
-            c.FarClip = 260f;
-            c.Depth = 1f;
-        });
-        AddUnderwater(camera);
         camera.AddComponent<CutSceneFlight>(f =>
         {
             f.Path = [start + new Vector3(-10f, 9f, -24f), middle + new Vector3(14f, 12f, -14f), goal + new Vector3(-8f, 10f, -20f), middle + new Vector3(-12f, 10f, 0f), behindStart];
@@ -134,33 +109,5 @@ public static class LevelScene
             f.Seconds = 9f;
         });
         return camera;
-    }
-
-    private static void AddUnderwater(GameObject camera) =>
-        camera.AddComponent<UnderwaterEffect>(e => e.m_UnderwaterShader = UnderwaterShader.Instance);
-
-    private static void Caustics(Transform mermaid)
-    {
-        const float size = 26f;
-        const int cells = 4;
-        var caustics = new GameObject("Caustics");
-        caustics.Transform.Rotation = Rotations.FromEuler(90f, 0f, 0f);
-        caustics.AddComponent<Projector>(p =>
-        {
-            p.Orthographic = true;
-            p.OrthographicSize = size;
-            p.FarClip = 140f;
-            p.Material.Color = LevelPalette.Caustic;
-        });
-        caustics.AddComponent<AnimatedProjector>(a =>
-        {
-            a.fps = 10f;
-            a.frames = CausticFrames.Make(16, 128, cells);
-        });
-        caustics.AddComponent<FollowFromAbove>(f =>
-        {
-            f.Target = mermaid;
-            f.Grid = 2f * size / cells;
-        });
     }
 }

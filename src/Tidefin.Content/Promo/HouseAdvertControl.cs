@@ -11,7 +11,8 @@ public sealed class HouseAdvertControl : Behaviour
 {
     public GameObject Control = null!;
 
-    protected override void OnFirstFrame()
+    // Decided as the screen is put together, so a control that cannot be used never shows for even one frame.
+    protected override void OnCreated()
     {
         var advert = RemoteAdFetch.Instance;
         if (!Exists(advert))

@@ -31,12 +31,8 @@ internal static class PromotionObjects
         var canvas = Under(holder, UiKit.Canvas("Promotion banner canvas"));
         canvas.GameObject.SetActive(false);
         var banner = UiKit.Box(canvas, "Promotion banner", UiAnchor.Bottom, PromotionBanner.Size);
-        var image = banner.AddComponent<UiImage>(image =>
-        {
-            image.Enabled = false;
-            image.CornerRadius = PromotionBanner.Corner;
-            image.HasShadow = true;
-        });
+        var image = UiKit.Fill(banner, Color.White, PromotionBanner.Corner, shadow: true);
+        image.Enabled = false;
         banner.AddComponent<Button>(button => button.TargetImage = image);
         holder.AddComponent<BannerManager>(manager =>
         {
@@ -49,21 +45,16 @@ internal static class PromotionObjects
     {
         var holder = new GameObject("RemoteAdFetch");
         var canvas = Under(holder, UiKit.Canvas("House advert canvas", HouseAdvertStartOrder));
-        var shade = UiKit.Box(canvas, "Shade", UiAnchor.Stretch, Vector2.Zero).AddComponent<UiImage>(image => image.Color = Palette.DeepNavy.WithAlpha(0.72f));
+        var shade = UiKit.Fill(UiKit.Box(canvas, "Shade", UiAnchor.Stretch, Vector2.Zero), Palette.Scrim);
 
         var picture = UiKit.Box(canvas, "Picture", UiAnchor.Center, PictureSize, new Vector2(0f, -20f));
         picture.Transform.LocalScale = Vector3.Zero;
-        var image = picture.AddComponent<UiImage>(image =>
-        {
-            image.CornerRadius = PictureCorner;
-            image.HasShadow = true;
-            image.ShadowOffset = new Vector2(0f, 10f);
-            image.ShadowSoftness = 28f;
-        });
+        var image = UiKit.Fill(picture, Color.White, PictureCorner, shadow: true);
         shade.GameObject.AddComponent<ShadeFollowsPicture>(follow => follow.Picture = picture.Transform);
+        UiKit.Badge(picture.Transform, "Ad badge", "Ad", UiAnchor.TopLeft, new Vector2(56f, 32f), new Vector2(22f, 22f));
 
-        var close = UiKit.Button(picture.GetComponent<UiLayout>()!, "\u00D7", UiAnchor.TopRight, new Vector2(CloseDiameter), new Vector2(CloseDiameter / 3f, -CloseDiameter / 3f), Palette.Coral);
-        var download = UiKit.Button(picture.GetComponent<UiLayout>()!, "Download", UiAnchor.Bottom, DownloadSize, new Vector2(0f, DownloadSize.Y / 2f), Palette.Gold);
+        var close = UiKit.IconButton(picture.Transform, "Close", Icon.Close, Palette.Coral, UiAnchor.TopRight, CloseDiameter, new Vector2(CloseDiameter / 3f, -CloseDiameter / 3f));
+        var download = UiKit.Button(picture.Transform, "Download", "Download", Palette.Gold, UiAnchor.Bottom, DownloadSize, new Vector2(0f, DownloadSize.Y / 2f));
 
         var advert = holder.AddComponent<RemoteAdFetch>(advert =>
         {

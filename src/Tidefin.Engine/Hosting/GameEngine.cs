@@ -20,7 +20,7 @@ public sealed class GameEngine
         Repeats = new RepeatScheduler(Clock);
         Tweens = new TweenRunner(Clock);
         RunServices = new RunServices(this);
-        Settings = StoredSettings.Load(options.SettingsPath);
+        Settings = StoredSettings.Load(options.SettingsPath, options.FolderSync);
         Settings.RealTime = () => Clock.RealTimeSinceStartup;
         _current = this;
     }

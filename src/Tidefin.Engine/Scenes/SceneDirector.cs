@@ -198,10 +198,13 @@ public sealed class SceneDirector
         _madeWhileBuilding.Clear();
         if (Loaded is { } loaded)
         {
-            var scene = Current;
-            Guard.Run(() => loaded(scene), $"Scene '{scene.Name}' loaded");
+            RaiseLoaded(loaded, Current);
         }
     }
+
+    // Its own method, so the listener's closure is made only when a scene has loaded, not on every frame's check.
+    private static void RaiseLoaded(Action<Scene> loaded, Scene scene) =>
+        Guard.Run(() => loaded(scene), $"Scene '{scene.Name}' loaded");
 
     internal IEnumerable<GameObject> AllRoots() => Kept.Roots.Concat(Current.Roots);
 

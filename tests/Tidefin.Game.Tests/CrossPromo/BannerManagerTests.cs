@@ -54,7 +54,7 @@ public sealed class BannerManagerTests : IDisposable
         _rig.RunUntil(() => first.Data.AllGames is not null, "the first catalogue has arrived");
 
         var second = _rig.Banner(_rig.Address("/second.json"), "Second");
-        _rig.Step(10);
+        _rig.RunAWhile();
 
         Assert.False(EngineObject.Exists(second.GameObject));
         Assert.Same(first, BannerManager.Instance);

@@ -120,7 +120,7 @@ public sealed class HouseAdvertTests : IDisposable
     [Fact]
     public void The_advert_grows_in_and_shrinks_away_over_a_second_each_while_the_game_is_frozen_then_chooses_again()
     {
-        _rig.Serve("/advert.json", CatalogueText.Document(true, 1, new PromotedGame("Reef"), new PromotedGame("Gull", _rig.Address("/gull.png"))));
+        _rig.Serve("/advert.json", CatalogueText.Document(true, 1, new PromotedGame("Reef"), new PromotedGame("Gull", _rig.Address("/gull.png")), new PromotedGame("Kelp")));
         _rig.ServePicture("/gull.png", PngFixture.Solid(2, 2, 1, 2, 3));
         var advert = Advert("/advert.json");
         _rig.RunUntil(() => advert.AdReadyToBeDisplayed, "the picture has arrived");
@@ -134,19 +134,19 @@ public sealed class HouseAdvertTests : IDisposable
         var halfway = picture.LocalScale;
         _rig.Step(4);
         var grown = picture.LocalScale;
+        advert.Data!.GameNumber = 2;
         advert.AdCloseEvent();
         _rig.Step(7);
-        var stillShownBeforeTheEnd = advert.AdCanvas.GameObject.ActiveSelf;
-        var picturesBeforeTheEnd = _rig.Server.Hits("/gull.png");
+        var beforeTheEnd = (advert.AdCanvas.GameObject.ActiveSelf, advert.AdToDisplay?.GameName);
         _rig.Step();
 
         Assert.True(shownAtOnce);
         Assert.Equal(0.75f, halfway.X, 1e-4f);
         Assert.Equal(Vector3.One, grown);
-        Assert.True(stillShownBeforeTheEnd);
+        Assert.Equal((true, "Gull"), beforeTheEnd);
         Assert.Equal(Vector3.Zero, picture.LocalScale);
         Assert.False(advert.AdCanvas.GameObject.ActiveSelf);
-        Assert.Equal((1, 2), (picturesBeforeTheEnd, _rig.Server.Hits("/gull.png")));
+        Assert.Equal("Kelp", advert.AdToDisplay?.GameName);
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public sealed class HouseAdvertTests : IDisposable
 
         var second = _rig.HouseAdvert(_rig.Address("/second.json"), "Second");
         var secondCanvasHidden = !second.AdCanvas.GameObject.ActiveSelf;
-        _rig.Step(10);
+        _rig.RunAWhile();
 
         Assert.True(secondCanvasHidden);
         Assert.False(EngineObject.Exists(second.GameObject));

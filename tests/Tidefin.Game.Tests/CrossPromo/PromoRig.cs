@@ -81,6 +81,13 @@ internal sealed class PromoRig : IDisposable
 
     public void RunUntil(Func<bool> condition, string what) => _fixture.StepUntil(condition, what);
 
+    /// <summary>Steps frames for a while of real time, long enough for a request that was wrongly started to reach the server.</summary>
+    public void RunAWhile()
+    {
+        var until = DateTime.UtcNow.AddSeconds(0.5);
+        _fixture.StepUntil(() => DateTime.UtcNow >= until, "half a second has passed");
+    }
+
     /// <summary>Runs until the line has been logged the given number of times.</summary>
     public void RunUntilLogged(string line, int times = 1) =>
         RunUntil(() => Log.CountOf(line) >= times, $"\"{line}\" has been logged {times} time(s)");

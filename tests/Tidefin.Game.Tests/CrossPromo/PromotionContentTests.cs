@@ -36,7 +36,7 @@ public sealed class PromotionContentTests
 
         // The icon may have arrived after the menu opened, and then shows from the menu's next opening.
         var onMenu = Open(fixture, SceneNames.MainMenu);
-        var houseAdvertControl = FindAll<Button>().Single(button => button.GameObject.Name == "Free games");
+        var houseAdvertControl = FindAll<Button>().Single(button => button.GameObject.Name == "Free game");
         var onSelection = Open(fixture, SceneNames.LevelSelection);
         var onLoading = Open(fixture, SceneNames.Loading);
 
@@ -100,7 +100,7 @@ public sealed class PromotionContentTests
 
         Open(fixture, SceneNames.MainMenu);
 
-        Assert.DoesNotContain(FindAll<Button>(), button => button.GameObject.Name == "Free games");
+        Assert.DoesNotContain(FindAll<Button>(), button => button.GameObject.Name == "Free game");
     }
 
     private static string Scene(GameFixture fixture) => fixture.Engine.Scenes.Current.Name;

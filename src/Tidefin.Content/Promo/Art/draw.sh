@@ -120,11 +120,11 @@ for entry in "${games[@]}"; do
     convert -size 800x200 gradient:"$top-$bottom" \
         -fill "$backing" -draw "circle 110,100 110,20" \
         \( "$work/$slug.png" -resize 150x150 \) -geometry +35+25 -composite \
-        \( -size 800x200 xc:none -font "$font" -pointsize 62 -fill "$shadow" -annotate +232+104 "$title" -blur 0x4 \) -composite \
-        -font "$font" -pointsize 62 -fill "$text" -annotate +228+100 "$title" \
-        -pointsize 30 -fill "$text" -annotate +230+152 "$tagline" \
+        \( -size 800x200 xc:none -font "$font" -pointsize 64 -fill "$shadow" -annotate +232+98 "$title" -blur 0x4 \) -composite \
+        -font "$font" -pointsize 64 -fill "$text" -annotate +228+94 "$title" \
+        -pointsize 38 -fill "$text" -annotate +230+156 "$tagline" \
         -fill '#ffc940' -draw "roundrectangle 618,128 770,176 24,24" \
-        -gravity center -pointsize 26 -fill '#173b5c' -annotate +294+54 "PLAY" -gravity northwest \
+        -gravity center -pointsize 30 -fill '#173b5c' -annotate +294+54 "PLAY" -gravity northwest \
         -strip "$out/icons/$slug.png"
 
     # The house advert's picture: the emblem large on the left, the title and the tagline on the right.

@@ -1,0 +1,43 @@
+using Tidefin.Content.Frontend;
+
+namespace Tidefin.Game.Tests;
+
+public sealed class ProgressNoticeTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_main_menu_says_when_progress_will_not_be_kept_and_where(bool folderUsable)
+    {
+        using var fixture = GameFixture.WithGameContent(folder =>
+        {
+            if (folderUsable)
+            {
+                return new AppFolders(folder, folder);
+            }
+
+            // A data folder inside a plain file cannot be created, whoever runs the test.
+            var blocker = Path.Combine(folder, "not-a-folder");
+            File.WriteAllText(blocker, string.Empty);
+            return new AppFolders(Path.Combine(blocker, "tidefin"), folder);
+        });
+
+        // With a name the menu opens without its name dialog, so all of it can be seen beside the notice.
+        Settings.SetString("playerName", "Marina");
+        Assert.True(fixture.Host.RunUntil(() => fixture.Engine.Scenes.Current.Name == "MainMenu", 600));
+        fixture.Step();
+        var texts = EngineObject.FindAll<UiText>().Select(text => text.Text).ToList();
+
+        Assert.Equal(folderUsable ? 0 : 1, texts.Count(text => text == ProgressNotice.Heading));
+        Assert.Equal(folderUsable ? 0 : 1, texts.Count(text => text.StartsWith("The data folder ", StringComparison.Ordinal) && text.EndsWith(Path.Combine("not-a-folder", "tidefin") + " cannot be created.", StringComparison.Ordinal)));
+        Assert.Equal(folderUsable, Settings.IsPersistent);
+        Assert.Empty(fixture.Lines(LogLevel.Error));
+        if (!folderUsable)
+        {
+            var notice = EngineObject.FindAll<UiLayout>().Single(layout => layout.GameObject.Name == "Progress notice").Rect;
+            Assert.All(EngineObject.FindAll<Button>(), button => Assert.False(Overlap(notice, button.Rect), $"The notice covers {button.GameObject.Name}"));
+        }
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+}
