@@ -1,4 +1,5 @@
 using CorvaneCrossPromotion;
+using Tidefin.Content.Look;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Promo;
@@ -34,7 +35,7 @@ public sealed class BannerSlot : Behaviour
         {
             _bound = true;
             button.Clicked.Add(Loader, Loader.OnBannerImageClicked);
-            button.Clicked.Add(Loader, Look.UiSound.Click);
+            button.Clicked.Add(Loader, UiSound.Click);
         }
 
         var canvas = BannerCanvas(banner);

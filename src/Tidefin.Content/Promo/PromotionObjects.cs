@@ -12,7 +12,7 @@ namespace Tidefin.Content.Promo;
 /// </summary>
 internal static class PromotionObjects
 {
-    public const int HouseAdvertStartOrder = 100;
+    private const int HouseAdvertStartOrder = 100;
 
     private static readonly Vector2 PictureSize = new(896f, 504f);
     private const float PictureCorner = 28f;
