@@ -16,11 +16,14 @@ internal static class MenuBackdrop
 {
     private static readonly FloorStyle Floor = new(1.4f, 7, new Color(0.9f, 0.76f, 0.55f));
 
+    /// <summary>A hollow far wider than the fog lets the menu camera see, so its banks and the sand's end stay out of sight.</summary>
+    private static readonly Basin Hollow = new(Vector2.Zero, new Vector2(86f), new Color(0.72f, 0.58f, 0.5f));
+
     public static void Build()
     {
         WaterLook.Light(fogDensity: 0.045f);
         var world = new GameObject("Menu water");
-        var floor = new SeaFloor(Floor);
+        var floor = new SeaFloor(Floor, Hollow);
         floor.Build(world.Transform);
 
         var home = floor.On(0f, 0f, 2.1f);
