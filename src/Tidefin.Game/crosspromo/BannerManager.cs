@@ -1,4 +1,3 @@
-using System.Collections;
 using Tidefin.Engine;
 
 namespace CorvaneCrossPromotion;
@@ -29,7 +28,12 @@ public sealed class BannerManager : Behaviour
 
         currentBanner = chosen;
         ImageUrlToFetch = chosen.GameIconLink;
-        StartRoutine(DownloadIcon());
+
+        // An empty address ends the download before it starts.
+        if (!string.IsNullOrEmpty(ImageUrlToFetch))
+        {
+            StartRoutine(PromotionCatalogue.Download(ImageUrlToFetch, IconArrived));
+        }
     }
 
     protected override void OnCreated()
@@ -50,48 +54,19 @@ public sealed class BannerManager : Behaviour
         // A duplicate goes only at the end of its first frame; it must not fetch meanwhile.
         if (Instance == this)
         {
-            StartRoutine(FetchCatalogue());
+            StartRoutine(PromotionCatalogue.Fetch(BannerJsonFecthAddress, Fetched));
         }
     }
 
-    private IEnumerator FetchCatalogue()
+    private void Fetched(AllGameData catalogue)
     {
-        var fetch = WebRequest.Get(BannerJsonFecthAddress);
-        while (!fetch.IsDone)
-        {
-            yield return null;
-        }
-
-        if (fetch.Error.Length > 0)
-        {
-            Log.Warning("Got Errors + Fecthing Failed");
-            Log.Warning(fetch.Error);
-            yield break;
-        }
-
-        Log.Info(fetch.Text);
-        if (PromotionCatalogue.Read(fetch.Text) is { } catalogue)
-        {
-            Data = catalogue;
-            ProcessData();
-        }
+        Data = catalogue;
+        ProcessData();
     }
 
-    private IEnumerator DownloadIcon()
+    private void IconArrived(Sprite icon)
     {
-        if (string.IsNullOrEmpty(ImageUrlToFetch))
-        {
-            yield break;
-        }
-
-        var download = WebRequest.GetImage(ImageUrlToFetch);
-        while (!download.IsDone)
-        {
-            yield return null;
-        }
-
-        BannerImage.Sprite = PromotionCatalogue.Picture(download);
+        BannerImage.Sprite = icon;
         BannerReadyToDisplay = true;
-        Log.Info("loop Terminated");
     }
 }

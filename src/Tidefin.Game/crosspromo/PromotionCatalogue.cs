@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json;
 using Tidefin.Engine;
 
@@ -22,8 +23,52 @@ internal static class PromotionCatalogue
         return index >= 0 && index < games.Count ? games[index] : null;
     }
 
+    /// <summary>
+    /// The catalogue fetch as a timed routine: a GET of the address, checked once a frame; a failure logs its two lines
+    /// and calls <paramref name="failed"/> if given, a document is logged and, when the reader takes it, handed to
+    /// <paramref name="read"/>. It runs once; nothing retries.
+    /// </summary>
+    public static IEnumerator Fetch(string address, Action<AllGameData> read, Action? failed = null)
+    {
+        var fetch = WebRequest.Get(address);
+        while (!fetch.IsDone)
+        {
+            yield return null;
+        }
+
+        if (fetch.Error.Length > 0)
+        {
+            Log.Warning("Got Errors + Fecthing Failed");
+            Log.Warning(fetch.Error);
+            failed?.Invoke();
+            yield break;
+        }
+
+        Log.Info(fetch.Text);
+        if (Read(fetch.Text) is { } catalogue)
+        {
+            read(catalogue);
+        }
+    }
+
+    /// <summary>
+    /// A picture download as a timed routine: a GET of the address as it is now, checked once a frame, whose picture,
+    /// whatever the fetch yields, goes to <paramref name="arrived"/> before "loop Terminated" is logged.
+    /// </summary>
+    public static IEnumerator Download(string address, Action<Sprite> arrived)
+    {
+        var download = WebRequest.GetImage(address);
+        while (!download.IsDone)
+        {
+            yield return null;
+        }
+
+        arrived(Picture(download));
+        Log.Info("loop Terminated");
+    }
+
     /// <summary>The fetched document as a catalogue, or none when the reader rejects it (said in one line).</summary>
-    public static AllGameData? Read(string document)
+    private static AllGameData? Read(string document)
     {
         try
         {
@@ -43,7 +88,7 @@ internal static class PromotionCatalogue
     }
 
     /// <summary>The whole fetched picture, pivot at its centre; a failed fetch gives the fetch's placeholder, said in one line.</summary>
-    public static Sprite Picture(WebRequest download)
+    private static Sprite Picture(WebRequest download)
     {
         if (download.Error.Length > 0)
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Tidefin.Engine;
@@ -78,7 +77,14 @@ public sealed class RemoteAdFetch : Behaviour
 
         AdToDisplay = chosen;
         ImageUrlToFetch = chosen.GameIconLink;
-        StartRoutine(DownloadPicture());
+        if (string.IsNullOrEmpty(ImageUrlToFetch))
+        {
+            CompleteOnce();
+            Log.Info("loop Break Fetch Image  issue with url");
+            return;
+        }
+
+        StartRoutine(PromotionCatalogue.Download(ImageUrlToFetch, PictureArrived));
     }
 
     protected override void OnCreated()
@@ -100,54 +106,22 @@ public sealed class RemoteAdFetch : Behaviour
         // A duplicate goes only at the end of its first frame; it must not fetch meanwhile.
         if (Instance == this)
         {
-            StartRoutine(FetchCatalogue());
+            Log.Info("Startgin Time" + Time.GameTime.ToString(CultureInfo.InvariantCulture));
+            StartRoutine(PromotionCatalogue.Fetch(JsonFecthAddress, Fetched, OnComplete.Raise));
         }
     }
 
-    private IEnumerator FetchCatalogue()
+    private void Fetched(AllGameData catalogue)
     {
-        Log.Info("Startgin Time" + Time.GameTime.ToString(CultureInfo.InvariantCulture));
-        var fetch = WebRequest.Get(JsonFecthAddress);
-        while (!fetch.IsDone)
-        {
-            yield return null;
-        }
-
-        if (fetch.Error.Length > 0)
-        {
-            Log.Warning("Got Errors + Fecthing Failed");
-            Log.Warning(fetch.Error);
-            OnComplete.Raise();
-            yield break;
-        }
-
-        Log.Info(fetch.Text);
-        if (PromotionCatalogue.Read(fetch.Text) is { } catalogue)
-        {
-            Data = catalogue;
-            ProcessData();
-        }
+        Data = catalogue;
+        ProcessData();
     }
 
-    private IEnumerator DownloadPicture()
+    private void PictureArrived(Sprite picture)
     {
-        if (string.IsNullOrEmpty(ImageUrlToFetch))
-        {
-            CompleteOnce();
-            Log.Info("loop Break Fetch Image  issue with url");
-            yield break;
-        }
-
-        var download = WebRequest.GetImage(ImageUrlToFetch);
-        while (!download.IsDone)
-        {
-            yield return null;
-        }
-
-        ImageUnit.Sprite = PromotionCatalogue.Picture(download);
+        ImageUnit.Sprite = picture;
         AdReadyToBeDisplayed = true;
         CompleteOnce();
-        Log.Info("loop Terminated");
     }
 
     private void CompleteOnce()
