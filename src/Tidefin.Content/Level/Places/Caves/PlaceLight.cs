@@ -4,7 +4,7 @@ namespace Tidefin.Content.Level.Places.Caves;
 
 /// <summary>
 /// A place's own water and light, put in place when its level is switched on: the fog's colour and depth, the
-/// ambient light, the sunlight's colour and strength, and the cameras clearing to the fog.
+/// ambient light, the sunlight's colour and strength, and the level's cameras clearing to the fog.
 /// </summary>
 public sealed class PlaceLight : Behaviour
 {
@@ -30,9 +30,11 @@ public sealed class PlaceLight : Behaviour
             sun.Intensity = SunIntensity;
         }
 
-        foreach (var camera in FindAll<Camera>())
+        // The level's cameras are switched on one after another, so they are reached through the level run, not found.
+        var manager = GamePlayManager.Instance;
+        foreach (var camera in manager.CutCams.Append(manager.PlayerCam).Select(c => c.GetComponent<Camera>()))
         {
-            camera.ClearColor = Fog;
+            camera!.ClearColor = Fog;
         }
     }
 }
