@@ -13,5 +13,5 @@ public static class IcePalette
     public static readonly Color Frost = new(0.86f, 0.94f, 1f, 0.42f);
     public static readonly Color Snow = new(0.6f, 0.71f, 0.82f);
     public static readonly Color CaveRock = new(0.6f, 0.72f, 0.84f);
-    public static readonly Color Seahorse = Color.Lerp(Palette.Gold, Palette.Coral, 0.45f);
+    public static readonly Color Seahorse = Color.Lerp(Palette.Gold, Palette.Coral, 0.25f);
 }

@@ -32,10 +32,17 @@ public static class IceCaveBuilder
         var caves = new GameObject("Ice caves");
         caves.Transform.SetParent(site.Root, keepWorldPose: false);
         var random = new Random(site.Plan.Floor.Seed);
+        var walls = new List<(Vector2 From, Vector2 To)>();
         foreach (var bearing in wallBearings)
         {
-            Wall(caves.Transform, site.Plan.Basin.Centre, bearing, random);
+            walls.Add(Wall(caves.Transform, site.Plan.Basin.Centre, bearing, random));
         }
+
+        caves.AddComponent<WallCurrent>(c =>
+        {
+            c.Walls = walls;
+            c.Body = site.Mermaid.GameObject.GetComponent<PhysicsBody>();
+        });
 
         Roof(caves.Transform, site.Plan.Basin, random);
         Crystals(caves.Transform, site, random);
@@ -49,8 +56,8 @@ public static class IceCaveBuilder
         });
     }
 
-    /// <summary>A wall along the bearing (degrees from +x towards +z), of leaning blocks from the hall's edge into the cliffs.</summary>
-    private static void Wall(Transform parent, Vector2 centre, float bearing, Random random)
+    /// <summary>A wall along the bearing (degrees from +x towards +z), of leaning blocks from the hall's edge into the cliffs; gives its middle line.</summary>
+    private static (Vector2 From, Vector2 To) Wall(Transform parent, Vector2 centre, float bearing, Random random)
     {
         var angle = bearing * MathF.PI / 180f;
         var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
@@ -68,6 +75,7 @@ public static class IceCaveBuilder
         var end = centre + (along * HallRadius);
         var cap = Props.Visual(parent, "Ice wall end", MeshGenerators.Cylinder(1f, 1f, 7), Ice, new Vector3(end.X, (RoofHeight / 2f) - 2f, end.Y), new Vector3(WallThickness * 0.6f, RoofHeight + 8f, WallThickness * 0.6f), Quaternion.Identity, isStatic: true);
         cap.AddComponent<CollisionBox>();
+        return (end, centre + (along * WallReach));
     }
 
     /// <summary>A slab of ice over the whole basin, hung with icicles high above where she swims.</summary>
