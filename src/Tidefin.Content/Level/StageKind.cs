@@ -6,6 +6,7 @@ public enum StageKind
     GiantClam,
     Pearl,
     Beacon,
+    Seahorse,
 
     /// <summary>The cabin inside a wreck; the place builds the cabin and its chest itself.</summary>
     CaptainsCabin,
