@@ -12,8 +12,8 @@ public static class LevelPlans
     [
         SunlitShallows.Plan,
         KelpForest.Plan,
-        UnbuiltPlace.Plan(3, "Sunken ship", 1),
-        UnbuiltPlace.Plan(4, "Coral reef", 2),
+        SunkenShip.Plan,
+        CoralReef.Plan,
         UnbuiltPlace.Plan(5, "Shark canyon", 1),
         UnbuiltPlace.Plan(6, "Jellyfish fields", 2),
         UnbuiltPlace.Plan(7, "The trench", 1),

@@ -81,6 +81,9 @@ public sealed class LevelTreeBuilder
         return new LevelTree(root, plan, floor, startPosition, [.. stages.Select(s => s.Stop.Place.Position)]);
     }
 
+    /// <summary>How high over the sand a stage's zone floats: its point's height where it gives one, else the usual mark.</summary>
+    public static float StageLift(Vector3 point) => point.Y > 0f ? point.Y : LevelPlans.StageMarkLift;
+
     /// <summary>A stage's name on screen: its kind, and which of them when there are several.</summary>
     private static string StageName(LevelPlan plan, int index)
     {
@@ -90,6 +93,8 @@ public sealed class LevelTreeBuilder
             StageKind.GiantClam => "Giant clam",
             StageKind.Pearl => "Pearl",
             StageKind.Seahorse => "Seahorse",
+            StageKind.CaptainsCabin => "Captain's cabin",
+            StageKind.LightRing => "Ring of light",
             _ => "Beacon",
         };
         var ofKind = plan.Stages.Count(s => s.Kind == kind);
@@ -102,7 +107,7 @@ public sealed class LevelTreeBuilder
         var ground = floor.On(point.X, point.Z);
         var zone = new GameObject($"Stage zone {kind}");
         zone.Transform.SetParent(parent, keepWorldPose: false);
-        zone.Transform.LocalPosition = ground + new Vector3(0f, LevelPlans.StageMarkLift, 0f);
+        zone.Transform.LocalPosition = ground + new Vector3(0f, StageLift(point), 0f);
         var collider = zone.AddComponent<CollisionSphere>(c =>
         {
             c.Radius = StageReach - Props.MermaidReach;
@@ -115,7 +120,11 @@ public sealed class LevelTreeBuilder
             d.AutoSelfDisable = true;
         });
         action.ToDo.Add(_manager, _manager.Stage);
-        _props.ZoneCircle(parent, ground, StageReach);
+        if (kind != StageKind.LightRing)
+        {
+            _props.ZoneCircle(parent, ground, StageReach);
+        }
+
         switch (kind)
         {
             case StageKind.GiantClam:
@@ -136,6 +145,9 @@ public sealed class LevelTreeBuilder
                     seahorse.Free();
                     SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
                 });
+                break;
+            case StageKind.CaptainsCabin:
+            case StageKind.LightRing:
                 break;
             default:
                 _props.Beacon(parent, ground);

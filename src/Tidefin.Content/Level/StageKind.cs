@@ -7,4 +7,10 @@ public enum StageKind
     Pearl,
     Beacon,
     Seahorse,
+
+    /// <summary>The cabin inside a wreck; the place builds the cabin and its chest itself.</summary>
+    CaptainsCabin,
+
+    /// <summary>A ring of light to swim through, at the height its stage's point gives; the place builds the ring itself.</summary>
+    LightRing,
 }

@@ -159,7 +159,8 @@ public sealed class Props
         Halo(parent, onFloor + new Vector3(0f, 7f, 0f), 1.4f);
     }
 
-    private static Mesh Stood(Mesh flat)
+    /// <summary>A flat ring mesh (round the y axis) turned to stand upright, facing along z.</summary>
+    public static Mesh Stood(Mesh flat)
     {
         var builder = new MeshBuilder();
         builder.Append(flat, Matrix4x4.CreateRotationX(MathF.PI / 2f));

@@ -15,6 +15,8 @@ public sealed partial class AutoplayRunTests
     [Theory]
     [InlineData(1, true, "--autoplay")]
     [InlineData(2, false, "--autoplay")]
+    [InlineData(3, false, "--autoplay")]
+    [InlineData(4, false, "--autoplay")]
     [InlineData(9, false, "--autoplay")]
     [InlineData(1, true, "--autoplay-by-sight")]
     [InlineData(2, false, "--autoplay-by-sight")]

@@ -19,6 +19,8 @@ public sealed class EnclosureTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
     [InlineData(9)]
     public void Every_straight_swim_from_the_start_at_every_height_meets_rock_or_sand_inside_the_level(int level)
     {
@@ -46,9 +48,11 @@ public sealed class EnclosureTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Swimming_straight_at_the_cliffs_she_glides_to_a_stop_before_them_without_a_jolt(int level)
+    [InlineData(1, null)]
+    [InlineData(2, null)]
+    [InlineData(3, 0f)]
+    [InlineData(4, null)]
+    public void Swimming_straight_at_the_cliffs_she_glides_to_a_stop_before_them_without_a_jolt(int level, float? intoTheLevelsOwnWalls)
     {
         using var run = LevelRun.Into(level);
         run.Confirm();
@@ -61,7 +65,8 @@ public sealed class EnclosureTests
         // Eight long swims take longer than the level's budget.
         GamePlayManager.Instance.EachLevelTimer[level - 1] = 3600f;
 
-        for (var yaw = 0f; yaw < 360f; yaw += 45f)
+        // A swim that runs into the level's own walls (a wreck) is stopped by them, not by the current.
+        foreach (var yaw in Enumerable.Range(0, 8).Select(i => i * 45f).Where(y => y != intoTheLevelsOwnWalls))
         {
             mermaid.Position = tree.StartPosition + new Vector3(0f, 4f, 0f);
             mermaid.Rotation = Rotations.FromEuler(0f, yaw, 0f);
