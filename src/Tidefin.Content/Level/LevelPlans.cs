@@ -14,7 +14,7 @@ public static class LevelPlans
         KelpForest.Plan,
         UnbuiltPlace.Plan(3, "Sunken ship", 1),
         UnbuiltPlace.Plan(4, "Coral reef", 2),
-        UnbuiltPlace.Plan(5, "Shark canyon", 1),
+        SharkCanyon.Plan,
         UnbuiltPlace.Plan(6, "Jellyfish fields", 2),
         UnbuiltPlace.Plan(7, "The trench", 1),
         UnbuiltPlace.Plan(8, "Volcanic vents", 3),
