@@ -5,15 +5,15 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Level.Places;
 
 /// <summary>
-/// Natural arches of red rock spanning the canyon high over the way: a stack of boulders against each wall and a
-/// sagging span of them between, so the canyon reads as one from afar and she swims beneath its gates. The stacks
-/// stand where the current along the cliffs has already turned her, and the span is far above her route.
+/// Natural bridges of red rock spanning the canyon high over the way: a sagging span of boulders whose ends sink
+/// into the cliffs, so the canyon reads as one from afar and she swims beneath its gates. They stay well above her
+/// route and clear of the water by the cliffs' foot, where the current turns her.
 /// </summary>
 public static class CanyonArches
 {
     private const float SpanHeight = 12f;
     private const float SpanSag = 2.5f;
-    private const float StackFromFoot = 2f;
+    private const float IntoCliff = 1.5f;
 
     private static readonly Mesh[] Boulders = [PropMeshes.Rock(11), PropMeshes.Rock(12), PropMeshes.Rock(13)];
 
@@ -25,17 +25,8 @@ public static class CanyonArches
         var piece = 0;
         foreach (var z in acrossAt)
         {
-            var half = basin.RadiusAlong(new Vector2(1f, 0f)) - StackFromFoot;
-            foreach (var side in (float[])[-1f, 1f])
-            {
-                var foot = floor.On(basin.Centre.X + (side * half), z);
-                for (var level = 0f; level < SpanHeight; level += 4.5f)
-                {
-                    Boulder(holder.Transform, material, foot + new Vector3(side * 0.3f * level, level, 0f), 7.5f - (0.1f * level), piece++);
-                }
-            }
-
-            const int Pieces = 9;
+            var half = basin.RadiusAlong(new Vector2(1f, 0f)) + IntoCliff;
+            const int Pieces = 15;
             for (var i = 0; i <= Pieces; i++)
             {
                 var t = (float)i / Pieces;

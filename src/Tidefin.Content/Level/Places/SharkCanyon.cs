@@ -20,9 +20,9 @@ public static class SharkCanyon
     /// <summary>Each shark's beat across the canyon: where it starts, then the points it cruises between.</summary>
     private static readonly Vector2[][] Beats =
     [
-        [new(-10f, -44f), new(10f, -44f)],
+        [new(-10f, -36f), new(10f, -36f)],
         [new(10f, 10f), new(-10f, 14f)],
-        [new(-9f, 44f), new(10f, 40f), new(0f, 64f)],
+        [new(-9f, 38f), new(10f, 36f), new(0f, 58f)],
     ];
 
     public static LevelPlan Plan { get; } = new(
@@ -30,12 +30,12 @@ public static class SharkCanyon
         "Shark canyon",
         150,
         "Cross the shark canyon to the golden beacon. Sharks chase and push you: keep swimming.",
-        new Vector2(0f, -84f),
-        [(new Vector3(0f, 0f, 84f), StageKind.Beacon)],
+        new Vector2(-7f, -72f),
+        [(new Vector3(7f, 0f, 70f), StageKind.Beacon)],
         Guidance.Checkpoints,
-        [new(-6f, Ring, -60f), new(6f, Ring, -30f), new(-6f, Ring, -2f), new(6f, Ring, 26f), new(-4f, Ring, 56f), new(0f, LevelPlans.StageMarkLift, 84f)],
+        [new(-3f, Ring, -50f), new(3f, Ring, -24f), new(-3f, Ring, 2f), new(3f, Ring, 26f), new(-2f, Ring, 48f), new(7f, LevelPlans.StageMarkLift, 70f)],
         new FloorStyle(0.6f, 57, Color.Lerp(Palette.DuneShade, Palette.Coral, 0.18f)),
-        new Basin(Vector2.Zero, new Vector2(27f, 100f), Color.Lerp(Palette.Coral, Palette.DeepNavy, 0.3f)),
+        new Basin(Vector2.Zero, new Vector2(46f, 96f), Color.Lerp(Palette.Coral, Palette.DeepNavy, 0.3f)),
         Rocks: 24,
         Plants: 18,
         Kelp: false,
@@ -53,7 +53,7 @@ public static class SharkCanyon
         });
 
         var basin = site.Plan.Basin;
-        CanyonArches.Build(site.Root, site.Floor, basin, Color.Lerp(basin.Rock, Palette.DuneShade, 0.25f), [-46f, 14f, 68f]);
+        CanyonArches.Build(site.Root, site.Floor, basin, Color.Lerp(basin.Rock, Palette.DuneShade, 0.25f), [-38f, 14f, 56f]);
         var area = site.Root.GameObject.AddComponent<NavigationArea>(a =>
         {
             // A band at the sharks' height: the rocks and the rising sand by the cliffs reach into it and are walked round.
