@@ -14,7 +14,7 @@ public static class LevelPlans
         KelpForest.Plan,
         SunkenShip.Plan,
         CoralReef.Plan,
-        UnbuiltPlace.Plan(5, "Shark canyon", 1),
+        SharkCanyon.Plan,
         UnbuiltPlace.Plan(6, "Jellyfish fields", 2),
         UnbuiltPlace.Plan(7, "The trench", 1),
         UnbuiltPlace.Plan(8, "Volcanic vents", 3),

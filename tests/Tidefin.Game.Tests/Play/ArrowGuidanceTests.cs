@@ -21,6 +21,8 @@ public sealed class ArrowGuidanceTests
     [InlineData(2, true)]
     [InlineData(3, true)]
     [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(5, true)]
     [InlineData(9, true)]
     public void From_half_a_second_after_each_new_waypoint_the_drawn_arrow_points_at_it_until_the_level_is_won(int level, bool bySight)
     {
@@ -80,6 +82,7 @@ public sealed class ArrowGuidanceTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     [InlineData(9)]
     public void A_ring_counts_wherever_her_body_touches_its_drawn_hoop_and_not_from_further_off(int level)
     {
@@ -110,6 +113,7 @@ public sealed class ArrowGuidanceTests
     [InlineData(2, "Ring 1 of 2", "Pearl 1 of 2")]
     [InlineData(3, "Ring 1 of 4", "Ring 2 of 4")]
     [InlineData(4, "Ring 1 of 2", "Ring of light 1 of 2")]
+    [InlineData(5, "Ring 1 of 5", "Ring 2 of 5")]
     [InlineData(9, "Ring 1 of 5", "Ring 2 of 5")]
     public void The_current_goal_is_named_with_its_distance_lit_and_marked_by_a_beam_and_the_next_takes_over_once_it_is_reached(int level, string first, string second)
     {

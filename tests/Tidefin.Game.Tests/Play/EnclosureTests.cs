@@ -21,6 +21,7 @@ public sealed class EnclosureTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     [InlineData(9)]
     public void Every_straight_swim_from_the_start_at_every_height_meets_rock_or_sand_inside_the_level(int level)
     {
@@ -52,6 +53,7 @@ public sealed class EnclosureTests
     [InlineData(2, null)]
     [InlineData(3, 0f)]
     [InlineData(4, null)]
+    [InlineData(5, null)]
     public void Swimming_straight_at_the_cliffs_she_glides_to_a_stop_before_them_without_a_jolt(int level, float? intoTheLevelsOwnWalls)
     {
         using var run = LevelRun.Into(level);
