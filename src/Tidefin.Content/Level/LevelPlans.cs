@@ -16,7 +16,7 @@ public static class LevelPlans
         UnbuiltPlace.Plan(4, "Coral reef", 2),
         UnbuiltPlace.Plan(5, "Shark canyon", 1),
         UnbuiltPlace.Plan(6, "Jellyfish fields", 2),
-        UnbuiltPlace.Plan(7, "The trench", 1),
+        TheTrench.Plan,
         UnbuiltPlace.Plan(8, "Volcanic vents", 3),
         UnbuiltPlace.Plan(9, "Ice caves", 4),
         UnbuiltPlace.Plan(10, "The palace", 5),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Look;
+using Tidefin.Content.Level.Places.Trench;
 using Tidefin.Content.Mermaid;
 using Tidefin.Content.Water;
 using Tidefin.Content.World;
@@ -88,6 +89,7 @@ public sealed class LevelTreeBuilder
         {
             StageKind.GiantClam => "Giant clam",
             StageKind.Pearl => "Pearl",
+            StageKind.Crystal => "Crystal",
             _ => "Beacon",
         };
         var ofKind = plan.Stages.Count(s => s.Kind == kind);
@@ -126,6 +128,9 @@ public sealed class LevelTreeBuilder
                     pearl.SetActive(false);
                     SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
                 });
+                break;
+            case StageKind.Crystal:
+                Crystals.Cluster(parent, ground, 1.6f, 0);
                 break;
             default:
                 _props.Beacon(parent, ground);
