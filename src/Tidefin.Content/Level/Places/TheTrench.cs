@@ -23,7 +23,7 @@ public static class TheTrench
         [RingAt(-38f), RingAt(-12f), RingAt(14f), RingAt(34f), new(Crystal.X, LevelPlans.StageMarkLift, Crystal.Y)],
         new FloorStyle(0.5f, 47, new Color(0.46f, 0.49f, 0.57f), TrenchShape.Height),
         new Basin(new Vector2(0f, 2f), new Vector2(46f, 88f), new Color(0.27f, 0.29f, 0.37f)),
-        Rocks: 22,
+        Rocks: 10,
         Plants: 14,
         Kelp: false,
         Features: TrenchDressing.Build);

@@ -4,7 +4,7 @@ using Tidefin.Engine;
 
 namespace Tidefin.Content.Level.Places.Trench;
 
-/// <summary>What belongs to the trench alone: its dark water, its air, dark rock along the walls and spires on the ridges, and crystals glowing down the cut.</summary>
+/// <summary>What belongs to the trench alone: its dark water, its air, dark rock down the walls and crystals glowing down the cut.</summary>
 public static class TrenchDressing
 {
     /// <summary>Seconds of air she has once play starts.</summary>
@@ -25,17 +25,16 @@ public static class TrenchDressing
         });
         root.GameObject.AddComponent<AirSupply>(a => a.Timer = AirHud.Build(root, AirSeconds));
 
+        // Rock down the walls, kept low on them, so a swim over the ridges clears it.
         var random = new Random(site.Plan.Floor.Seed);
         var variant = 0;
-        for (var z = TrenchShape.Head + 2f; z < TrenchShape.End; z += 7f)
+        for (var z = TrenchShape.Head + 6f; z < TrenchShape.End; z += 6f)
         {
             foreach (var side in (float[])[-1f, 1f])
             {
-                var along = z + (3f * random.NextSingle());
-                var wall = Side(site, along, side * (11.5f + (2f * random.NextSingle())));
-                site.Props.Rock(root, wall, 3.2f + (2f * random.NextSingle()), 3 * variant++, random.NextSingle() * 360f);
-                var ridge = Side(site, along + 3f, side * (16f + (3f * random.NextSingle())));
-                site.Props.Rock(root, ridge, 5f + (3f * random.NextSingle()), 3 * variant++, random.NextSingle() * 360f);
+                var along = z + (2f * random.NextSingle());
+                var wall = Side(site, along, side * (9.5f + (1.5f * random.NextSingle())));
+                site.Props.Rock(root, wall, 2f + (1.4f * random.NextSingle()), 3 * variant++, random.NextSingle() * 360f);
             }
         }
 

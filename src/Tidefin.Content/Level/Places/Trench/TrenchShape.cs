@@ -9,7 +9,7 @@ namespace Tidefin.Content.Level.Places.Trench;
 public static class TrenchShape
 {
     /// <summary>Height of the plain the trench is cut into.</summary>
-    public const float Plain = 6.5f;
+    public const float Plain = 5.5f;
 
     /// <summary>Height of the trench's bed at its deep end.</summary>
     public const float Bed = 1f;
@@ -27,7 +27,7 @@ public static class TrenchShape
 
     public const float WallHalfWidth = 13f;
 
-    private const float RidgeHeight = 4.5f;
+    private const float RidgeHeight = 3f;
 
     /// <summary>The middle of the cut at a point along it.</summary>
     public static float CentreX(float z) => 7f * MathF.Sin((z - Head) * 0.032f);
