@@ -31,7 +31,7 @@ public static class LevelScene
         WaterLook.Light(fogDensity: 0.02f);
         Physics.Gravity = MermaidBuilder.WaterGravity;
 
-        var mermaid = MermaidBuilder.Build(MermaidSkin.All[0]);
+        var mermaid = MermaidBuilder.Build(ChosenSkin.Stored());
         var managers = new GameObject("Level managers");
         var manager = managers.AddComponent<GamePlayManager>();
         var ui = managers.AddComponent<UIManager>();
