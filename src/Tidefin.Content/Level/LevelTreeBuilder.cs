@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidefin.Content.Look;
 using Tidefin.Content.Level.Places.Trench;
+using Tidefin.Content.Look;
 using Tidefin.Content.Mermaid;
 using Tidefin.Content.Water;
 using Tidefin.Content.World;

@@ -8,7 +8,7 @@ namespace Tidefin.Content.Level.Places.Trench;
 public static class TrenchDressing
 {
     /// <summary>Seconds of air she has once play starts.</summary>
-    public const float AirSeconds = 60f;
+    public const float AirSeconds = 75f;
 
     public static void Build(LevelSite site)
     {
