@@ -17,7 +17,7 @@ public static class LevelPlans
         UnbuiltPlace.Plan(5, "Shark canyon", 1),
         UnbuiltPlace.Plan(6, "Jellyfish fields", 2),
         TheTrench.Plan,
-        UnbuiltPlace.Plan(8, "Volcanic vents", 3),
+        VolcanicVents.Plan,
         UnbuiltPlace.Plan(9, "Ice caves", 4),
         UnbuiltPlace.Plan(10, "The palace", 5),
     ];

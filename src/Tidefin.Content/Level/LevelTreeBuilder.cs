@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Level.Places.Trench;
+using Tidefin.Content.Level.Places.Vents;
 using Tidefin.Content.Look;
 using Tidefin.Content.Mermaid;
 using Tidefin.Content.Water;
@@ -90,6 +91,7 @@ public sealed class LevelTreeBuilder
             StageKind.GiantClam => "Giant clam",
             StageKind.Pearl => "Pearl",
             StageKind.Crystal => "Crystal",
+            StageKind.Vent => "Vent",
             _ => "Beacon",
         };
         var ofKind = plan.Stages.Count(s => s.Kind == kind);
@@ -128,6 +130,9 @@ public sealed class LevelTreeBuilder
                     pearl.SetActive(false);
                     SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
                 });
+                break;
+            case StageKind.Vent:
+                action.ToDo.Add(_manager, VentBuilder.Build(parent, ground));
                 break;
             case StageKind.Crystal:
                 Crystals.Cluster(parent, ground, 1.6f, 0);

@@ -7,4 +7,5 @@ public enum StageKind
     Pearl,
     Beacon,
     Crystal,
+    Vent,
 }
