@@ -15,6 +15,7 @@ public sealed class ArrowGuidanceTests
     [InlineData(1, false)]
     [InlineData(2, false)]
     [InlineData(7, false)]
+    [InlineData(8, false)]
     [InlineData(1, true)]
     [InlineData(2, true)]
     public void From_half_a_second_after_each_new_waypoint_the_drawn_arrow_points_at_it_until_the_level_is_won(int level, bool bySight)

@@ -16,6 +16,7 @@ public sealed partial class AutoplayRunTests
     [InlineData(1, true, "--autoplay")]
     [InlineData(2, false, "--autoplay")]
     [InlineData(7, false, "--autoplay")]
+    [InlineData(8, false, "--autoplay")]
     [InlineData(1, true, "--autoplay-by-sight")]
     [InlineData(2, false, "--autoplay-by-sight")]
     public void The_autopilot_wins_the_level_with_a_quarter_of_the_budget_left_and_the_game_quits_by_itself(int level, bool logsLevelComplete, string autopilot)
@@ -38,6 +39,25 @@ public sealed partial class AutoplayRunTests
             Assert.Equal(level, gameData.GetProperty("LevelCompleted").GetInt32());
             Assert.True(settings.GetProperty("int").GetProperty("Score").GetInt32() > 0);
             Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(8)]
+    public void On_the_autopilots_way_through_a_level_with_sharks_their_shots_land_on_her(int level)
+    {
+        var folder = GameFixture.NewFolder();
+        try
+        {
+            var (exitCode, output) = RunGame(folder, level, "--autoplay");
+
+            Assert.Equal(0, exitCode);
+            Assert.True(WonLine().IsMatch(output), output);
+            Assert.Contains("Lage Lage", output, StringComparison.Ordinal);
         }
         finally
         {

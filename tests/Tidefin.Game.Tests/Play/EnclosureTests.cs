@@ -24,6 +24,7 @@ public sealed class EnclosureTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(7)]
+    [InlineData(8)]
     public void Every_straight_swim_from_the_start_at_every_height_meets_rock_or_sand_inside_the_level(int level)
     {
         using var run = LevelRun.Into(level);
@@ -53,6 +54,7 @@ public sealed class EnclosureTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(7)]
+    [InlineData(8)]
     public void Swimming_straight_at_the_cliffs_she_glides_to_a_stop_before_them_without_a_jolt(int level)
     {
         using var run = LevelRun.Into(level);
