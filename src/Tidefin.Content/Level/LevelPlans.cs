@@ -18,7 +18,7 @@ public static class LevelPlans
         UnbuiltPlace.Plan(6, "Jellyfish fields", 2),
         TheTrench.Plan,
         VolcanicVents.Plan,
-        UnbuiltPlace.Plan(9, "Ice caves", 4),
+        IceCaves.Plan,
         UnbuiltPlace.Plan(10, "The palace", 5),
     ];
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.Level.Places.Caves;
 using Tidefin.Content.Level.Places.Trench;
 using Tidefin.Content.Level.Places.Vents;
 using Tidefin.Content.Look;
@@ -92,6 +93,7 @@ public sealed class LevelTreeBuilder
             StageKind.Pearl => "Pearl",
             StageKind.Crystal => "Crystal",
             StageKind.Vent => "Vent",
+            StageKind.Seahorse => "Seahorse",
             _ => "Beacon",
         };
         var ofKind = plan.Stages.Count(s => s.Kind == kind);
@@ -136,6 +138,14 @@ public sealed class LevelTreeBuilder
                 break;
             case StageKind.Crystal:
                 Crystals.Cluster(parent, ground, 1.6f, 0);
+                break;
+            case StageKind.Seahorse:
+                var seahorse = TrappedSeahorse.Build(parent, ground);
+                action.ToDo.Add(_manager, () =>
+                {
+                    seahorse.Free();
+                    SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
+                });
                 break;
             default:
                 _props.Beacon(parent, ground);

@@ -8,4 +8,5 @@ public enum StageKind
     Beacon,
     Crystal,
     Vent,
+    Seahorse,
 }

@@ -18,10 +18,8 @@ public sealed class PlaceLook : Behaviour
 
     public float SunIntensity { get; set; }
 
-    /// <summary>The tint of the moving light on the floor.</summary>
-    public Color Caustic { get; set; }
-
-    public GamePlayManager Manager { get; set; } = null!;
+    /// <summary>The tint of the moving light on the floor, where the place has its own.</summary>
+    public Color? Caustic { get; set; }
 
     protected override void OnEnabled()
     {
@@ -35,12 +33,14 @@ public sealed class PlaceLook : Behaviour
             sun.Intensity = SunIntensity;
         }
 
-        if (FindFirst<AnimatedProjector>()?.GameObject.GetComponent<Projector>() is { } caustics)
+        if (Caustic is { } tint && FindFirst<AnimatedProjector>()?.GameObject.GetComponent<Projector>() is { } caustics)
         {
-            caustics.Material.Color = Caustic;
+            caustics.Material.Color = tint;
         }
 
-        foreach (var camera in Manager.CutCams.Append(Manager.PlayerCam))
+        // The level's cameras are switched on one after another, so they are reached through the level run, not found.
+        var manager = GamePlayManager.Instance;
+        foreach (var camera in manager.CutCams.Append(manager.PlayerCam))
         {
             if (camera.GetComponent<Camera>() is { } lens)
             {

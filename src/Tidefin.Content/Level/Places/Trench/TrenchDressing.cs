@@ -21,7 +21,6 @@ public static class TrenchDressing
             l.Sunlight = new Color(0.7f, 0.82f, 1f);
             l.SunIntensity = 0.5f;
             l.Caustic = new Color(0.4f, 0.6f, 0.8f, 0.3f);
-            l.Manager = site.Manager;
         });
         root.GameObject.AddComponent<AirSupply>(a => a.Timer = AirHud.Build(root, AirSeconds));
 

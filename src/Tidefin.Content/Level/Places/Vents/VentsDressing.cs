@@ -22,7 +22,6 @@ public static class VentsDressing
             l.Sunlight = new Color(1f, 0.7f, 0.48f);
             l.SunIntensity = 0.62f;
             l.Caustic = new Color(0.9f, 0.6f, 0.4f, 0.35f);
-            l.Manager = site.Manager;
         });
 
         var basin = site.Plan.Basin;
