@@ -16,8 +16,8 @@ public static class LevelPlans
         CoralReef.Plan,
         SharkCanyon.Plan,
         UnbuiltPlace.Plan(6, "Jellyfish fields", 2),
-        UnbuiltPlace.Plan(7, "The trench", 1),
-        UnbuiltPlace.Plan(8, "Volcanic vents", 3),
+        TheTrench.Plan,
+        VolcanicVents.Plan,
         IceCaves.Plan,
         UnbuiltPlace.Plan(10, "The palace", 5),
     ];

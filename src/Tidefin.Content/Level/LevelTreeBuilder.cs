@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tidefin.Content.Level.Places.Caves;
+using Tidefin.Content.Level.Places.Trench;
+using Tidefin.Content.Level.Places.Vents;
 using Tidefin.Content.Look;
 using Tidefin.Content.Mermaid;
 using Tidefin.Content.Water;
@@ -92,6 +94,8 @@ public sealed class LevelTreeBuilder
         {
             StageKind.GiantClam => "Giant clam",
             StageKind.Pearl => "Pearl",
+            StageKind.Crystal => "Crystal",
+            StageKind.Vent => "Vent",
             StageKind.Seahorse => "Seahorse",
             StageKind.CaptainsCabin => "Captain's cabin",
             StageKind.LightRing => "Ring of light",
@@ -137,6 +141,12 @@ public sealed class LevelTreeBuilder
                     pearl.SetActive(false);
                     SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
                 });
+                break;
+            case StageKind.Vent:
+                action.ToDo.Add(_manager, VentBuilder.Build(parent, ground));
+                break;
+            case StageKind.Crystal:
+                Crystals.Cluster(parent, ground, 1.6f, 0);
                 break;
             case StageKind.Seahorse:
                 var seahorse = TrappedSeahorse.Build(parent, ground);

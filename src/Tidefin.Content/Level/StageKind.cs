@@ -6,6 +6,8 @@ public enum StageKind
     GiantClam,
     Pearl,
     Beacon,
+    Crystal,
+    Vent,
     Seahorse,
 
     /// <summary>The cabin inside a wreck; the place builds the cabin and its chest itself.</summary>

@@ -25,14 +25,15 @@ public sealed class SeaFloor
         _basin = basin;
     }
 
-    /// <summary>Height of the floor: between 0 and a little over twice the relief in the open, higher where it banks up to the cliffs.</summary>
+    /// <summary>Height of the floor: between 0 and a little over twice the relief in the open, higher where it banks up to the cliffs, unless the place shapes it.</summary>
     public float HeightAt(float x, float z)
     {
         var dunes = 0.5f + (0.5f * MathF.Sin((x * 0.045f) + _style.Seed) * MathF.Cos((z * 0.037f) - (_style.Seed * 0.5f)));
         var lumps = Painter.Smooth((x + 500f) / 21f, (z + 500f) / 21f, _style.Seed);
         var ripples = 0.08f * MathF.Sin((x + z) * 0.4f);
         var bank = 1f - Math.Clamp(_basin.Inside(new Vector2(x, z)) / Basin.CurrentStarts, 0f, 1f);
-        return MathF.Max(0f, _style.Relief * ((1.2f * dunes) + (0.8f * lumps)) + ripples) + (BankHeight * bank * bank);
+        var height = MathF.Max(0f, _style.Relief * ((1.2f * dunes) + (0.8f * lumps)) + ripples) + (BankHeight * bank * bank);
+        return _style.Shape is { } shape ? shape(new Vector2(x, z), height) : height;
     }
 
     public Vector3 On(float x, float z, float above = 0f) => new(x, HeightAt(x, z) + above, z);

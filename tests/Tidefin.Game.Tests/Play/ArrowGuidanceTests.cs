@@ -16,6 +16,8 @@ public sealed class ArrowGuidanceTests
     [InlineData(2, false)]
     [InlineData(3, false)]
     [InlineData(4, false)]
+    [InlineData(7, false)]
+    [InlineData(8, false)]
     [InlineData(9, false)]
     [InlineData(1, true)]
     [InlineData(2, true)]

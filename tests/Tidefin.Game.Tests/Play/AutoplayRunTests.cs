@@ -17,6 +17,8 @@ public sealed partial class AutoplayRunTests
     [InlineData(2, false, "--autoplay")]
     [InlineData(3, false, "--autoplay")]
     [InlineData(4, false, "--autoplay")]
+    [InlineData(7, false, "--autoplay")]
+    [InlineData(8, false, "--autoplay")]
     [InlineData(9, false, "--autoplay")]
     [InlineData(1, true, "--autoplay-by-sight")]
     [InlineData(2, false, "--autoplay-by-sight")]
@@ -55,6 +57,25 @@ public sealed partial class AutoplayRunTests
             Assert.True(settings.GetProperty("int").GetProperty("Score").GetInt32() > 0);
             Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
             return output;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(8)]
+    public void On_the_autopilots_way_through_a_level_with_sharks_their_shots_land_on_her(int level)
+    {
+        var folder = GameFixture.NewFolder();
+        try
+        {
+            var (exitCode, output) = RunGame(folder, level, "--autoplay");
+
+            Assert.Equal(0, exitCode);
+            Assert.True(WonLine().IsMatch(output), output);
+            Assert.Contains("Lage Lage", output, StringComparison.Ordinal);
         }
         finally
         {

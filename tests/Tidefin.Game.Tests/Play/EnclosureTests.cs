@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Level;
+using Tidefin.Content.Mermaid;
 using Tidefin.Content.World;
 
 namespace Tidefin.Game.Tests.Play;
@@ -14,6 +15,9 @@ public sealed class EnclosureTests
     /// <summary>The thrust she swims on: it holds her a few metres over the sand while she drives.</summary>
     private const float Cruise = 9.6f;
 
+    /// <summary>How far over the start she swims, where its floor lies too high for the usual thrust.</summary>
+    private const float OverStart = 4f;
+
     private static readonly float[] HeightsAboveSand = [0.5f, 2f, 5f, 10f, 16f, 25f, 40f, 60f, 80f, 100f];
 
     [Theory]
@@ -22,6 +26,8 @@ public sealed class EnclosureTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(8)]
     [InlineData(9)]
     public void Every_straight_swim_from_the_start_at_every_height_meets_rock_or_sand_inside_the_level(int level)
     {
@@ -54,6 +60,8 @@ public sealed class EnclosureTests
     [InlineData(3, 0f)]
     [InlineData(4, null)]
     [InlineData(5, null)]
+    [InlineData(7, null)]
+    [InlineData(8, null)]
     public void Swimming_straight_at_the_cliffs_she_glides_to_a_stop_before_them_without_a_jolt(int level, float? intoTheLevelsOwnWalls)
     {
         using var run = LevelRun.Into(level);
@@ -61,16 +69,21 @@ public sealed class EnclosureTests
         var tree = Tree(level);
         var body = run.Mermaid.GetComponent<PhysicsBody>()!;
         var mermaid = run.Mermaid.Transform;
+        var cruise = MathF.Max(Cruise, ThrustHolding(tree.StartPosition.Y + OverStart));
         var closest = new List<float>();
         var hardest = new List<float>();
 
-        // Eight long swims take longer than the level's budget.
+        // Eight long swims take longer than the level's budget, and than any air she has.
         GamePlayManager.Instance.EachLevelTimer[level - 1] = 3600f;
+        foreach (var air in GameEngine.Current.Scenes.FindAll<TimerScript>())
+        {
+            air.StopTimer = true;
+        }
 
         // A swim that runs into the level's own walls (a wreck) is stopped by them, not by the current.
         foreach (var yaw in Enumerable.Range(0, 8).Select(i => i * 45f).Where(y => y != intoTheLevelsOwnWalls))
         {
-            mermaid.Position = tree.StartPosition + new Vector3(0f, 4f, 0f);
+            mermaid.Position = tree.StartPosition + new Vector3(0f, OverStart, 0f);
             mermaid.Rotation = Rotations.FromEuler(0f, yaw, 0f);
             body.Velocity = Vector3.Zero;
             run.Fixture.Step();
@@ -81,7 +94,7 @@ public sealed class EnclosureTests
             for (var frame = 0; frame < 45 * 60; frame++)
             {
                 var thrust = run.Controller.EngineForce;
-                Input.OnScreen.SetAxis(InputAxes.Jump, thrust < Cruise - 0.1f ? 1f : thrust > Cruise + 0.1f ? -1f : 0f);
+                Input.OnScreen.SetAxis(InputAxes.Jump, thrust < cruise - 0.1f ? 1f : thrust > cruise + 0.1f ? -1f : 0f);
                 run.Fixture.Step();
                 var velocity = body.Velocity;
                 var inside = tree.Plan.Basin.Inside(new Vector2(mermaid.Position.X, mermaid.Position.Z));
@@ -103,6 +116,9 @@ public sealed class EnclosureTests
         Assert.All(closest, inside => Assert.InRange(inside, 2f, Basin.CurrentStarts));
         Assert.All(hardest, change => Assert.InRange(change, 0f, 40f));
     }
+
+    /// <summary>The thrust whose lift, fading with height, meets the water's gravity at a height.</summary>
+    private static float ThrustHolding(float height) => -MermaidBuilder.WaterGravity.Y / (1f - (height / MermaidBuilder.LiftCeiling));
 
     private static LevelTree Tree(int level) => GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Trees[level - 1];
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Look;
+using Tidefin.Content.Water;
 using Tidefin.Content.World;
 using Tidefin.Engine;
 
@@ -46,7 +47,7 @@ public static class IceCaveBuilder
 
         Roof(caves.Transform, site.Plan.Basin, random);
         Crystals(caves.Transform, site, random);
-        site.Root.GameObject.AddComponent<PlaceLight>(l =>
+        site.Root.GameObject.AddComponent<Water.PlaceLook>(l =>
         {
             l.Fog = IcePalette.Fog;
             l.FogDensity = 0.024f;
