@@ -33,7 +33,7 @@ public static class MermaidBuilder
         });
 
         var skinMaterial = new Material(Shader.Lit, "Mermaid") { MainTexture = skin.Paint() };
-        var glow = new Material(Shader.Unlit, "Spell glow") { Color = new Color(0.7f, 0.95f, 1f) };
+        var glow = new Material(Shader.Unlit, "Spell glow") { Color = MermaidModel.GlowColour };
         var rig = MermaidModel.Build(mermaid.Transform, skinMaterial, glow);
         var player = rig.Root.GameObject.AddComponent<ClipPlayer>();
         MermaidClips.AddTo(player, rig);
