@@ -140,6 +140,20 @@ public sealed class InputSystem
         }
     }
 
+    /// <summary>The first key, in the order of <see cref="Key"/>, that went down this frame and was not taken; <see cref="Key.None"/> for none.</summary>
+    public Key FirstKeyDown()
+    {
+        for (var i = 1; i < KeyCount; i++)
+        {
+            if (_down[i])
+            {
+                return (Key)i;
+            }
+        }
+
+        return Key.None;
+    }
+
     /// <summary>Typed characters are taken by a text field, so nothing else reads them this frame.</summary>
     internal void TakeTypedText() => TypedText = string.Empty;
 

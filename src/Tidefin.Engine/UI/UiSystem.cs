@@ -75,6 +75,13 @@ public sealed class UiSystem
         ScreenHeight = Math.Max(0, height);
     }
 
+    /// <summary>Whether the pointer could press the control as laid out now: it is on screen and nothing lies over its centre.</summary>
+    public bool CanReach(UiControl control)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        return control.TakesPointer && _tree.CanReach(control);
+    }
+
     /// <summary>Where the pointer is in window pixels and whether its primary button is down, before each frame.</summary>
     public void SetPointer(Vector2 windowPixels, bool primaryDown) => _pointer.Set(windowPixels, primaryDown);
 
