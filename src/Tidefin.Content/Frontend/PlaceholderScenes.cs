@@ -28,7 +28,7 @@ internal static class PlaceholderScenes
         for (var i = 0; i < LevelNumbers.Count; i++)
         {
             var offset = new Vector2((i % 5 - 2) * 150f, i < 5 ? -70f : 80f);
-            Bind(screen, UiKit.Button(screen.Canvas.Transform, moves[i].Label, moves[i].Label, Palette.Lagoon, UiAnchor.Center, LevelButton, offset));
+            Bind(screen, UiKit.Button(screen.Canvas.Transform, moves[i].Label, moves[i].Label, Palette.Lagoon, UiAnchor.Center, LevelButton, offset)).FocusFirst = i == 0;
         }
 
         Bind(screen, UiKit.Button(screen.Canvas.Transform, "Back", "Back", Palette.Coral, UiAnchor.BottomLeft, WideButton, new Vector2(40f, -100f)));
@@ -65,15 +65,16 @@ internal static class PlaceholderScenes
         for (var i = 0; i < moves.Count; i++)
         {
             var offset = new Vector2(0f, 40f + top + (i * (UiKit.ButtonHeight + 24f)));
-            Bind(screen, UiKit.Button(screen.Canvas.Transform, moves[i].Label, moves[i].Label, Palette.Lagoon, UiAnchor.Center, WideButton, offset));
+            Bind(screen, UiKit.Button(screen.Canvas.Transform, moves[i].Label, moves[i].Label, Palette.Lagoon, UiAnchor.Center, WideButton, offset)).FocusFirst = moves[i].Label == "Next";
         }
     }
 
-    private static void Bind((PlaceholderScreen Logic, Canvas Canvas) screen, Button button)
+    private static Button Bind((PlaceholderScreen Logic, Canvas Canvas) screen, Button button)
     {
         var label = button.GameObject.Name;
         var logic = screen.Logic;
         button.Clicked.Add(logic, () => logic.Press(label));
+        return button;
     }
 
     private static (PlaceholderScreen Logic, Canvas Canvas) Screen(string title, Func<AudioClipsSource, AudioClip>? music, params PlaceholderMove[] moves)
