@@ -8,6 +8,7 @@ namespace Tidefin.Desktop;
 internal static class InputFeed
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyTable();
+    private static readonly Dictionary<KeyboardKey, Key> KeyOf = Keys.ToDictionary(pair => pair.Raylib, pair => pair.Key);
 
     private static readonly (Engine.GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] Buttons =
     [
@@ -28,6 +29,16 @@ internal static class InputFeed
     public static void Feed(GameEngine engine)
     {
         var input = engine.Input;
+
+        // A key pressed and let go between two polls is down in neither; the window's queue of presses still has it.
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (KeyOf.TryGetValue(pressed, out var tapped))
+            {
+                input.SetKey(tapped, true);
+            }
+        }
+
         foreach (var (key, raylibKey) in Keys)
         {
             input.SetKey(key, Raylib.IsKeyDown(raylibKey));

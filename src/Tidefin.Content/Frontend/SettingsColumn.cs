@@ -32,7 +32,7 @@ internal static class SettingsColumn
         MenuFront.Bind(about, menu, menu.OnButtonclickSound, menu.InfoPanelOpen, menu.PauseInfoButtons, menu.CompanyinfoAnimateButtons);
         var board = Item(settings, "Leaderboard", Icon.Leaderboard, 3);
         MenuFront.Bind(board, menu, menu.OnButtonclickSound, () => PlayGamesScript.Instance.ShowLeaderBoard());
-        var preferences = Item(settings, "Settings", Icon.Sliders, 4);
+        var preferences = Item(settings, "Options", Icon.Sliders, 4);
         MenuFront.Bind(preferences, menu, menu.OnButtonclickSound, () => SettingsDialog.Show());
     }
 

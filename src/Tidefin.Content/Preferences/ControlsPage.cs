@@ -10,7 +10,7 @@ namespace Tidefin.Content.Preferences;
 /// </summary>
 internal static class ControlsPage
 {
-    private const float RowHeight = 62f;
+    private const float RowHeight = 58f;
     private const int RowsPerColumn = 5;
     private const float ColumnWidth = 490f;
     private static readonly Vector2 SlotSize = new(136f, 50f);
@@ -39,7 +39,7 @@ internal static class ControlsPage
             }
         }
 
-        var reset = UiKit.Button(page.Transform, "Reset keys", "Reset to defaults", Palette.Coral, UiAnchor.Top, new Vector2(320f, 60f), new Vector2(0f, (RowsPerColumn * RowHeight) + 46f));
+        var reset = UiKit.Button(page.Transform, "Reset keys", "Reset to defaults", Palette.Coral, UiAnchor.Top, new Vector2(320f, 60f), new Vector2(0f, (RowsPerColumn * RowHeight) + 42f));
         reset.Clicked.Add(reset, () =>
         {
             UiSound.Click();

@@ -7,7 +7,7 @@ namespace Tidefin.Content.Preferences;
 /// <summary>The gamepad page: the pad drawn with its face buttons lettered, and what each part does beside it.</summary>
 internal static class GamepadPage
 {
-    private static readonly Vector2 PictureSize = new(480f, 300f);
+    private static readonly Vector2 PictureSize = new(448f, 280f);
 
     private static readonly (string Part, string Does)[] Legend =
     [
@@ -25,7 +25,7 @@ internal static class GamepadPage
     public static GameObject Build(Transform panel)
     {
         var page = SettingsRows.Page(panel, "Gamepad page");
-        var picture = UiKit.Box(page.Transform, "Gamepad", UiAnchor.TopLeft, PictureSize, new Vector2(20f, 40f));
+        var picture = UiKit.Box(page.Transform, "Gamepad", UiAnchor.TopLeft, PictureSize, new Vector2(20f, 50f));
         picture.AddComponent<UiImage>(image =>
         {
             image.Sprite = GamepadPicture.Sprite;
@@ -40,9 +40,9 @@ internal static class GamepadPage
         for (var i = 0; i < Legend.Length; i++)
         {
             var (part, does) = Legend[i];
-            var y = 8f + (i * 45f);
-            UiKit.Label(page.Transform, part, part, Fonts.Small, Palette.Gold, UiAnchor.TopLeft, new Vector2(190f, 40f), new Vector2(540f, y), TextAlignment.Left);
-            UiKit.Label(page.Transform, part + " does", does, Fonts.Small, Palette.Text, UiAnchor.TopLeft, new Vector2(260f, 40f), new Vector2(730f, y), TextAlignment.Left);
+            var y = 4f + (i * 41f);
+            UiKit.Label(page.Transform, part, part, Fonts.Small, Palette.Gold, UiAnchor.TopLeft, new Vector2(180f, 40f), new Vector2(500f, y), TextAlignment.Left);
+            UiKit.Label(page.Transform, part + " does", does, Fonts.Small, Palette.Text, UiAnchor.TopLeft, new Vector2(330f, 40f), new Vector2(680f, y), TextAlignment.Left);
         }
 
         return page;

@@ -29,9 +29,13 @@ internal static class GamepadPicture
         (new Vector2(0f, -0.11f), Palette.Gold),
     ];
 
-    private static Sprite? _painted;
+    private static readonly Lazy<Task<Texture>> Painting = new(() => Task.Run(Paint));
 
-    public static Sprite Sprite => _painted ??= Sprite.Whole(Paint());
+    /// <summary>The picture, painted once per process; waits for the painting that <see cref="Prepare"/> started.</summary>
+    public static Sprite Sprite => Sprite.Whole(Painting.Value.Result);
+
+    /// <summary>Starts painting the picture on a worker, so the settings open without a wait.</summary>
+    public static void Prepare() => _ = Painting.Value;
 
     /// <summary>Where a part of the pad is, as shares of the picture's width and height.</summary>
     public static Vector2 Place(GamepadButton button) => Share(button switch

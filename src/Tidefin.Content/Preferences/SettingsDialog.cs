@@ -15,7 +15,7 @@ public sealed class SettingsDialog : Behaviour
     public const int SortingOrder = 15000;
 
     private static readonly string[] TabNames = ["Sound", "Display", "Controls", "Gamepad"];
-    private static readonly Vector2 PanelSize = new(1080f, 640f);
+    private static readonly Vector2 PanelSize = new(1080f, 600f);
     private static readonly Vector2 TabSize = new(220f, 60f);
 
     private readonly List<Action> _refreshers = [];

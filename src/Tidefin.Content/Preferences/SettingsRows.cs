@@ -22,7 +22,7 @@ internal static class SettingsRows
     /// <summary>A page under the tabs: an empty box filling the panel below them, hidden until its tab is chosen.</summary>
     public static GameObject Page(Transform panel, string name)
     {
-        var page = UiKit.Box(panel, name, UiAnchor.Top, new Vector2(1000f, 430f), new Vector2(0f, 196f));
+        var page = UiKit.Box(panel, name, UiAnchor.Top, new Vector2(1000f, 400f), new Vector2(0f, 192f));
         page.SetActive(false);
         return page;
     }

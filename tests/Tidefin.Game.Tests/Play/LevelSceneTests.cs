@@ -58,7 +58,7 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
-    public void The_pause_button_and_escape_show_the_pause_panel_and_freeze_play_until_resume()
+    public void The_pause_button_and_escape_show_the_pause_panel_and_freeze_play_until_resume_and_escape_waits_while_an_advert_covers_it()
     {
         using var run = LevelRun.Into(1);
         run.Confirm();
@@ -66,6 +66,7 @@ public sealed class LevelSceneTests
         var holder = hud.PausePanel.Transform.Parent!.GameObject;
         var pauseButton = hud.Controls.Transform.Find("Pause button")!.GameObject.GetComponent<Button>()!;
         var resumeButton = hud.PausePanel.Transform.Find("Resume")!.GameObject.GetComponent<Button>()!;
+        var overlay = Tidefin.Platform.StandInPlatform.Current.Overlay;
 
         void Escape()
         {
@@ -75,18 +76,26 @@ public sealed class LevelSceneTests
             run.Fixture.Step();
         }
 
+        // The first pause brings up an interstitial over the panel.
         pauseButton.Clicked.Raise();
         run.Fixture.Step();
-        var pausedByButton = (holder.ActiveSelf, Time.TimeScale);
+        var pausedByButton = (holder.ActiveSelf, Time.TimeScale, overlay.FullScreen is not null);
+        Escape();
+        var escapeUnderAdvert = (holder.ActiveSelf, Time.TimeScale);
+        run.Fixture.Host.RunSeconds((float)Tidefin.Platform.Ads.ShowingAd.InterstitialCloseSeconds);
+        Assert.True(overlay.FullScreen!.Close());
+        run.Fixture.Step();
         Escape();
         var resumedByEscape = (holder.ActiveSelf, Time.TimeScale);
         Escape();
         var pausedByEscape = (holder.ActiveSelf, Time.TimeScale);
+        overlay.FullScreen?.Close();
         resumeButton.Clicked.Raise();
         run.Fixture.Step();
         var resumedByButton = (holder.ActiveSelf, Time.TimeScale);
 
-        Assert.Equal([(true, 0f), (false, 1f), (true, 0f), (false, 1f)], [pausedByButton, resumedByEscape, pausedByEscape, resumedByButton]);
+        Assert.Equal((true, 0f, true), pausedByButton);
+        Assert.Equal([(true, 0f), (false, 1f), (true, 0f), (false, 1f)], [escapeUnderAdvert, resumedByEscape, pausedByEscape, resumedByButton]);
         Assert.Equal("Next", hud.LevelUpPanel.Transform.GetChild(3).GameObject.Name);
     }
 
