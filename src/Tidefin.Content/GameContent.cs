@@ -27,8 +27,8 @@ public static class GameContent
                 StartDirector(plan);
             }),
             new SceneDefinition(SceneNames.MainMenu, _ => MainMenuScene.Build(gameData)),
-            new SceneDefinition(SceneNames.LevelSelection, static _ => PlaceholderScenes.LevelSelection()),
-            new SceneDefinition(SceneNames.VehicleSelection, static _ => PlaceholderScenes.VehicleSelection()),
+            new SceneDefinition(SceneNames.LevelSelection, _ => LevelSelectionScene.Build(gameData)),
+            new SceneDefinition(SceneNames.VehicleSelection, static _ => SkinSelectionScene.Build()),
             new SceneDefinition(SceneNames.Loading, static _ => LoadingScene.Build()),
             new SceneDefinition(SceneNames.GamePlay, _ => LevelScene.Build(gameData)),
         ];

@@ -28,7 +28,7 @@ internal static class GameRunner
 
         using (folderLock)
         {
-            var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay));
+            var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight));
             var options = new EngineOptions(buildList, folders) { FolderSync = PosixFolderSync.ForThisSystem() };
             using var log = new GameLog(options.LogPath);
             if (folderLock.Problem is { } lockProblem)

@@ -31,6 +31,7 @@ internal static class Program
             CustomParser = result => WholeNumber(result, LevelNumbers.First, LevelNumbers.Count, $"--level must be a level number from {LevelNumbers.First} to {LevelNumbers.Count}"),
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the autopilot swim the level, then quit a few seconds after it ends." };
+        var bySight = new Option<bool>("--autoplay-by-sight") { Description = "Let an autopilot swim the level by what a player sees (the arrow, the thrust gauge, the floor hint), then quit a few seconds after it ends." };
         screenshot.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -58,7 +59,15 @@ internal static class Program
             demo,
             level,
             autoplay,
+            bySight,
         };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(autoplay) && result.GetValue(bySight))
+            {
+                result.AddError("--autoplay and --autoplay-by-sight are two different autopilots: choose one.");
+            }
+        });
         root.SetAction(parsed =>
         {
             var size = parsed.GetValue(window) is { } text ? WindowSize.Parse(text) : null;
@@ -72,7 +81,8 @@ internal static class Program
                 parsed.GetValue(mute),
                 parsed.GetValue(demo),
                 parsed.GetValue(level),
-                parsed.GetValue(autoplay)));
+                parsed.GetValue(autoplay),
+                parsed.GetValue(bySight)));
         });
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -5,7 +5,8 @@ namespace Tidefin.Content.Creatures;
 
 /// <summary>
 /// Pushes the mermaid away when she swims into this creature's trigger: a short shove from its centre, then a
-/// rest before it pushes again. It never holds her: the trigger does not block, and the push points away.
+/// rest before it pushes again when she comes back. It never holds her: the trigger does not block, the push points
+/// away, and while she is still inside when a shove ends (driving on into it) the next one follows at once.
 /// </summary>
 public sealed class TouchPush : Behaviour
 {
@@ -19,15 +20,27 @@ public sealed class TouchPush : Behaviour
     private Vector3 _direction;
     private float _pushLeft;
     private float _restUntil;
+    private bool _notLeftSincePush;
 
     public AudioClip? Sound { get; set; }
 
     /// <summary>Game time of the last push; creatures show it (a jellyfish flares).</summary>
     public float LastPush { get; private set; } = float.NegativeInfinity;
 
+    /// <summary>Once a shove is over: at once while she has not left since, else after the rest.</summary>
+    private bool Due => _pushLeft <= 0f && (_notLeftSincePush || Time.GameTime >= _restUntil);
+
     protected override void OnTriggerEntered(Collider other) => TryPush(other);
 
     protected override void OnTriggerStayed(Collider other) => TryPush(other);
+
+    protected override void OnTriggerExited(Collider other)
+    {
+        if (other.AttachedBody is { } body && body == _target)
+        {
+            _notLeftSincePush = false;
+        }
+    }
 
     protected override void OnPhysicsStep()
     {
@@ -42,7 +55,7 @@ public sealed class TouchPush : Behaviour
 
     private void TryPush(Collider other)
     {
-        if (Time.GameTime < _restUntil || other.AttachedBody is not { } body || !body.GameObject.CompareTag("Player"))
+        if (!Due || other.AttachedBody is not { } body || !body.GameObject.CompareTag("Player"))
         {
             return;
         }
@@ -53,6 +66,7 @@ public sealed class TouchPush : Behaviour
         _direction = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitY;
         _target = body;
         _pushLeft = Seconds;
+        _notLeftSincePush = true;
         _restUntil = Time.GameTime + Seconds + Rest;
         LastPush = Time.GameTime;
         SoundManager.Instance?.PlayEffect(Sound);

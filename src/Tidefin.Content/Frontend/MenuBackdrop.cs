@@ -8,47 +8,64 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Frontend;
 
 /// <summary>
-/// The living water behind the main menu, in the level scene's look: the mermaid swimming idle over a patch of
-/// sea floor with rocks, kelp and coral, caustics on the sand and drifting specks, seen through the underwater
-/// image step.
+/// The living water behind the menus, in the level scene's look: a patch of sea floor with rocks, kelp and coral,
+/// caustics on the sand and drifting specks, seen through the underwater image step; behind the main menu the
+/// mermaid swims idle in it.
 /// </summary>
 internal static class MenuBackdrop
 {
     private static readonly FloorStyle Floor = new(1.4f, 7, new Color(0.9f, 0.76f, 0.55f));
 
+    /// <summary>A hollow far wider than the fog lets the menu camera see, so its banks and the sand's end stay out of sight.</summary>
+    private static readonly Basin Hollow = new(Vector2.Zero, new Vector2(86f), new Color(0.72f, 0.58f, 0.5f));
+
+    /// <summary>The main menu's backdrop: the water with her swimming in it, a little right of the middle.</summary>
     public static void Build()
+    {
+        var (world, floor) = Water();
+        var home = floor.On(0f, 0f, 2.1f);
+        SwimmingMermaid(world.Transform, home);
+        Camera("Menu camera", home + new Vector3(-1.7f, 1.2f, -7.3f), home + new Vector3(-1.7f, 0.1f, 0f));
+    }
+
+    /// <summary>
+    /// The water alone, lit, for a screen to put its own things in: its floor is centred on the origin, its scenery
+    /// lies behind, and the caustics cover the middle.
+    /// </summary>
+    public static (GameObject World, SeaFloor Floor) Water()
     {
         WaterLook.Light(fogDensity: 0.045f);
         var world = new GameObject("Menu water");
-        var floor = new SeaFloor(Floor);
+        var floor = new SeaFloor(Floor, Hollow);
         floor.Build(world.Transform);
-
-        var home = floor.On(0f, 0f, 2.1f);
-        var mermaid = SwimmingMermaid(world.Transform, home);
         Scenery(world.Transform, floor);
         DriftingMotes.Build(world.Transform, 260, 36f, 8f, Floor.Seed);
-        WaterLook.Caustics(mermaid);
-
-        var camera = WaterLook.Camera("Menu camera", 120f);
-        camera.AddComponent<WideView>(view => view.DesignFieldOfView = 50f);
-        var eye = home + new Vector3(-1.7f, 1.2f, -7.3f);
-        camera.Transform.Position = eye;
-        camera.Transform.Rotation = Rotations.LookRotation(home + new Vector3(-1.7f, 0.1f, 0f) - eye, Vector3.UnitY);
+        WaterLook.Caustics(world.Transform);
+        return (world, floor);
     }
 
-    private static Transform SwimmingMermaid(Transform parent, Vector3 home)
+    /// <summary>A camera onto the water from <paramref name="eye"/>, keeping the 16:9 view across on narrower windows.</summary>
+    public static GameObject Camera(string name, Vector3 eye, Vector3 target)
+    {
+        var camera = WaterLook.Camera(name, 120f);
+        camera.AddComponent<WideView>(view => view.DesignFieldOfView = 50f);
+        camera.Transform.Position = eye;
+        camera.Transform.Rotation = Rotations.LookRotation(target - eye, Vector3.UnitY);
+        return camera;
+    }
+
+    private static void SwimmingMermaid(Transform parent, Vector3 home)
     {
         var holder = new GameObject("Mermaid");
         holder.Transform.SetParent(parent, keepWorldPose: false);
         holder.Transform.LocalPosition = home;
-        var skin = new Material(Shader.Lit, "Mermaid") { MainTexture = MermaidSkin.All[0].Paint() };
+        var skin = new Material(Shader.Lit, "Mermaid") { MainTexture = ChosenSkin.Stored().Paint() };
         var glow = new Material(Shader.Unlit, "Spell glow") { Color = new Color(0.7f, 0.95f, 1f) };
         var rig = MermaidModel.Build(holder.Transform, skin, glow);
         var player = rig.Root.GameObject.AddComponent<ClipPlayer>();
         MermaidClips.AddTo(player, rig);
         player.Play(MermaidClips.Idle);
         holder.AddComponent<IdleSwim>(swim => swim.Heading = -95f);
-        return holder.Transform;
     }
 
     /// <summary>Rocks and kelp framing her, coral and grass on the sand in front, bigger rocks fading into the fog behind.</summary>

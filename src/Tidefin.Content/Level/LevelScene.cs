@@ -5,6 +5,7 @@ using Tidefin.Content.Mermaid;
 using Tidefin.Content.Water;
 using Tidefin.Content.World;
 using Tidefin.Engine;
+using Tidefin.Platform;
 
 namespace Tidefin.Content.Level;
 
@@ -22,12 +23,15 @@ public static class LevelScene
 {
     public const float LetterPause = 0.03f;
 
+    /// <summary>Real seconds the win and game-over panels are seen before an advert may cover them.</summary>
+    public const double ResultSeenSeconds = 2d;
+
     public static void Build(GameData gameData)
     {
         WaterLook.Light(fogDensity: 0.02f);
         Physics.Gravity = MermaidBuilder.WaterGravity;
 
-        var mermaid = MermaidBuilder.Build(MermaidSkin.All[0]);
+        var mermaid = MermaidBuilder.Build(ChosenSkin.Stored());
         var managers = new GameObject("Level managers");
         var manager = managers.AddComponent<GamePlayManager>();
         var ui = managers.AddComponent<UIManager>();
@@ -37,8 +41,14 @@ public static class LevelScene
         var builder = new LevelTreeBuilder(props, manager, mermaid.Transform);
         var trees = LevelPlans.All.Select(builder.Build).ToArray();
         var playerCamera = PlayerCamera(mermaid.Transform);
-        var hud = LevelHud.Build(ui, mermaid.GetComponent<MerMaidController>()!);
+        var hud = LevelHud.Build(ui, mermaid.GetComponent<MerMaidController>()!, mermaid.GetComponent<HelicopterController>()!);
+        hud.Controls.AddComponent<GoalReadout>(r =>
+        {
+            r.Text = hud.GoalText;
+            r.Mermaid = mermaid.Transform;
+        });
         WaterLook.Caustics(mermaid.Transform);
+        Wake(mermaid);
 
         manager.Mermaid = mermaid;
         manager.AllLevels = [.. trees.Select(t => t.Root)];
@@ -82,6 +92,10 @@ public static class LevelScene
         ok.Add(ui, ui.GlassBreakSound);
         ok.Add(manager, manager.LevelSetup);
 
+        // Added before the screen controller's own handlers, so the hold is in place when they ask for an advert.
+        ui.OnLevelUpEvent.Add(ui, HoldAdverts);
+        ui.OnGameOverEvent.Add(ui, HoldAdverts);
+
         var pausePanel = hud.PausePanel.Transform.Parent!.GameObject;
         ui.OnGamePauseEvent.Add(ui, () => pausePanel.SetActive(true));
         ui.OnLevelUpEvent.Add(ui, () =>
@@ -91,6 +105,24 @@ public static class LevelScene
             hud.Score.Text = score;
         });
     }
+
+    /// <summary>Bubbles from her tail while she thrusts and puffs of sand where she touches the floor.</summary>
+    private static void Wake(GameObject mermaid)
+    {
+        var bubbles = ParticlePool.Build("Tail bubbles", 48, new Material(Shader.Unlit, "Bubble") { Color = new Color(0.86f, 0.97f, 1f, 0.55f) });
+        bubbles.Lift = new Vector3(0f, 2.2f, 0f);
+        var sand = ParticlePool.Build("Sand puffs", 36, new Material(Shader.Unlit, "Sand puff") { Color = new Color(0.88f, 0.8f, 0.64f, 0.45f) });
+        sand.Lift = new Vector3(0f, -0.25f, 0f);
+        sand.Swell = 1.4f;
+        mermaid.AddComponent<TailBubbles>(t =>
+        {
+            t.Controller = mermaid.GetComponent<HelicopterController>()!;
+            t.Bubbles = bubbles;
+            t.Sand = sand;
+        });
+    }
+
+    private static void HoldAdverts() => StandInPlatform.Current.Overlay.HoldFullScreen(ResultSeenSeconds);
 
     private static GameObject PlayerCamera(Transform mermaid)
     {
@@ -110,7 +142,8 @@ public static class LevelScene
         camera.SetActive(false);
         camera.AddComponent<CutSceneFlight>(f =>
         {
-            f.Path = [start + new Vector3(-10f, 9f, -24f), middle + new Vector3(14f, 12f, -14f), goal + new Vector3(-8f, 10f, -20f), middle + new Vector3(-12f, 10f, 0f), behindStart];
+            Vector3[] path = [start + new Vector3(-10f, 9f, -24f), middle + new Vector3(14f, 12f, -14f), goal + new Vector3(-8f, 10f, -20f), middle + new Vector3(-12f, 10f, 0f), behindStart];
+            f.Path = [.. path.Select(p => tree.Plan.Basin.KeepInside(p, Basin.CurrentFull + 3f))];
             f.Focus = [start + new Vector3(0f, 2f, 0f), middle + new Vector3(0f, 5f, 0f), goal + new Vector3(0f, 4f, 0f), middle + new Vector3(0f, 4f, 0f), start + new Vector3(0f, 0.8f, 0f)];
             f.Seconds = 9f;
         });

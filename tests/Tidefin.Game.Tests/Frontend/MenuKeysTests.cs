@@ -61,7 +61,14 @@ public sealed class MenuKeysTests : IDisposable
         _fixture.Host.RunSeconds((float)ShowingAd.InterstitialCloseSeconds + 0.2f);
         var onAdvert = Focused;
         Tap(Key.Enter);
+        _fixture.Host.RunSeconds(0.6f);
         var onLevels = Focused;
+        Tap(Key.Enter);
+        for (var i = 0; i < 20 && Focused != "Next"; i++)
+        {
+            Tap(Key.Tab, thenSeconds: 0.05f);
+        }
+
         Tap(Key.Enter, thenSeconds: 0f);
         Assert.True(_fixture.Host.RunUntil(() => _fixture.Engine.Scenes.Current.Name == "GamePlay", 1200));
         Assert.True(_fixture.Host.RunUntil(() => UIManager.instance.Instructions.OkButton.ActiveInHierarchy, 2000));

@@ -4,20 +4,25 @@ using System.Text.RegularExpressions;
 
 namespace Tidefin.Game.Tests.Play;
 
-/// <summary>The built game swum by its autopilot, headless, as `--level N --autoplay` runs it.</summary>
+/// <summary>
+/// The built game swum by its autopilots, headless, as `--level N --autoplay` and `--level N --autoplay-by-sight`
+/// run it: the one that knows the level and the one that sees only what a player sees.
+/// </summary>
 public sealed partial class AutoplayRunTests
 {
     private const int FrameLimit = 30000;
 
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void The_autopilot_wins_the_level_with_a_quarter_of_the_budget_left_and_the_game_quits_by_itself(int level, bool logsLevelComplete)
+    [InlineData(1, true, "--autoplay")]
+    [InlineData(2, false, "--autoplay")]
+    [InlineData(1, true, "--autoplay-by-sight")]
+    [InlineData(2, false, "--autoplay-by-sight")]
+    public void The_autopilot_wins_the_level_with_a_quarter_of_the_budget_left_and_the_game_quits_by_itself(int level, bool logsLevelComplete, string autopilot)
     {
         var folder = GameFixture.NewFolder();
         try
         {
-            var (exitCode, output) = RunGame(folder, level);
+            var (exitCode, output) = RunGame(folder, level, autopilot);
             var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, EngineOptions.SettingsFileName))).RootElement;
             var gameData = JsonDocument.Parse(settings.GetProperty("text").GetProperty("GameData").GetString()!).RootElement;
             var won = WonLine().Match(output);
@@ -39,9 +44,9 @@ public sealed partial class AutoplayRunTests
         }
     }
 
-    private static (int ExitCode, string Output) RunGame(string folder, int level)
+    private static (int ExitCode, string Output) RunGame(string folder, int level, string autopilot)
     {
-        string[] arguments = ["--headless", "--level", level.ToString(CultureInfo.InvariantCulture), "--autoplay", "--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
+        string[] arguments = ["--headless", "--level", level.ToString(CultureInfo.InvariantCulture), autopilot, "--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
         using var game = new GameProcess(arguments);
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(3)), "The game did not quit.");
         return (game.ExitCode, game.Output);

@@ -228,4 +228,39 @@ public sealed class CreatureArenaTests
         Assert.InRange(longestInside, 0, (int)arena.Seconds(0.6f));
         Assert.True(Vector3.Distance(arena.Mermaid.Transform.Position, jellyfish.Transform.Position) > reach);
     }
+
+    [Fact]
+    public void A_jellyfish_she_comes_back_into_during_its_rest_waits_out_the_rest_and_then_pushes_her_again()
+    {
+        using var arena = new CreatureArena();
+        var jellyfish = arena.Jellyfish(new Vector3(0f, 2.5f, 6f), Vector3.Zero);
+        var push = jellyfish.GetComponent<TouchPush>()!;
+        var reach = 0.8f + 0.45f;
+        arena.Body.UseGravity = false;
+        arena.Controller.IsOnGround = false;
+
+        void PutInside()
+        {
+            arena.Mermaid.Transform.Position = jellyfish.Transform.Position - new Vector3(0f, 0f, 0.6f);
+            arena.Body.Velocity = Vector3.Zero;
+        }
+
+        PutInside();
+        arena.Step();
+        var first = push.LastPush;
+        Assert.True(arena.Fixture.Host.RunUntil(() => Vector3.Distance(arena.Mermaid.Transform.Position, jellyfish.Transform.Position) > reach + 0.2f, (int)arena.Seconds(1f)), "The push never threw her out.");
+        PutInside();
+        arena.Step((int)arena.Seconds(0.3f));
+        var duringRest = push.LastPush;
+        for (var frame = 0; frame < arena.Seconds(1.5f) && push.LastPush == first; frame++)
+        {
+            arena.Mermaid.Transform.Position = jellyfish.Transform.Position - new Vector3(0f, 0f, 0.6f);
+            arena.Body.Velocity = Vector3.Zero;
+            arena.Step();
+        }
+
+        Assert.False(float.IsNegativeInfinity(first));
+        Assert.Equal(first, duringRest);
+        Assert.InRange(push.LastPush - first, 1.35f - 0.05f, 1.35f + 0.05f);
+    }
 }
