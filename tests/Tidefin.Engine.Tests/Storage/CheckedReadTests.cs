@@ -21,7 +21,7 @@ public sealed class CheckedReadTests
     public void A_whole_number_out_of_range_or_of_another_kind_falls_back_with_one_warning(object? stored, int expected, int warnings)
     {
         using var fixture = new EngineFixture();
-        Store(fixture.Engine.Settings, "volume", stored);
+        StoredValue.Store(fixture.Engine.Settings, "volume", stored);
 
         var read = fixture.Engine.Settings.ReadInt("volume", 100, 0, 100);
 
@@ -45,7 +45,7 @@ public sealed class CheckedReadTests
     public void A_float_out_of_range_or_of_another_kind_falls_back_with_one_warning(object? stored, float expected, int warnings)
     {
         using var fixture = new EngineFixture();
-        Store(fixture.Engine.Settings, "scale", stored);
+        StoredValue.Store(fixture.Engine.Settings, "scale", stored);
 
         Assert.Equal(expected, fixture.Engine.Settings.ReadFloat("scale", 0.75f, 0.5f, 1f));
         Assert.Equal(warnings, Warnings(fixture).Count);
@@ -58,7 +58,7 @@ public sealed class CheckedReadTests
     public void A_text_falls_back_with_one_warning_only_when_a_number_is_stored(object? stored, string expected, int warnings)
     {
         using var fixture = new EngineFixture();
-        Store(fixture.Engine.Settings, "key", stored);
+        StoredValue.Store(fixture.Engine.Settings, "key", stored);
 
         Assert.Equal(expected, fixture.Engine.Settings.ReadText("key", "Space"));
         Assert.Equal(warnings, Warnings(fixture).Count);
@@ -66,20 +66,4 @@ public sealed class CheckedReadTests
 
     private static List<string> Warnings(EngineFixture fixture) =>
         [.. fixture.Log.Entries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Text)];
-
-    private static void Store(StoredSettings settings, string key, object? value)
-    {
-        switch (value)
-        {
-            case int number:
-                settings.SetInt(key, number);
-                break;
-            case float number:
-                settings.SetFloat(key, number);
-                break;
-            case string text:
-                settings.SetString(key, text);
-                break;
-        }
-    }
 }

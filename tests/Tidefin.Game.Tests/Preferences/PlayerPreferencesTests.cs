@@ -33,7 +33,7 @@ public sealed class PlayerPreferencesTests
     public void A_stored_value_out_of_range_or_of_the_wrong_kind_gives_its_default_with_one_warning(string key, object stored, string expected, int warnings)
     {
         using var fixture = new EngineFixture();
-        Store(fixture.Engine.Settings, key, stored);
+        StoredValue.Store(fixture.Engine.Settings, key, stored);
 
         var preferences = new GameObject("Player preferences").AddComponent<PlayerPreferences>();
 
@@ -114,21 +114,5 @@ public sealed class PlayerPreferencesTests
     {
         var sources = SoundManager.Instance!.GameObject.Components.OfType<AudioSource>().ToArray();
         return (sources[0], sources[1]);
-    }
-
-    private static void Store(StoredSettings settings, string key, object value)
-    {
-        switch (value)
-        {
-            case int number:
-                settings.SetInt(key, number);
-                break;
-            case float number:
-                settings.SetFloat(key, number);
-                break;
-            case string text:
-                settings.SetString(key, text);
-                break;
-        }
     }
 }
