@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tidefin.Content.Look;
+using Tidefin.Content.Promo;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Frontend;
@@ -9,7 +10,7 @@ namespace Tidefin.Content.Frontend;
 /// The "LevelSelection" scene: over the menus' living water, the ten level tiles on a panel that pops in, locked ones dimmed under a lock, won
 /// ones marked with a gold tick and the next to play in gold; the score and coin totals at the top; along the
 /// bottom, above the advert banner, the watch-video control with its reward badge, the way to the skins and next.
-/// The bottom left corner is kept free for the promotion banner.
+/// The promotion banner stands in the bottom left corner.
 /// </summary>
 public static class LevelSelectionScene
 {
@@ -20,6 +21,7 @@ public static class LevelSelectionScene
     private static readonly Vector2 PanelSize = new((TilesPerRow * Tile) + ((TilesPerRow - 1) * TileGap) + 140f, 430f);
     private static readonly Vector2 TotalSize = new(236f, 84f);
     private static readonly Vector2 RowButton = new(280f, 80f);
+    private static readonly Vector2 Banner = new(296f, 74f);
 
     public static void Build(GameData gameData)
     {
@@ -53,6 +55,10 @@ public static class LevelSelectionScene
 
         var next = UiKit.IconButton(canvas.Transform, "Next", Icon.Right, Palette.Panel, UiAnchor.BottomRight, ScreenEdges.CornerButton, new Vector2(-ScreenEdges.Margin, -ScreenEdges.AboveBanner), Palette.Text);
         next.Clicked.Add(screen, screen.Next);
+
+        // The maker's other games in the corner kept for them, level with the bottom row, under this canvas.
+        var bannerOffset = new Vector2(ScreenEdges.Margin, -ScreenEdges.AboveBanner - ((RowButton.Y - Banner.Y) / 2f));
+        PromotionBanner.AddTo(canvas, UiAnchor.BottomLeft, Banner, bannerOffset, canvas.SortingOrder - 1);
     }
 
     /// <summary>

@@ -6,8 +6,8 @@ namespace Tidefin.Content.Frontend;
 
 /// <summary>
 /// The "MainMenu" scene: the living water behind, and on the canvas the logo, the player's name, the play button,
-/// the settings items, the dialogs, the store and social links, sharing and the icon advert, all wired to the
-/// menu's handler and link components.
+/// the settings items, the dialogs, the store and social links, sharing, the icon advert and the maker's other
+/// games (the promotion banner and the house advert's control), all wired to the menu's handler and link components.
 /// </summary>
 public static class MainMenuScene
 {
@@ -45,6 +45,7 @@ public static class MainMenuScene
         var canvas = UiKit.Canvas("Main menu screen");
         var shownName = MenuFront.Column(canvas, menu);
         MenuFront.Corners(canvas, menu, share, iconAd);
+        MenuFront.Promotion(canvas);
         SettingsColumn.Build(canvas, menu);
         MenuDialogs.Name(canvas, menu, shownName);
         MenuDialogs.Info(canvas, menu, company);

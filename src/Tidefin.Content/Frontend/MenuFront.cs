@@ -1,12 +1,15 @@
 using System.Numerics;
+using CorvaneCrossPromotion;
 using Tidefin.Content.Look;
+using Tidefin.Content.Promo;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Frontend;
 
 /// <summary>
 /// The menu's face: the logo, the player's name with its change control and the play button in a column left of
-/// the mermaid; the icon advert at the top; quit, share, rate and more games along the bottom, above the banner.
+/// the mermaid; the icon advert and the promotion banner at the top; quit, the house advert's control, share, rate
+/// and more games along the bottom, above the ad networks' banner.
 /// The pulsing pieces are centre-anchored, so they breathe about their middles.
 /// </summary>
 internal static class MenuFront
@@ -18,6 +21,7 @@ internal static class MenuFront
     private const float AdvertSize = 92f;
 
     private static readonly Vector2 RowButton = new(210f, UiKit.ButtonHeight);
+    private static readonly Vector2 MenuBanner = new(380f, 95f);
 
     public static UiText Column(Canvas canvas, MainMenuHandler menu)
     {
@@ -61,6 +65,23 @@ internal static class MenuFront
 
         IconAdvert(canvas, menu, iconAd);
         ProgressNotice.AddTo(canvas, UiAnchor.BottomRight, new Vector2(-Margin, -AboveBanner - UiKit.ButtonHeight - 14f), 680f);
+    }
+
+    /// <summary>
+    /// The maker's other games: the promotion banner between the logo and the icon advert, level with the advert, under
+    /// the menu's canvas so its dialogs cover it; and the house advert's control in the bottom row beside Quit.
+    /// </summary>
+    public static void Promotion(Canvas canvas)
+    {
+        var advertPanel = new Vector2(AdvertSize + 28f, AdvertSize + 66f);
+        var right = Margin + SettingsColumn.Diameter + RowGap + advertPanel.X + RowGap;
+        var top = Margin + ((advertPanel.Y - MenuBanner.Y) / 2f);
+        PromotionBanner.AddTo(canvas, UiAnchor.TopRight, MenuBanner, new Vector2(-right, top), canvas.SortingOrder - 1);
+
+        var control = UiKit.Button(canvas.Transform, "Free game", "Free game", Palette.Coral, UiAnchor.BottomLeft, RowButton, new Vector2(Margin + RowButton.X + RowGap, -AboveBanner));
+        control.Clicked.Add(control, UiSound.Click);
+        control.Clicked.Add(control, static () => RemoteAdFetch.Instance.ShowHouseAd());
+        control.GameObject.AddComponent<HouseAdvertControl>(shown => shown.Control = control.GameObject);
     }
 
     /// <summary>Runs each action in order on every click, owned by the menu's component.</summary>

@@ -18,7 +18,7 @@ public static class LevelPlans
         UnbuiltPlace.Plan(6, "Jellyfish fields", 2),
         UnbuiltPlace.Plan(7, "The trench", 1),
         UnbuiltPlace.Plan(8, "Volcanic vents", 3),
-        UnbuiltPlace.Plan(9, "Ice caves", 4),
+        IceCaves.Plan,
         UnbuiltPlace.Plan(10, "The palace", 5),
     ];
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.Level.Places.Caves;
 using Tidefin.Content.Look;
 using Tidefin.Content.Mermaid;
 using Tidefin.Content.Water;
@@ -88,6 +89,7 @@ public sealed class LevelTreeBuilder
         {
             StageKind.GiantClam => "Giant clam",
             StageKind.Pearl => "Pearl",
+            StageKind.Seahorse => "Seahorse",
             _ => "Beacon",
         };
         var ofKind = plan.Stages.Count(s => s.Kind == kind);
@@ -124,6 +126,14 @@ public sealed class LevelTreeBuilder
                 action.ToDo.Add(_manager, () =>
                 {
                     pearl.SetActive(false);
+                    SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
+                });
+                break;
+            case StageKind.Seahorse:
+                var seahorse = TrappedSeahorse.Build(parent, ground);
+                action.ToDo.Add(_manager, () =>
+                {
+                    seahorse.Free();
                     SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
                 });
                 break;

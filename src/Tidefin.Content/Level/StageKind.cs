@@ -6,4 +6,5 @@ public enum StageKind
     GiantClam,
     Pearl,
     Beacon,
+    Seahorse,
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Look;
+using Tidefin.Content.Promo;
 using Tidefin.Content.Sound;
 using Tidefin.Engine;
 
@@ -17,6 +18,7 @@ internal static class SplashScene
         new GameObject("ScoreManager").AddComponent<ScoreManager>();
         new GameObject("CoinsManager").AddComponent<CoinsManager>();
         ServiceObjects.Build();
+        PromotionObjects.Build();
 
         var canvas = UiKit.Canvas("Splash");
         UiKit.Backdrop(canvas);

@@ -28,5 +28,7 @@ internal static class RunInstances
         PlayGamesScript.Instance = null!;
         CorvaneMonetization.instance = null!;
         GunShooting.instance = null;
+        CorvaneCrossPromotion.BannerManager.Instance = null!;
+        CorvaneCrossPromotion.RemoteAdFetch.Instance = null!;
     }
 }

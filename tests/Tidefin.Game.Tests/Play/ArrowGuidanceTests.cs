@@ -14,8 +14,10 @@ public sealed class ArrowGuidanceTests
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]
+    [InlineData(9, false)]
     [InlineData(1, true)]
     [InlineData(2, true)]
+    [InlineData(9, true)]
     public void From_half_a_second_after_each_new_waypoint_the_drawn_arrow_points_at_it_until_the_level_is_won(int level, bool bySight)
     {
         using var run = LevelRun.Into(level);
@@ -72,6 +74,7 @@ public sealed class ArrowGuidanceTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(9)]
     public void A_ring_counts_wherever_her_body_touches_its_drawn_hoop_and_not_from_further_off(int level)
     {
         using var run = LevelRun.Into(level);
@@ -91,7 +94,7 @@ public sealed class ArrowGuidanceTests
         body.Velocity = Vector3.Zero;
         run.Fixture.Step(3);
 
-        Assert.Equal(level == 1 ? "Ring 1 of 5" : "Ring 1 of 2", first.Name);
+        Assert.StartsWith("Ring 1 of ", first.Name, StringComparison.Ordinal);
         Assert.Same(first, beyond);
         Assert.NotSame(first, guide.Current);
     }
@@ -99,6 +102,7 @@ public sealed class ArrowGuidanceTests
     [Theory]
     [InlineData(1, "Ring 1 of 5", "Ring 2 of 5")]
     [InlineData(2, "Ring 1 of 2", "Pearl 1 of 2")]
+    [InlineData(9, "Ring 1 of 5", "Ring 2 of 5")]
     public void The_current_goal_is_named_with_its_distance_lit_and_marked_by_a_beam_and_the_next_takes_over_once_it_is_reached(int level, string first, string second)
     {
         using var run = LevelRun.Into(level);

@@ -19,6 +19,7 @@ public sealed class EnclosureTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(9)]
     public void Every_straight_swim_from_the_start_at_every_height_meets_rock_or_sand_inside_the_level(int level)
     {
         using var run = LevelRun.Into(level);

@@ -1,18 +1,20 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Tidefin.Engine.Tests.Web;
+namespace Tidefin.Testing;
 
 /// <summary>
 /// A tiny HTTP/1.1 server on 127.0.0.1 with a free port. Each route answers with bytes, or holds the
 /// connection open without answering until the test lets it go or the server is disposed.
 /// </summary>
-internal sealed class LoopbackServer : IDisposable
+public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly Dictionary<string, Func<byte[]?>> _routes = [];
     private readonly CancellationTokenSource _stop = new();
+    private readonly ConcurrentDictionary<string, int> _hits = [];
 
     public LoopbackServer()
     {
@@ -33,6 +35,9 @@ internal sealed class LoopbackServer : IDisposable
     }
 
     public static byte[] Text(int status, string reason, string body) => Response(status, reason, Encoding.UTF8.GetBytes(body));
+
+    /// <summary>How many requests for the path have arrived.</summary>
+    public int Hits(string path) => _hits.GetValueOrDefault(path);
 
     public void Route(string path, byte[] response) => _routes[path] = () => response;
 
@@ -81,6 +86,7 @@ internal sealed class LoopbackServer : IDisposable
             {
                 var stream = client.GetStream();
                 var path = ReadRequestPath(stream);
+                _hits.AddOrUpdate(path, 1, static (_, count) => count + 1);
                 var answer = _routes.TryGetValue(path, out var route) ? route() : Text(404, "Not Found", "no such page");
                 if (answer is not null)
                 {

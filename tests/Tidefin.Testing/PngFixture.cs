@@ -2,10 +2,10 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Tidefin.Engine.Tests.Web;
+namespace Tidefin.Testing;
 
-/// <summary>Writes small RGBA PNG files for the fetch tests.</summary>
-internal static class PngFixture
+/// <summary>Writes small RGBA PNG files for the tests that fetch pictures.</summary>
+public static class PngFixture
 {
     public static byte[] Solid(int width, int height, byte r, byte g, byte b, byte a = 255)
     {
