@@ -7,13 +7,14 @@ namespace Tidefin.Desktop;
 /// The engine's frame loop in a native window: it opens the window and the audio device, and before each
 /// frame, which lasts the window's frame time, it handles the window's keys and feeds input and sound; the
 /// frame's rendering phase draws through <see cref="Backend"/>. Closing the window asks the engine to quit
-/// in order.
+/// in order. When asked, it keeps the window's size, position and full-screen state in the settings.
 /// </summary>
 public sealed class DesktopHost : EngineHost
 {
     public const string Title = "Tidefin";
 
     private readonly AudioOutput? _audio;
+    private readonly bool _rememberWindow;
 
     public DesktopHost(GameEngine engine, DesktopOptions options)
         : base(engine)
@@ -36,12 +37,19 @@ public sealed class DesktopHost : EngineHost
         Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.FitOnScreen || options.Position is not null)
+        {
+            DesktopWindow.FitOnMonitor(options.Position);
+        }
+
         if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
+        _rememberWindow = options.RememberWindow;
         GameApp.Clipboard = new WindowClipboard();
+        GameApp.Window = new DesktopWindow();
         Backend = new RaylibBackend { ScreenshotPath = options.ScreenshotPath };
         engine.Rendering.Backend = Backend;
         engine.Ui.TextMeasurer = Backend.Font;
@@ -67,6 +75,10 @@ public sealed class DesktopHost : EngineHost
 
         InputFeed.Feed(Engine);
         _audio?.Pump();
+        if (_rememberWindow)
+        {
+            WindowSettings.Remember(Engine.Settings, DesktopWindow.Place());
+        }
     }
 
     protected override void Release()

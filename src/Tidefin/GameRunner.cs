@@ -76,11 +76,29 @@ internal static class GameRunner
         }
 
         GameApp.Opener = new SystemAddressOpener();
-        return new DesktopHost(engine, new DesktopOptions(
-            launch.WindowWidth,
-            launch.WindowHeight,
-            launch.Fullscreen,
-            launch.Mute,
-            ScreenshotPath: launch.ScreenshotPath));
+        return new DesktopHost(engine, WindowOptions(engine.Settings, launch));
+    }
+
+    /// <summary>
+    /// The window asked for on the command line, else the window as it was at the last quit (fitted to the screen),
+    /// else the default; it is remembered again as it changes.
+    /// </summary>
+    private static DesktopOptions WindowOptions(StoredSettings settings, LaunchOptions launch)
+    {
+        var remembered = WindowSettings.Remembered(settings);
+        var vsync = WindowSettings.VSync(settings);
+        if (launch.WindowSize is { } asked)
+        {
+            return new DesktopOptions(asked.Width, asked.Height, launch.Fullscreen, launch.Mute, vsync, launch.ScreenshotPath, RememberWindow: true);
+        }
+
+        var fullscreen = launch.Fullscreen || remembered is { Fullscreen: true };
+        if (remembered is { Width: > 0, Height: > 0 } place)
+        {
+            var position = place is { X: { } x, Y: { } y } ? (x, y) : ((int X, int Y)?)null;
+            return new DesktopOptions(place.Width, place.Height, fullscreen, launch.Mute, vsync, launch.ScreenshotPath, position, FitOnScreen: true, RememberWindow: true);
+        }
+
+        return new DesktopOptions(Fullscreen: fullscreen, Mute: launch.Mute, VSync: vsync, ScreenshotPath: launch.ScreenshotPath, RememberWindow: true);
     }
 }

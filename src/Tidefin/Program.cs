@@ -21,7 +21,7 @@ internal static class Program
         };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings, saves and the log in this folder." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame to this file." };
-        var window = new Option<string?>("--window") { Description = "Window size as WxH, for example 1600x900." };
+        var window = new Option<string?>("--window") { Description = "Window size as WxH, for example 1600x900; without it the window opens as it was at the last quit." };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen." };
         var mute = new Option<bool>("--mute") { Description = "Play no sound." };
         var demo = new Option<bool>("--demo") { Description = "Show the rendering demo scene." };
@@ -70,14 +70,13 @@ internal static class Program
         });
         root.SetAction(parsed =>
         {
-            var size = WindowSize.Parse(parsed.GetValue(window) ?? "1280x720")!.Value;
+            var size = parsed.GetValue(window) is { } text ? WindowSize.Parse(text) : null;
             return GameRunner.Run(new LaunchOptions(
                 parsed.GetValue(headless),
                 parsed.GetValue(frames),
                 parsed.GetValue(dataDir),
                 parsed.GetValue(screenshot),
-                size.Width,
-                size.Height,
+                size,
                 parsed.GetValue(fullscreen),
                 parsed.GetValue(mute),
                 parsed.GetValue(demo),

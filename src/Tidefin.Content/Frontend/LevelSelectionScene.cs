@@ -80,6 +80,7 @@ public static class LevelSelectionScene
             var face = level == completed + 1 ? Palette.Gold : Palette.Lagoon;
             var tile = UiKit.Button(panel, name, name, face, UiAnchor.Center, new Vector2(Tile), offset);
             tile.Interactable = k == 0;
+            tile.FocusFirst = level == Math.Min(completed + 1, LevelNumbers.Count);
             tile.DisabledTint = new Color(0.55f, 0.6f, 0.7f, 0.55f);
             tile.Transform.LocalScale = Vector3.Zero;
             tile.Clicked.Add(screen, () => screen.OnLevelButtonClick(tile.GameObject));

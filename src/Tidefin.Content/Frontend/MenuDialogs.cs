@@ -60,13 +60,16 @@ internal static class MenuDialogs
 
         var close = UiKit.IconButton(panel, "Info close", Icon.Close, Palette.Lagoon, UiAnchor.TopRight, 64f, new Vector2(-24f, 24f));
         MenuFront.Bind(close, menu, menu.OnButtonclickSound, menu.InfoPanelClose, menu.PauseInfoButtons);
+        close.FocusFirst = true;
         menu.InfoPannel = dialog.Panel;
     }
 
     public static void Quit(Canvas canvas, MainMenuHandler menu)
     {
         var dialog = Shut(UiKit.Dialog(canvas.Transform, "Quit dialog", "Quit box", "Leave Tidefin?", new Vector2(660f, 330f), "The sea will be here when you come back."));
-        MenuFront.Bind(dialog.AddButton("Quit no", "No", Palette.Lagoon), menu, menu.OnButtonclickSound, menu.QuitPanelClose);
+        var no = dialog.AddButton("Quit no", "No", Palette.Lagoon);
+        no.FocusFirst = true;
+        MenuFront.Bind(no, menu, menu.OnButtonclickSound, menu.QuitPanelClose);
         MenuFront.Bind(dialog.AddButton("Quit yes", "Yes", Palette.Coral), menu, menu.OnButtonclickSound, menu.QuitApplication);
         menu.QuitPannel = dialog.Panel;
     }

@@ -40,6 +40,7 @@ internal static class MenuFront
 
         var play = UiKit.Button(canvas.Transform, "Play", "Play", Palette.Gold, UiAnchor.Center, new Vector2(320f, 112f), new Vector2(ColumnX, 136f));
         play.Clicked.Add(menu, menu.OnPlayButtonClick);
+        play.FocusFirst = true;
         menu.PlayButton = play.GameObject;
         return name;
     }

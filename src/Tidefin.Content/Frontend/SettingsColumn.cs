@@ -1,13 +1,14 @@
 using System.Numerics;
 using Tidefin.Content.Look;
+using Tidefin.Content.Preferences;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Frontend;
 
 /// <summary>
 /// The settings button in the top corner and, as its only children, the round items it reveals one by one below
-/// it: the music and effects switches, the information dialog and the leaderboard, all hidden when the menu opens.
-/// A switch shows its state by its icon, struck through when off.
+/// it: the music and effects switches, the information dialog, the leaderboard and the settings dialog, all hidden
+/// when the menu opens. A switch shows its state by its icon, struck through when off.
 /// </summary>
 internal static class SettingsColumn
 {
@@ -31,6 +32,8 @@ internal static class SettingsColumn
         MenuFront.Bind(about, menu, menu.OnButtonclickSound, menu.InfoPanelOpen, menu.PauseInfoButtons, menu.CompanyinfoAnimateButtons);
         var board = Item(settings, "Leaderboard", Icon.Leaderboard, 3);
         MenuFront.Bind(board, menu, menu.OnButtonclickSound, () => PlayGamesScript.Instance.ShowLeaderBoard());
+        var preferences = Item(settings, "Options", Icon.Sliders, 4);
+        MenuFront.Bind(preferences, menu, menu.OnButtonclickSound, () => SettingsDialog.Show());
     }
 
     private static Button Item(Button settings, string name, Icon icon, int index)

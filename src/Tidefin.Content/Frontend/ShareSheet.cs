@@ -7,7 +7,7 @@ namespace Tidefin.Content.Frontend;
 /// <summary>
 /// The desktop's share sheet, which the phone bridge's chooser opens: a kit dialog over everything showing the text
 /// to share, a control that copies it to the clipboard and one that closes the sheet. Like a phone's, it tells the
-/// game nothing of what the player did.
+/// game nothing of what the player did. The back key closes it and goes no further than the sheet.
 /// </summary>
 public sealed class ShareSheet : Behaviour
 {
@@ -72,7 +72,9 @@ public sealed class ShareSheet : Behaviour
             s.CopyText = copy.GameObject.GetComponentInChildren<UiText>(includeInactive: true)!;
         });
         copy.Clicked.Add(sheet, sheet.Copy);
+        copy.FocusFirst = true;
         close.Clicked.Add(sheet, sheet.Close);
+        dialog.Holder.AddComponent<FocusScope>().BackPressed.Add(sheet, sheet.Close);
         return sheet;
     }
 }

@@ -53,6 +53,7 @@ public static class SkinSelectionScene
         watch.Clicked.Add(screen, screen.OnWatchVideoClick);
         var level = SkinChoice.LevelToPlay.ToString(CultureInfo.InvariantCulture);
         var next = UiKit.Button(canvas.Transform, "Next", $"Play level {level}", Palette.Gold, UiAnchor.BottomRight, RowButton, new Vector2(-ScreenEdges.Margin, -ScreenEdges.AboveBanner));
+        next.FocusFirst = true;
         next.Clicked.Add(screen, choice.KeepForPlay);
         next.Clicked.Add(screen, screen.OnNextClick);
     }

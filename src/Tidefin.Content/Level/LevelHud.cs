@@ -1,6 +1,7 @@
 using System.Numerics;
 using NewHelicopter;
 using Tidefin.Content.Look;
+using Tidefin.Content.Preferences;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Level;
@@ -9,10 +10,12 @@ namespace Tidefin.Content.Level;
 /// The level's screens on one canvas: the clock and score, the level's name and the goal the guidance leads to,
 /// the objective panel with its typewriter and OK button, the thumb controls with the thrust gauge beside Rise and
 /// Dive and the hint for a mermaid at rest, and the pause, game-over and level-up panels in their holders.
+/// The thumb controls are the pointer's alone; the keys and the gamepad have their own, so the focus skips them.
 /// </summary>
 public sealed class LevelHud
 {
     private static readonly Vector2 BigButton = new(230f, 84f);
+    private static readonly Vector2 PanelSize = new(540f, 440f);
 
     private LevelHud(Transform canvas) => Canvas = canvas;
 
@@ -39,6 +42,8 @@ public sealed class LevelHud
     public GameObject Controls { get; private set; } = null!;
 
     public GameObject PausePanel { get; private set; } = null!;
+
+    public Button ResumeButton { get; private set; } = null!;
 
     public GameObject GameOverPanel { get; private set; } = null!;
 
@@ -127,9 +132,19 @@ public sealed class LevelHud
         UiKit.Stick(Controls.Transform, "Stick", UiAnchor.BottomLeft, 230f, new Vector2(44f, -84f), reach: 80f);
         UiKit.Hold(Controls.Transform, "Thrust up", "Rise", 1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -214f));
         UiKit.Hold(Controls.Transform, "Thrust down", "Dive", -1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -80f));
-        UiKit.Button(Controls.Transform, "Attack", "Attack", Palette.Coral, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-256f, -86f)).Clicked.Add(mermaid, mermaid.Attack);
-        UiKit.Button(Controls.Transform, "Spell", "Spell", Palette.Violet, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-256f, -220f)).Clicked.Add(mermaid, mermaid.Attack2);
-        UiKit.IconButton(Controls.Transform, "Pause button", Icon.Pause, Palette.Panel, UiAnchor.TopRight, 84f, new Vector2(-24f, 20f)).Clicked.Add(ui, ui.PauseClick);
+        Button[] buttons =
+        [
+            UiKit.Button(Controls.Transform, "Attack", "Attack", Palette.Coral, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-256f, -86f)),
+            UiKit.Button(Controls.Transform, "Spell", "Spell", Palette.Violet, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-256f, -220f)),
+            UiKit.IconButton(Controls.Transform, "Pause button", Icon.Pause, Palette.Panel, UiAnchor.TopRight, 84f, new Vector2(-24f, 20f)),
+        ];
+        buttons[0].Clicked.Add(mermaid, mermaid.Attack);
+        buttons[1].Clicked.Add(mermaid, mermaid.Attack2);
+        buttons[2].Clicked.Add(ui, ui.PauseClick);
+        foreach (var button in buttons)
+        {
+            button.TakesFocus = false;
+        }
     }
 
     private void BuildObjective(UIManager ui)
@@ -139,32 +154,44 @@ public sealed class LevelHud
         ObjectiveText = UiKit.Label(ObjectivePanel.Transform, "Objective text", "", Fonts.Body, Palette.Text, UiAnchor.Top, new Vector2(740f, 100f), new Vector2(0f, 62f));
         ObjectiveOk = UiKit.Button(ObjectivePanel.Transform, "ObjectiveOKButton", "OK", Palette.Gold, UiAnchor.Bottom, new Vector2(200f, 72f), new Vector2(0f, -20f));
         ObjectiveOk.Clicked.Add(ui, ui.ObjectiveOKButton);
+        ObjectiveOk.FocusFirst = true;
         ObjectiveOk.GameObject.SetActive(false);
     }
 
     private void BuildPanels(UIManager ui)
     {
-        PausePanel = Holder("Pause holder", "Pause panel", "Paused", out var pause);
-        UiKit.Button(pause, "Resume", "Resume", Palette.Lagoon, UiAnchor.Top, BigButton, new Vector2(0f, 120f)).Clicked.Add(ui, ui.ResumeGame);
-        UiKit.Button(pause, "Restart", "Restart", Palette.Gold, UiAnchor.Top, BigButton, new Vector2(0f, 220f)).Clicked.Add(ui, ui.RestartLevel);
-        UiKit.Button(pause, "Home", "Home", Palette.Coral, UiAnchor.Top, BigButton, new Vector2(0f, 320f)).Clicked.Add(ui, ui.HomePressed);
+        PausePanel = Holder("Pause holder", "Pause panel", "Paused", new Vector2(540f, 536f), out var pause);
+        ResumeButton = UiKit.Button(pause, "Resume", "Resume", Palette.Lagoon, UiAnchor.Top, BigButton, new Vector2(0f, 116f));
+        ResumeButton.Clicked.Add(ui, ui.ResumeGame);
+        ResumeButton.FocusFirst = true;
+        UiKit.Button(pause, "Restart", "Restart", Palette.Gold, UiAnchor.Top, BigButton, new Vector2(0f, 214f)).Clicked.Add(ui, ui.RestartLevel);
+        UiKit.Button(pause, "Home", "Home", Palette.Coral, UiAnchor.Top, BigButton, new Vector2(0f, 312f)).Clicked.Add(ui, ui.HomePressed);
+        UiKit.Button(pause, "Settings", "Settings", Palette.Navy, UiAnchor.Top, BigButton, new Vector2(0f, 410f)).Clicked.Add(ui, () =>
+        {
+            ui.ButtonClickSound();
+            SettingsDialog.Show();
+        });
 
-        GameOverPanel = Holder("Game over holder", "Game over panel", "Time's up!", out var over);
+        GameOverPanel = Holder("Game over holder", "Game over panel", "Time's up!", PanelSize, out var over);
         UiKit.Label(over, "Message", "The tide was faster this time.", Fonts.Body, Palette.TextSoft, UiAnchor.Top, new Vector2(480f, 40f), new Vector2(0f, 120f));
-        UiKit.Button(over, "Restart", "Try again", Palette.Gold, UiAnchor.Top, BigButton, new Vector2(0f, 200f)).Clicked.Add(ui, ui.RestartLevel);
+        var again = UiKit.Button(over, "Restart", "Try again", Palette.Gold, UiAnchor.Top, BigButton, new Vector2(0f, 200f));
+        again.Clicked.Add(ui, ui.RestartLevel);
+        again.FocusFirst = true;
         UiKit.Button(over, "Home", "Home", Palette.Coral, UiAnchor.Top, BigButton, new Vector2(0f, 300f)).Clicked.Add(ui, ui.HomePressed);
 
         // The level-up panel's fourth child is its "next" control: the last level hides it.
-        LevelUpPanel = Holder("Level up holder", "Level up panel", "Level complete!", out var up);
+        LevelUpPanel = Holder("Level up holder", "Level up panel", "Level complete!", PanelSize, out var up);
         LevelUpScore = UiKit.Label(up, "Score", "", Fonts.Body, Palette.Gold, UiAnchor.Top, new Vector2(480f, 40f), new Vector2(0f, 120f));
         UiKit.Button(up, "Home", "Home", Palette.Coral, UiAnchor.Top, BigButton, new Vector2(0f, 200f)).Clicked.Add(ui, ui.HomePressed);
-        UiKit.Button(up, "Next", "Next", Palette.Lagoon, UiAnchor.Top, BigButton, new Vector2(0f, 300f)).Clicked.Add(ui, ui.LevelUpNext);
+        var next = UiKit.Button(up, "Next", "Next", Palette.Lagoon, UiAnchor.Top, BigButton, new Vector2(0f, 300f));
+        next.Clicked.Add(ui, ui.LevelUpNext);
+        next.FocusFirst = true;
     }
 
     /// <summary>A dimmed full-screen holder, hidden, with a titled panel in it; returns the panel, whose first child is the title.</summary>
-    private GameObject Holder(string holderName, string panelName, string title, out Transform panel)
+    private GameObject Holder(string holderName, string panelName, string title, Vector2 size, out Transform panel)
     {
-        var dialog = UiKit.Dialog(Canvas, holderName, panelName, title, new Vector2(540f, 440f));
+        var dialog = UiKit.Dialog(Canvas, holderName, panelName, title, size);
         panel = dialog.Panel.Transform;
         return dialog.Panel;
     }

@@ -77,6 +77,12 @@ public static class LevelScene
         });
         WireFlow(hud, ui, manager);
         managers.AddComponent<KeyboardPause>(k => k.Hud = hud);
+        managers.AddComponent<KeyboardActions>(k =>
+        {
+            k.Hud = hud;
+            k.Mermaid = mermaid.GetComponent<MerMaidController>()!;
+        });
+        managers.AddComponent<FocusLossPause>(f => f.Hud = hud);
     }
 
     private static void WireFlow(LevelHud hud, UIManager ui, GamePlayManager manager)

@@ -20,6 +20,12 @@ public enum Icon
     Check,
     Coin,
 
+    /// <summary>Three sliders: the settings screen, where sound, display and keys are set.</summary>
+    Sliders,
+
+    /// <summary>A keyboard key: the controls.</summary>
+    Keyboard,
+
     /// <summary>A diagonal bar to lay over another icon: music or effects switched off.</summary>
     Slash,
 }

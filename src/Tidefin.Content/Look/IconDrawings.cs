@@ -29,6 +29,8 @@ internal static class IconDrawings
         Icon.Lock => Lock,
         Icon.Check => Check,
         Icon.Coin => Coin,
+        Icon.Sliders => Sliders,
+        Icon.Keyboard => Keyboard,
         Icon.Slash => p => Stroke(p, V(0.18f, 0.18f), V(0.82f, 0.82f), Weight),
         _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, "No drawing for this icon."),
     };
@@ -137,6 +139,20 @@ internal static class IconDrawings
 
     // A coin with a groove round its face.
     private static float Coin(Vector2 p) => Cut(Disc(p, V(0.5f, 0.5f), 0.36f), Ring(p, V(0.5f, 0.5f), 0.25f, 0.03f));
+
+    // Three rails, each with its knob at another place.
+    private static float Sliders(Vector2 p) => Min(
+        Stroke(p, V(0.2f, 0.28f), V(0.8f, 0.28f), 0.035f),
+        Stroke(p, V(0.2f, 0.5f), V(0.8f, 0.5f), 0.035f),
+        Stroke(p, V(0.2f, 0.72f), V(0.8f, 0.72f), 0.035f),
+        Disc(p, V(0.36f, 0.28f), 0.085f),
+        Disc(p, V(0.64f, 0.5f), 0.085f),
+        Disc(p, V(0.46f, 0.72f), 0.085f));
+
+    // A key cap with its letter's bar.
+    private static float Keyboard(Vector2 p) => MathF.Min(
+        Cut(Box(p, V(0.5f, 0.5f), V(0.32f, 0.26f), 0.08f), Box(p, V(0.5f, 0.5f), V(0.25f, 0.19f), 0.05f)),
+        Stroke(p, V(0.38f, 0.58f), V(0.62f, 0.58f), 0.04f));
 
     private static float Min(params ReadOnlySpan<float> distances)
     {

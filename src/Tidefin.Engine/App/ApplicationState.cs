@@ -1,11 +1,13 @@
 namespace Tidefin.Engine;
 
-/// <summary>What <see cref="GameApp"/> keeps for one run: the opener and clipboard in use and the last address asked for.</summary>
+/// <summary>What <see cref="GameApp"/> keeps for one run: the opener, clipboard and window in use and the last address asked for.</summary>
 internal sealed class ApplicationState
 {
     public IAddressOpener Opener { get; set; } = new RecordingAddressOpener();
 
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
+    public IGameWindow Window { get; set; } = new HeadlessWindow();
 
     public string LastAddressAsked { get; set; } = string.Empty;
 

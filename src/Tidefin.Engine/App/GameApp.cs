@@ -1,9 +1,9 @@
 namespace Tidefin.Engine;
 
 /// <summary>
-/// The application as game code sees it: quitting, opening an address, the clipboard. A backend replaces
-/// <see cref="Opener"/> and <see cref="Clipboard"/> with the system's; headless, addresses are only recorded
-/// and the clipboard lives in memory. Each belongs to the running engine, so a new run starts with the
+/// The application as game code sees it: quitting, opening an address, the clipboard, the window. A backend
+/// replaces <see cref="Opener"/>, <see cref="Clipboard"/> and <see cref="Window"/> with the system's; headless,
+/// addresses are only recorded, the clipboard lives in memory and the window is a <see cref="HeadlessWindow"/>. Each belongs to the running engine, so a new run starts with the
 /// headless ones.
 /// </summary>
 public static class GameApp
@@ -18,6 +18,12 @@ public static class GameApp
     {
         get => ApplicationState.OfRun.Clipboard;
         set => ApplicationState.OfRun.Clipboard = value;
+    }
+
+    public static IGameWindow Window
+    {
+        get => ApplicationState.OfRun.Window;
+        set => ApplicationState.OfRun.Window = value;
     }
 
     /// <summary>The address most recently asked for in this run, opened or refused.</summary>

@@ -15,6 +15,9 @@ public sealed class AudioMixer
 
     public bool HasOutput { get; private set; }
 
+    /// <summary>While muted the mix is silence, and the voices still move on as if heard.</summary>
+    public bool Muted { get; set; }
+
     internal Lock Gate { get; } = new();
 
     /// <summary>From now on the output's calls to <see cref="Mix"/> drive the voices, not the frames.</summary>
@@ -35,6 +38,12 @@ public sealed class AudioMixer
             {
                 source.MixInto(stereo);
             }
+        }
+
+        if (Muted)
+        {
+            stereo.Clear();
+            return frames;
         }
 
         // Voices add up; keep the sum inside what the device accepts.

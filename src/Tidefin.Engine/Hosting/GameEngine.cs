@@ -99,7 +99,7 @@ public sealed class GameEngine
     {
         Input.BeginFrame();
         Clock.BeginFrame(realStepSeconds);
-        Ui.HandleInput(Input);
+        Ui.HandleInput(Input, Clock.RealTimeSinceStartup);
         MainThread.RunPosted();
         if (FrameStarted is { } frameStarted)
         {

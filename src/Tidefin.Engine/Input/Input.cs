@@ -14,6 +14,16 @@ public static class Input
 
     public static string TypedText => Running.TypedText;
 
+    /// <summary>Whether a key bound to the action is held.</summary>
+    public static bool GetAction(string action) => Running.GetAction(action);
+
+    /// <summary>Whether a key bound to the action went down this frame.</summary>
+    public static bool GetActionDown(string action) => Running.GetActionDown(action);
+
+    public static bool GetButtonDown(GamepadButton button) => Running.GetButtonDown(button);
+
+    public static KeyBindings Bindings => Running.Bindings;
+
     public static AxisSource OnScreen => Running.OnScreen;
 
     public static AxisSource Autopilot => Running.Autopilot;

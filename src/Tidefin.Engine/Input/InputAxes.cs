@@ -7,6 +7,6 @@ public static class InputAxes
     public const string Vertical = "Vertical";
     public const string Jump = "Jump";
 
-    /// <summary>The key that leaves a screen or closes a dialog.</summary>
+    /// <summary>The key that leaves a screen or closes a dialog; the gamepad's B is reported as this key too.</summary>
     public const Key BackKey = Key.Escape;
 }

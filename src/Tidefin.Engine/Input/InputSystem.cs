@@ -5,11 +5,13 @@ namespace Tidefin.Engine;
 /// <summary>
 /// Keys, the gamepad, typed text and the directly written axis sources. The backend writes the raw
 /// state between frames; <see cref="BeginFrame"/> turns it into this frame's held keys and edges.
-/// Every axis is the value of largest magnitude over all sources.
+/// Every axis is the value of largest magnitude over all sources; its keys are those of its actions in
+/// <see cref="Bindings"/>. The gamepad's B is reported as the back key, Escape.
 /// </summary>
 public sealed class InputSystem
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
 
     private readonly bool[] _raw = new bool[KeyCount];
     private readonly bool[] _pressedSinceFrame = new bool[KeyCount];
@@ -17,6 +19,10 @@ public sealed class InputSystem
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
+    private readonly bool[] _rawButtons = new bool[ButtonCount];
+    private readonly bool[] _buttonPressedSinceFrame = new bool[ButtonCount];
+    private readonly bool[] _buttons = new bool[ButtonCount];
+    private readonly bool[] _buttonsDown = new bool[ButtonCount];
     private readonly StringBuilder _typing = new();
     private readonly HashSet<string> _unknownAxesLogged = new(StringComparer.Ordinal);
     private GamepadState _gamepad;
@@ -25,7 +31,16 @@ public sealed class InputSystem
     {
         OnScreen = new AxisSource(this);
         Autopilot = new AxisSource(this);
+        Bindings.Define(InputActions.SteerLeft, Key.Left, Key.A);
+        Bindings.Define(InputActions.SteerRight, Key.Right, Key.D);
+        Bindings.Define(InputActions.SteerForward, Key.Up, Key.W);
+        Bindings.Define(InputActions.SteerBack, Key.Down, Key.S);
+        Bindings.Define(InputActions.Rise, Key.Space);
+        Bindings.Define(InputActions.Dive, Key.LeftShift, Key.C);
     }
+
+    /// <summary>The keys of the axes' actions and of any the game defines.</summary>
+    public KeyBindings Bindings { get; } = new();
 
     /// <summary>The on-screen stick and thrust buttons drawn by the UI.</summary>
     public AxisSource OnScreen { get; }
@@ -58,6 +73,18 @@ public sealed class InputSystem
     public void SetGamepad(float leftStickX, float leftStickY, float leftTrigger, float rightTrigger, bool connected) =>
         _gamepad = GamepadState.From(leftStickX, leftStickY, leftTrigger, rightTrigger, connected);
 
+    /// <summary>Backend: a button of the first gamepad went down or up; like keys, a tap between two frames still shows its press.</summary>
+    public void SetGamepadButton(GamepadButton button, bool down)
+    {
+        if ((uint)button >= (uint)ButtonCount || _rawButtons[(int)button] == down)
+        {
+            return;
+        }
+
+        _rawButtons[(int)button] = down;
+        _buttonPressedSinceFrame[(int)button] |= down;
+    }
+
     /// <summary>Backend: a character was typed. Control characters are left to the keys (Backspace, Enter...).</summary>
     public void AddTypedCharacter(char c)
     {
@@ -79,9 +106,67 @@ public sealed class InputSystem
             _releasedSinceFrame[i] = false;
         }
 
+        for (var i = 0; i < ButtonCount; i++)
+        {
+            _buttons[i] = _rawButtons[i];
+            _buttonsDown[i] = _buttonPressedSinceFrame[i];
+            _buttonPressedSinceFrame[i] = false;
+        }
+
+        // The gamepad's back button is the back key to everything that reads keys.
+        var back = (int)InputAxes.BackKey;
+        _held[back] |= _buttons[(int)GamepadButton.B];
+        _down[back] |= _buttonsDown[(int)GamepadButton.B];
+
         TypedText = _typing.Length == 0 ? string.Empty : _typing.ToString();
         _typing.Clear();
     }
+
+    /// <summary>Takes this frame's press of the key: whoever reads it later in the frame sees no press. Held stays held.</summary>
+    public void Take(Key key)
+    {
+        if (IsKnown(key))
+        {
+            _down[(int)key] = false;
+        }
+    }
+
+    /// <summary>Takes this frame's press of the button, as <see cref="Take(Key)"/> does for a key.</summary>
+    public void Take(GamepadButton button)
+    {
+        if ((uint)button < (uint)ButtonCount)
+        {
+            _buttonsDown[(int)button] = false;
+        }
+    }
+
+    /// <summary>The first key, in the order of <see cref="Key"/>, that went down this frame and was not taken; <see cref="Key.None"/> for none.</summary>
+    public Key FirstKeyDown()
+    {
+        for (var i = 1; i < KeyCount; i++)
+        {
+            if (_down[i])
+            {
+                return (Key)i;
+            }
+        }
+
+        return Key.None;
+    }
+
+    /// <summary>Typed characters are taken by a text field, so nothing else reads them this frame.</summary>
+    internal void TakeTypedText() => TypedText = string.Empty;
+
+    public bool GetButton(GamepadButton button) => (uint)button < (uint)ButtonCount && _buttons[(int)button];
+
+    /// <summary>True in the frame the button went down.</summary>
+    public bool GetButtonDown(GamepadButton button) => (uint)button < (uint)ButtonCount && _buttonsDown[(int)button];
+
+    /// <summary>Whether a key bound to the action is held.</summary>
+    public bool GetAction(string action) => Bindings.IsHeld(action, this);
+
+    /// <summary>Whether a key bound to the action went down this frame.</summary>
+    public bool GetActionDown(string action) => Bindings.WentDown(action, this);
 
     public bool GetKey(Key key) => IsKnown(key) && _held[(int)key];
 
@@ -99,15 +184,15 @@ public sealed class InputSystem
         switch (name)
         {
             case InputAxes.Horizontal:
-                keyboard = KeyPair(Key.Right, Key.D) - KeyPair(Key.Left, Key.A);
+                keyboard = Pair(InputActions.SteerRight, InputActions.SteerLeft);
                 gamepad = _gamepad.StickX;
                 break;
             case InputAxes.Vertical:
-                keyboard = KeyPair(Key.Up, Key.W) - KeyPair(Key.Down, Key.S);
+                keyboard = Pair(InputActions.SteerForward, InputActions.SteerBack);
                 gamepad = _gamepad.StickY;
                 break;
             case InputAxes.Jump:
-                keyboard = Held(Key.Space) - KeyPair(Key.LeftShift, Key.C);
+                keyboard = Pair(InputActions.Rise, InputActions.Dive);
                 gamepad = _gamepad.RightTrigger - _gamepad.LeftTrigger;
                 break;
             default:
@@ -124,9 +209,7 @@ public sealed class InputSystem
 
     private static float Largest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
 
-    private float Held(Key key) => _held[(int)key] ? 1f : 0f;
-
-    private float KeyPair(Key first, Key second) => Math.Max(Held(first), Held(second));
+    private float Pair(string positive, string negative) => (GetAction(positive) ? 1f : 0f) - (GetAction(negative) ? 1f : 0f);
 
     private void WarnIfUnknown(string name)
     {

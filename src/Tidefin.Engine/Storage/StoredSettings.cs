@@ -71,6 +71,60 @@ public sealed class StoredSettings
 
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
 
+    /// <summary>
+    /// The stored whole number when there is one between <paramref name="minimum"/> and <paramref name="maximum"/>;
+    /// otherwise <paramref name="fallback"/>, with one warning when something else is stored under the key.
+    /// </summary>
+    public int ReadInt(string key, int fallback, int minimum, int maximum)
+    {
+        if (!_values.TryGetValue(key, out var value))
+        {
+            return fallback;
+        }
+
+        if (value is int number && number >= minimum && number <= maximum)
+        {
+            return number;
+        }
+
+        Refuse(key, value, $"a whole number from {minimum} to {maximum}", fallback);
+        return fallback;
+    }
+
+    /// <summary>As <see cref="ReadInt"/>, for a float between the bounds.</summary>
+    public float ReadFloat(string key, float fallback, float minimum, float maximum)
+    {
+        if (!_values.TryGetValue(key, out var value))
+        {
+            return fallback;
+        }
+
+        if (value is float number && number >= minimum && number <= maximum)
+        {
+            return number;
+        }
+
+        Refuse(key, value, FormattableString.Invariant($"a number from {minimum} to {maximum}"), fallback);
+        return fallback;
+    }
+
+    /// <summary>The stored text; <paramref name="fallback"/> when none is stored, or with one warning when a number is.</summary>
+    public string ReadText(string key, string fallback)
+    {
+        if (!_values.TryGetValue(key, out var value))
+        {
+            return fallback;
+        }
+
+        if (value is string text)
+        {
+            return text;
+        }
+
+        Refuse(key, value, "a text", fallback);
+        return fallback;
+    }
+
     public void SetInt(string key, int value) => Set(key, value);
 
     public void SetFloat(string key, float value) => Set(key, value);
@@ -158,6 +212,18 @@ public sealed class StoredSettings
             NotPersistentReason = reason;
             NotPersistentDetail = detail;
         }
+    }
+
+    private static void Refuse(string key, object stored, string wanted, object fallback)
+    {
+        var shown = stored switch
+        {
+            string text => $"the text \"{text}\"",
+            float number => $"the number {number.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+            _ => $"the whole number {Convert.ToString(stored, System.Globalization.CultureInfo.InvariantCulture)}",
+        };
+        var usedInstead = Convert.ToString(fallback, System.Globalization.CultureInfo.InvariantCulture);
+        Log.Warning($"The stored setting \"{key}\" is {shown}, not {wanted}; {usedInstead} is used instead.");
     }
 
     private void Set(string key, object value)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tidefin.Engine;
 
-/// <summary>A control that raises <see cref="Clicked"/> when the pointer that went down on it is let go over it.</summary>
+/// <summary>A control that raises <see cref="Clicked"/> when the pointer that went down on it is let go over it, or when it is pressed with a key while focused.</summary>
 public sealed class Button : UiControl
 {
     public EventList Clicked { get; } = new();
@@ -13,5 +13,11 @@ public sealed class Button : UiControl
         {
             Clicked.Raise();
         }
+    }
+
+    protected internal override void OnSubmit()
+    {
+        FlashPressed();
+        Clicked.Raise();
     }
 }

@@ -8,6 +8,9 @@ namespace Tidefin.Engine;
 /// </summary>
 public sealed class HoldButton : UiControl
 {
+    /// <summary>A thumb control is for the pointer alone: the keys and the gamepad have their own way to steer.</summary>
+    public HoldButton() => TakesFocus = false;
+
     public string AxisName { get; set; } = InputAxes.Jump;
 
     /// <summary>The axis value while held: 1 for a rise button, -1 for a sink button.</summary>

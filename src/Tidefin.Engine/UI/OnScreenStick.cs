@@ -9,6 +9,9 @@ namespace Tidefin.Engine;
 /// </summary>
 public sealed class OnScreenStick : UiControl
 {
+    /// <summary>A thumb control is for the pointer alone: the keys and the gamepad have their own way to steer.</summary>
+    public OnScreenStick() => TakesFocus = false;
+
     public string HorizontalAxisName { get; set; } = InputAxes.Horizontal;
 
     public string VerticalAxisName { get; set; } = InputAxes.Vertical;

@@ -4,19 +4,32 @@ namespace Tidefin.Engine;
 
 /// <summary>
 /// A UI object that takes the pointer: hover, press with capture (drags keep coming while the pointer is
-/// held, wherever it goes) and release. Its state tints its target image, fading over unscaled time so that
-/// menus answer while the game is frozen.
+/// held, wherever it goes) and release. It can also take the focus (<see cref="UiFocus"/>): the arrows or the
+/// d-pad move it there, Enter or the gamepad's A press it. Its state tints its target image, fading over
+/// unscaled time so that menus answer while the game is frozen.
 /// </summary>
 public abstract class UiControl : UiBehaviour
 {
+    private const float SubmitFlashSeconds = 0.12f;
+
     private Color _tintFrom = Color.White;
     private Color _tintTo = Color.White;
     private float _tintElapsed;
+    private float _flashUntil = float.NegativeInfinity;
 
     /// <summary>A control that is not interactable takes no pointer and shows the disabled tint.</summary>
     public bool Interactable { get; set; } = true;
 
     public bool IsHovered { get; internal set; }
+
+    /// <summary>Whether keys and the gamepad can move the focus here; the HUD's thumb controls say no.</summary>
+    public bool TakesFocus { get; set; } = true;
+
+    /// <summary>The control the focus goes to first when it comes to this one's screen or dialog.</summary>
+    public bool FocusFirst { get; set; }
+
+    /// <summary>True while this control has the focus.</summary>
+    public bool IsFocused => GameEngine.IsRunning && GameEngine.Current.Ui.Focus.Focused == this;
 
     /// <summary>True while the pointer that went down on this control is held.</summary>
     public bool IsPressed { get; internal set; }
@@ -40,13 +53,30 @@ public abstract class UiControl : UiBehaviour
 
     /// <summary>The tint the control's state asks for now.</summary>
     public Color StateTint => !Interactable ? DisabledTint
-        : IsPressed && IsHovered ? PressedTint
-        : IsHovered ? HoverTint
+        : (IsPressed && IsHovered) || Time.UnscaledTime < _flashUntil ? PressedTint
+        : IsHovered || (IsFocused && GameEngine.Current.Ui.Focus.RingShown) ? HoverTint
         : NormalTint;
 
     protected internal virtual void OnPointerDown(Vector2 windowPixels)
     {
     }
+
+    /// <summary>Enter or the gamepad's A while focused.</summary>
+    protected internal virtual void OnSubmit()
+    {
+    }
+
+    /// <summary>An arrow or the d-pad while focused; true when the control used it (a slider moving), so the focus stays.</summary>
+    protected internal virtual bool OnMove(FocusMove move) => false;
+
+    /// <summary>
+    /// Each frame while focused and within reach, before the focus acts on keys: a control takes what keys it uses
+    /// (<see cref="InputSystem.Take(Key)"/>). True when it holds every key this frame, as a key waiting to be bound does.
+    /// </summary>
+    protected internal virtual bool OnFocusedKeys(InputSystem input) => false;
+
+    /// <summary>Shows the pressed tint for a moment, as a press by key or button has no pointer to show it.</summary>
+    protected void FlashPressed() => _flashUntil = Time.UnscaledTime + SubmitFlashSeconds;
 
     protected internal virtual void OnPointerDrag(Vector2 windowPixels)
     {

@@ -35,7 +35,10 @@ public sealed class UiImage : UiBehaviour
 
     internal override bool IsPointerTarget => BlocksPointer;
 
-    internal override void Draw(UiDrawList list, ITextMeasurer measurer)
+    internal override void Draw(UiDrawList list, ITextMeasurer measurer) => Draw(list, ring: null);
+
+    /// <summary>Draws the image; with a ring, the focus ring goes between the shadow and the face, so the face keeps its look inside it.</summary>
+    internal void Draw(UiDrawList list, FocusRing? ring)
     {
         var color = Color * StateTint;
         if (color.A <= 0f || Rect.Width <= 0f || Rect.Height <= 0f)
@@ -57,9 +60,19 @@ public sealed class UiImage : UiBehaviour
             list.Add(new UiDrawCommand(UiDrawKind.Rectangle, shadow, shadowColor, radius + (softness / 2f), softness));
         }
 
+        if (ring is { } focus)
+        {
+            var outer = (focus.Gap + focus.Width) * unit;
+            var gap = focus.Gap * unit;
+            list.Add(new UiDrawCommand(UiDrawKind.Rectangle, Grown(outer), focus.Color, radius + outer));
+            list.Add(new UiDrawCommand(UiDrawKind.Rectangle, Grown(gap), focus.GapColor, radius + gap));
+        }
+
         var picture = OverrideSprite ?? Sprite;
         list.Add(picture is null
             ? new UiDrawCommand(UiDrawKind.Rectangle, Rect, color, radius)
             : new UiDrawCommand(UiDrawKind.Sprite, Rect, color, radius, Sprite: picture));
     }
+
+    private UiRect Grown(float by) => new(Rect.X - by, Rect.Y - by, Rect.Width + (2f * by), Rect.Height + (2f * by));
 }

@@ -4,8 +4,8 @@ namespace Tidefin.Engine;
 
 /// <summary>
 /// The UI of the running engine: the window size and the scale from the 1280x720 reference layout, the
-/// pointer the backend reports, the canvases, and the draw list built for the backend each frame.
-/// On-screen controls write their axes into the input's on-screen source.
+/// pointer the backend reports, the canvases, the focus of keys and gamepad, and the draw list built for the
+/// backend each frame. On-screen controls write their axes into the input's on-screen source.
 /// </summary>
 public sealed class UiSystem
 {
@@ -17,17 +17,33 @@ public sealed class UiSystem
     private readonly UiTree _tree = new();
     private readonly PointerRouter _pointer = new();
     private ITextMeasurer _textMeasurer = new FixedWidthTextMeasurer();
-    private TextInputField? _focusedField;
     private long _nextSequence;
+    private float? _chosenScale;
 
-    internal UiSystem() => _pointer.Pressed = FocusOn;
+    internal UiSystem() => _pointer.Pressed = Focus.PointerPressed;
 
     public int ScreenWidth { get; private set; } = (int)ReferenceWidth;
 
     public int ScreenHeight { get; private set; } = (int)ReferenceHeight;
 
-    /// <summary>Window pixels per reference pixel: the reference layout fitted inside the window.</summary>
-    public float Scale => Math.Min(ScreenWidth / ReferenceWidth, ScreenHeight / ReferenceHeight);
+    /// <summary>
+    /// Window pixels per reference pixel: the reference layout fitted inside the window, or the chosen scale where
+    /// one is chosen and the layout still fits at it.
+    /// </summary>
+    public float Scale => _chosenScale is { } chosen ? Math.Min(chosen, FittedScale) : FittedScale;
+
+    /// <summary>The scale at which the reference layout just fits the window.</summary>
+    public float FittedScale => Math.Min(ScreenWidth / ReferenceWidth, ScreenHeight / ReferenceHeight);
+
+    /// <summary>A fixed scale instead of the fitted one (null for automatic); never larger than the fitted one, so nothing leaves the window.</summary>
+    public float? ChosenScale
+    {
+        get => _chosenScale;
+        set => _chosenScale = value is { } scale && float.IsFinite(scale) && scale > 0f ? scale : null;
+    }
+
+    /// <summary>Which control the keys and the gamepad act on, and the ring that shows it.</summary>
+    public UiFocus Focus { get; } = new();
 
     /// <summary>Measures text in the backend's font; headless, a fixed-width estimate.</summary>
     public ITextMeasurer TextMeasurer
@@ -45,11 +61,11 @@ public sealed class UiSystem
     /// <summary>The control that holds the pointer from its press until release.</summary>
     public UiControl? CapturedControl => _pointer.Captured;
 
-    /// <summary>The text field that gets the input's typed characters, Backspace and Enter.</summary>
+    /// <summary>The text field that gets the input's typed characters and editing keys: the focused control, when it is one.</summary>
     public TextInputField? FocusedField
     {
-        get => _focusedField is { IsActiveAndEnabled: true, Interactable: true } && EngineObject.Exists(_focusedField) ? _focusedField : null;
-        set => _focusedField = value;
+        get => Focus.Focused as TextInputField;
+        set => Focus.Set(value);
     }
 
     /// <summary>The window's size in pixels; a minimised window's zero size is kept as it is.</summary>
@@ -57,6 +73,13 @@ public sealed class UiSystem
     {
         ScreenWidth = Math.Max(0, width);
         ScreenHeight = Math.Max(0, height);
+    }
+
+    /// <summary>Whether the pointer could press the control as laid out now: it is on screen and nothing lies over its centre.</summary>
+    public bool CanReach(UiControl control)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        return control.TakesPointer && _tree.CanReach(control);
     }
 
     /// <summary>Where the pointer is in window pixels and whether its primary button is down, before each frame.</summary>
@@ -73,15 +96,12 @@ public sealed class UiSystem
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    /// <summary>Early in the frame, after input: lays out, hands the pointer to the control under it and the keyboard to the focused field.</summary>
-    internal void HandleInput(InputSystem input)
+    /// <summary>Early in the frame, after input: lays out, hands the pointer to the control under it and the keys to the focus.</summary>
+    internal void HandleInput(InputSystem input, double realTime)
     {
         Layout();
         _pointer.Route(_tree);
-        if (FocusedField is { } field)
-        {
-            field.TakeKeys(input);
-        }
+        Focus.Handle(input, _tree, _tree.Nodes, _pointer.Position, realTime);
     }
 
     /// <summary>In the rendering phase: lays out again, after this frame's changes, and fills the draw list.</summary>
@@ -90,9 +110,18 @@ public sealed class UiSystem
         Layout();
         DrawList.Clear();
         var nodes = _tree.Nodes;
+        var ringed = Focus.RingImage(_tree);
         for (var i = 0; i < nodes.Count; i++)
         {
-            nodes[i].Behaviour.Draw(DrawList, _textMeasurer);
+            var behaviour = nodes[i].Behaviour;
+            if (behaviour == ringed)
+            {
+                ringed.Draw(DrawList, Focus.Ring);
+            }
+            else
+            {
+                behaviour.Draw(DrawList, _textMeasurer);
+            }
         }
     }
 
@@ -115,6 +144,4 @@ public sealed class UiSystem
 
     private static bool Before(Canvas a, Canvas b) =>
         a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.Sequence < b.Sequence);
-
-    private void FocusOn(UiControl? pressed) => _focusedField = pressed as TextInputField;
 }

@@ -20,8 +20,10 @@ public sealed class UiText : UiBehaviour
 
     public bool Wrap { get; set; }
 
-    /// <summary>Set by a text field that has the keyboard: a caret is drawn after the last character.</summary>
+    /// <summary>Set by a text field that has the keyboard: a caret is drawn before the character at <see cref="CaretIndex"/>.</summary>
     internal bool ShowCaret { get; set; }
+
+    internal int CaretIndex { get; set; }
 
     internal override bool IsPointerTarget => false;
 
@@ -40,20 +42,22 @@ public sealed class UiText : UiBehaviour
 
         if (ShowCaret)
         {
-            list.Add(new UiDrawCommand(UiDrawKind.Rectangle, CaretRect(measurer.Measure(_text, fontSize).X, fontSize), Color));
+            var before = CaretIndex >= _text.Length ? _text : _text[..Math.Max(0, CaretIndex)];
+            list.Add(new UiDrawCommand(UiDrawKind.Rectangle, CaretRect(measurer.Measure(_text, fontSize).X, measurer.Measure(before, fontSize).X, fontSize), Color));
         }
     }
 
-    // Fields are single lines, so the caret sits at the end of the measured line.
-    private UiRect CaretRect(float textWidth, float fontSize)
+    // Fields are single lines, so the caret sits on the measured line, after the text before it.
+    private UiRect CaretRect(float textWidth, float beforeWidth, float fontSize)
     {
         var width = Math.Max(1f, fontSize / 16f);
-        var x = Alignment switch
+        var lineStart = Alignment switch
         {
-            TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => Rect.X + textWidth,
-            TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => Rect.Right,
-            _ => Rect.CenterX + (textWidth / 2f),
+            TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => Rect.X,
+            TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => Rect.Right - textWidth,
+            _ => Rect.CenterX - (textWidth / 2f),
         };
+        var x = lineStart + beforeWidth;
         var y = Alignment switch
         {
             TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => Rect.Y,

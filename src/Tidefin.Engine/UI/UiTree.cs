@@ -24,14 +24,39 @@ internal sealed class UiTree
     }
 
     /// <summary>The control that gets the pointer at a point: that of the topmost pointer target there, if any.</summary>
-    public UiControl? ControlAt(Vector2 point)
+    public UiControl? ControlAt(Vector2 point) => TopTargetAt(point) is { } node ? OwningControl(node.Behaviour, node.Canvas) : null;
+
+    /// <summary>Whether the pointer could press the control now: it is laid out and what is topmost at its centre is its own.</summary>
+    public bool CanReach(UiControl control) =>
+        control.Rect.Width > 0f && control.Rect.Height > 0f && ControlAt(new Vector2(control.Rect.CenterX, control.Rect.CenterY)) == control;
+
+    /// <summary>Whether what is topmost at the behaviour's centre is the behaviour's object or lies under it: nothing covers it there.</summary>
+    public bool IsUncovered(UiBehaviour behaviour)
+    {
+        if (TopTargetAt(new Vector2(behaviour.Rect.CenterX, behaviour.Rect.CenterY)) is not { } top)
+        {
+            return false;
+        }
+
+        for (var current = top.Behaviour.Transform; current is not null; current = current.Parent)
+        {
+            if (current == behaviour.Transform)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private UiNode? TopTargetAt(Vector2 point)
     {
         for (var i = _nodes.Count - 1; i >= 0; i--)
         {
-            var (behaviour, canvas) = _nodes[i];
-            if (behaviour.IsPointerTarget && behaviour.Rect.Contains(point.X, point.Y))
+            var node = _nodes[i];
+            if (node.Behaviour.IsPointerTarget && node.Behaviour.Rect.Contains(point.X, point.Y))
             {
-                return OwningControl(behaviour, canvas);
+                return node;
             }
         }
 

@@ -150,6 +150,128 @@ public sealed class TextInputFieldTests
         Assert.Empty(Carets(fixture));
     }
 
+    public static TheoryData<string, string, int, string, int> Edits => new()
+    {
+        // text, keys tapped in order, limit, text after, caret after
+        { "Marina", "Home Right Right Delete", 0, "Maina", 2 },
+        { "Marina", "Left Left Backspace", 0, "Marna", 3 },
+        { "Fin\U0001F41F", "Left Backspace", 0, "Fi\U0001F41F", 2 },
+        { "Fin\U0001F41F", "End Backspace", 0, "Fin", 3 },
+        { "Fin\U0001F41F", "Home Right Right Right Delete", 0, "Fin", 3 },
+        { "Reef", "Home Delete Delete Delete Delete Delete", 0, "", 0 },
+        { "Reef", "Left Left Left Left Left Left", 0, "Reef", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public void The_caret_keys_move_where_typing_goes_and_backspace_and_delete_cut_either_side_of_it(string text, string keys, int limit, string expected, int caret)
+    {
+        using var fixture = new EngineFixture();
+        var field = Field(limit);
+        field.Text = text;
+        fixture.Engine.Ui.FocusedField = field;
+        fixture.Step();
+
+        foreach (var key in keys.Split(' ').Select(Enum.Parse<Key>))
+        {
+            Tap(fixture, key);
+        }
+
+        Assert.Equal((expected, caret), (field.Text, field.CaretIndex));
+    }
+
+    [Fact]
+    public void The_caret_is_drawn_before_the_character_it_stands_at()
+    {
+        using var fixture = new EngineFixture();
+        var field = Field();
+        field.Text = "Abcd";
+        fixture.Engine.Ui.FocusedField = field;
+        field.CaretIndex = 1;
+        fixture.Step();
+
+        var caret = Assert.Single(Carets(fixture));
+
+        Assert.Equal(440f + (32f * FixedWidthTextMeasurer.CharacterWidth), caret.Rect.X, 3);
+    }
+
+    [Theory]
+    [InlineData(Key.Backspace, "Coral", "")]
+    [InlineData(Key.Delete, "Coral", "")]
+    public void Backspace_and_delete_repeat_while_held_after_a_pause(Key key, string text, string emptied)
+    {
+        using var fixture = new EngineFixture();
+        var field = Field();
+        field.Text = text;
+        field.CaretIndex = key == Key.Delete ? 0 : text.Length;
+        fixture.Engine.Ui.FocusedField = field;
+        fixture.Step();
+
+        fixture.Engine.Input.SetKey(key, true);
+        fixture.Step();
+        var afterPress = field.Text.Length;
+        fixture.Host.RunSeconds(0.3f);
+        var beforeRepeat = field.Text.Length;
+        fixture.Host.RunSeconds(0.5f);
+
+        Assert.Equal(text.Length - 1, afterPress);
+        Assert.Equal(text.Length - 1, beforeRepeat);
+        Assert.Equal(emptied, field.Text);
+    }
+
+    [Theory]
+    [InlineData("", 0, "Marina\nthe mermaid", 14, "Marinathe merm")]
+    [InlineData("Mna", 1, "ari", 0, "Marina")]
+    [InlineData("Fi", 2, "\U0001F41F\U0001F41F", 5, "Fi\U0001F41F")]
+    [InlineData("Full", 4, "more", 4, "Full")]
+    [InlineData("", 0, "\t\u0007", 0, "")]
+    public void Ctrl_v_pastes_the_clipboard_at_the_caret_as_far_as_the_limit_without_control_characters(string text, int caret, string clipboard, int limit, string expected)
+    {
+        using var fixture = new EngineFixture();
+        var field = Field(limit);
+        field.Text = text;
+        field.CaretIndex = caret;
+        GameApp.Clipboard.Text = clipboard;
+        fixture.Engine.Ui.FocusedField = field;
+        fixture.Step();
+
+        fixture.Engine.Input.SetKey(Key.LeftControl, true);
+        Tap(fixture, Key.V);
+        fixture.Engine.Input.SetKey(Key.LeftControl, false);
+
+        Assert.Equal(expected, field.Text);
+        Assert.InRange(field.Text.Length, 0, limit == 0 ? int.MaxValue : limit);
+    }
+
+    [Fact]
+    public void The_placeholder_shows_only_while_the_field_is_empty_focused_or_not()
+    {
+        using var fixture = new EngineFixture();
+        var field = Field();
+        var hint = UiScene.Box(field, "hint", UiAnchor.Stretch, Vector2.Zero).AddComponent<UiText>(text => text.Text = "Type your name");
+        field.Placeholder = hint;
+        var shown = new List<bool>();
+
+        field.Text = string.Empty;
+        shown.Add(hint.GameObject.ActiveSelf);
+        fixture.Engine.Ui.FocusedField = field;
+        fixture.Engine.Input.AddTypedCharacter('M');
+        fixture.Step();
+        shown.Add(hint.GameObject.ActiveSelf);
+        Tap(fixture, Key.Backspace);
+        shown.Add(hint.GameObject.ActiveSelf);
+
+        Assert.Equal([true, false, true], shown);
+    }
+
+    private static void Tap(EngineFixture fixture, Key key)
+    {
+        fixture.Engine.Input.SetKey(key, true);
+        fixture.Step();
+        fixture.Engine.Input.SetKey(key, false);
+        fixture.Step();
+    }
+
     // The field's own image is white; the caret takes the display text's colour over a narrow rectangle.
     private static List<UiDrawCommand> Carets(EngineFixture fixture) =>
         fixture.Engine.Ui.DrawList.Commands.Where(c => c.Kind == UiDrawKind.Rectangle && c.Rect.Width < 10f).ToList();

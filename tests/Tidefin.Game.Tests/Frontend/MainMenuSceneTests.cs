@@ -58,7 +58,7 @@ public sealed class MainMenuSceneTests : IDisposable
         var menu = Menu;
 
         Assert.DoesNotContain(EngineObject.FindAll<UiText>(), label => label.Text.Contains("A stand-in for the screen", StringComparison.Ordinal));
-        Assert.Equal(["Music", "Effects", "About", "Leaderboard"], menu.SettingButton.Transform.Children.Select(child => child.GameObject.Name));
+        Assert.Equal(["Music", "Effects", "About", "Leaderboard", "Options"], menu.SettingButton.Transform.Children.Select(child => child.GameObject.Name));
         Assert.All(menu.SettingButton.Transform.Children, child => Assert.False(child.GameObject.ActiveSelf));
         Assert.All([menu.QuitPannel, menu.InfoPannel, menu.ChangeNamePannel.Transform.GetChild(0).GameObject], panel => Assert.Equal(Vector3.Zero, panel.Transform.LocalScale));
         Assert.All([menu.QuitPannel.Transform.Parent!.GameObject, menu.InfoPannel.Transform.Parent!.GameObject, menu.ChangeNamePannel], holder => Assert.False(holder.ActiveSelf));
@@ -117,7 +117,7 @@ public sealed class MainMenuSceneTests : IDisposable
         var opened = GameApp.LastAddressAsked;
         Click("Info close");
 
-        Assert.Equal(4, shown);
+        Assert.Equal(5, shown);
         Assert.Contains("Music StatusFalse", _fixture.Log.Lines);
         Assert.False(SoundManager.Instance!.MusicEnabled);
         Assert.Same(Icons.Crossed(Icon.Music), musicPicture);

@@ -72,7 +72,7 @@ public sealed class UiKitTests : IDisposable
     }
 
     [Fact]
-    public void A_text_field_shows_its_hint_until_it_is_typed_into_and_lights_its_frame_while_it_has_the_keyboard()
+    public void A_text_field_shows_its_hint_while_it_is_empty_and_lights_its_frame_while_it_has_the_keyboard()
     {
         var field = UiKit.TextField(_canvas.Transform, "Name field", "Your name", UiAnchor.Center, new Vector2(480f, 72f), characterLimit: 12);
         var hint = field.Transform.Find("Hint")!.GameObject;
@@ -87,7 +87,7 @@ public sealed class UiKitTests : IDisposable
         _fixture.Step();
 
         Assert.Equal((true, Palette.DeepNavy), atRest);
-        Assert.Equal((false, Palette.Navy), focused);
+        Assert.Equal((true, Palette.Navy), focused);
         Assert.Equal("Ma", field.Display!.Text);
         Assert.False(hint.ActiveSelf);
     }

@@ -1,0 +1,29 @@
+using Tidefin.Engine;
+
+namespace Tidefin.Content.Preferences;
+
+/// <summary>The display page: borderless full screen or a window, waiting for the display, and the interface's size.</summary>
+internal static class DisplayPage
+{
+    public static GameObject Build(Transform panel, PlayerPreferences preferences, List<Action> refreshers)
+    {
+        var page = SettingsRows.Page(panel, "Display page");
+        var row = SettingsRows.RowHeight;
+        var fullscreen = SettingsRows.Switch(page, "Full screen", 0f, on => preferences.Fullscreen = on);
+        var vsync = SettingsRows.Switch(page, "Vertical sync", row, on => preferences.VSync = on);
+        var scales = PlayerPreferences.InterfaceScales;
+        var size = SettingsRows.Slider(page, "Interface size", 2f * row, 0f, scales.Length - 1, 1f, choice => preferences.InterfaceScale = scales[(int)choice], choice => ScaleName(scales[(int)choice]));
+        fullscreen.Switch.Button.FocusFirst = true;
+        refreshers.Add(() =>
+        {
+            (fullscreen.Switch.IsOn, fullscreen.Value.Text) = (preferences.Fullscreen, SettingsRows.OnOff(preferences.Fullscreen));
+            (vsync.Switch.IsOn, vsync.Value.Text) = (preferences.VSync, SettingsRows.OnOff(preferences.VSync));
+            var chosen = Array.IndexOf(scales, preferences.InterfaceScale);
+            size.Slider.Value = chosen < 0 ? 0 : chosen;
+            size.Value.Text = ScaleName(preferences.InterfaceScale);
+        });
+        return page;
+    }
+
+    private static string ScaleName(int percent) => percent == 0 ? "Automatic" : SettingsRows.Percent(percent);
+}
