@@ -1,10 +1,13 @@
 using BenchmarkDotNet.Running;
 using Tidefin.Bench.Scene;
 
-// "scene" measures frames in a real window, which BenchmarkDotNet's runs cannot host.
-if (args is ["scene", .. var rest])
+// "scene" and "level" measure frames in a real window, which BenchmarkDotNet's runs cannot host.
+switch (args)
 {
-    return SceneFrameBench.Run(rest);
+    case ["scene", .. var rest]:
+        return SceneFrameBench.Run(rest);
+    case ["level", .. var rest]:
+        return LevelInPlayBench.Run(rest);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
