@@ -41,6 +41,7 @@ public sealed class DesktopHost : IDisposable
 
         Backend = new RaylibBackend { ScreenshotPath = options.ScreenshotPath };
         engine.Rendering.Backend = Backend;
+        engine.Rendering.RenderScale = options.RenderScale ?? RenderScale.FromSettings(engine.Settings);
         engine.Ui.TextMeasurer = Backend.Font;
         _audio = options.Mute ? null : AudioOutput.Open(engine.Audio);
     }

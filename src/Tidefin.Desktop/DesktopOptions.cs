@@ -7,13 +7,15 @@ namespace Tidefin.Desktop;
 /// <param name="Mute">Open no audio device.</param>
 /// <param name="VSync">Wait for the display between frames; off for measuring.</param>
 /// <param name="ScreenshotPath">A PNG of the last frame goes here.</param>
+/// <param name="RenderScale">The 3D picture's resolution scale for this run; null for the stored setting.</param>
 public sealed record DesktopOptions(
     int Width = DesktopOptions.DefaultWidth,
     int Height = DesktopOptions.DefaultHeight,
     bool Fullscreen = false,
     bool Mute = false,
     bool VSync = true,
-    string? ScreenshotPath = null)
+    string? ScreenshotPath = null,
+    float? RenderScale = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

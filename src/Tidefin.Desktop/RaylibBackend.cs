@@ -82,6 +82,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         }
 
         var texture = Target(source).Texture;
+        // Same-size copies read texel centres, where nearest is exact and cheaper; a scaled copy needs the blend.
+        Raylib.SetTextureFilter(texture, source.Width == destination.Width && source.Height == destination.Height ? TextureFilter.Point : TextureFilter.Bilinear);
         var program = _shaders.ForImagePass(material?.Shader, pass);
         BeginTarget(destination);
         Raylib.BeginShaderMode(program.Program);

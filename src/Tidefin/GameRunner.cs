@@ -46,7 +46,8 @@ internal static class GameRunner
                     launch.WindowHeight,
                     launch.Fullscreen,
                     launch.Mute,
-                    ScreenshotPath: launch.ScreenshotPath));
+                    ScreenshotPath: launch.ScreenshotPath,
+                    RenderScale: launch.RenderScale));
                 engine.Start();
                 RunFrames(engine, launch, host);
             }

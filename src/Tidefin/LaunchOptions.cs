@@ -12,4 +12,5 @@ internal sealed record LaunchOptions(
     bool Mute = false,
     bool Demo = false,
     int? Level = null,
-    bool Autoplay = false);
+    bool Autoplay = false,
+    float? RenderScale = null);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Tidefin.Engine;
 
 namespace Tidefin;
 
@@ -22,6 +23,7 @@ internal static class Program
         var demo = new Option<bool>("--demo") { Description = "Show the rendering demo scene." };
         var level = new Option<int?>("--level") { Description = "Go straight into this level (1 to 10) once the splash has shown." };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the autopilot swim the level, then quit a few seconds after it ends." };
+        var renderScale = new Option<float?>("--render-scale") { Description = $"Draw the 3D picture at this share of the window's size ({RenderScale.Minimum} to {RenderScale.Maximum}) for this run; the UI stays sharp." };
         screenshot.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -41,6 +43,13 @@ internal static class Program
             if (result.GetValueOrDefault<int?>() is < 1 or > 10)
             {
                 result.AddError("--level must be a level number from 1 to 10.");
+            }
+        });
+        renderScale.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<float?>() is { } scale && !RenderScale.IsValid(scale))
+            {
+                result.AddError($"--render-scale must be from {RenderScale.Minimum} to {RenderScale.Maximum}; got {scale}.");
             }
         });
         frames.Validators.Add(result =>
@@ -63,6 +72,7 @@ internal static class Program
             demo,
             level,
             autoplay,
+            renderScale,
         };
         root.SetAction(parsed =>
         {
@@ -78,7 +88,8 @@ internal static class Program
                 parsed.GetValue(mute),
                 parsed.GetValue(demo),
                 parsed.GetValue(level),
-                parsed.GetValue(autoplay)));
+                parsed.GetValue(autoplay),
+                parsed.GetValue(renderScale)));
         });
         return root.Parse(args).Invoke();
     }

@@ -97,7 +97,7 @@ public sealed class WindowSceneTests : IDisposable
                 v.Material = new Material(Shader.Lit) { MainTexture = Texture.Solid(4, 4, 200, 100, 50) };
             });
         }));
-        using var window = new DesktopHost(host.Engine, new DesktopOptions(Mute: true, VSync: false));
+        using var window = new DesktopHost(host.Engine, new DesktopOptions(Mute: true, VSync: false, RenderScale: 1f));
         Steps(window, 5);
 
         Assert.Equal(2, window.Backend.UploadedResources);
@@ -142,6 +142,35 @@ public sealed class WindowSceneTests : IDisposable
         Assert.All(new[] { 520, 640, 760 }, x => Assert.Equal((0, 0, 255), Rgb(png, x, 360)));
         Assert.Equal((0, 0, 0), Rgb(png, 443, 262));
         Assert.Equal((0, 0, 0), Rgb(png, 836, 458));
+    }
+
+    [Fact]
+    public void At_half_scale_the_picture_is_stretched_over_the_whole_window_and_the_UI_stays_sharp()
+    {
+        var shot = Path.Combine(_folder, "half.png");
+        RunScene(1280, 720, shot, renderScale: 0.5f, build: () =>
+        {
+            var camera = new GameObject("Camera");
+            camera.AddComponent<Camera>(c => c.ClearColor = new Color(0f, 0f, 1f));
+            camera.AddComponent<DemoWaterFilter>();
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var box = new GameObject("Box");
+            box.Transform.SetParent(canvas.Transform, keepWorldPose: false);
+            box.AddComponent<UiLayout>(l => (l.AnchorMin, l.AnchorMax, l.Size) = (new Vector2(0.5f), new Vector2(0.5f), new Vector2(201f, 101f)));
+            box.AddComponent<UiImage>(i => i.Color = new Color(1f, 0f, 0f));
+        });
+
+        var png = Png.Load(shot);
+        // The water filter tints the blue a little towards its depth colour, more towards the bottom.
+        Assert.All(new[] { (3, 3), (1276, 3), (3, 716), (1276, 716), (1000, 600) }, at =>
+        {
+            var (r, g, b) = Rgb(png, at.Item1, at.Item2);
+            Assert.True(r < 40 && g < 60 && b > 200, $"({r}, {g}, {b}) at {at}");
+        });
+
+        // One window pixel inside and outside the box's edge: no blur from the scaled picture reaches the UI.
+        Assert.Equal((255, 0, 0), Rgb(png, 541, 360));
+        Assert.Equal(Rgb(png, 500, 360), Rgb(png, 538, 360));
     }
 
     [Theory]
@@ -242,11 +271,11 @@ public sealed class WindowSceneTests : IDisposable
     }
 
     /// <summary>Builds the scene, draws a few frames at the size, and saves the last; returns the UI's scale and the log.</summary>
-    private (float Scale, IReadOnlyList<string> Lines) RunScene(int width, int height, string screenshot, Action build)
+    private (float Scale, IReadOnlyList<string> Lines) RunScene(int width, int height, string screenshot, Action build, float? renderScale = null)
     {
         Assert.True(_display.Display is not null, "These tests need Xvfb on the path (bash .ci/run installs it).");
         using var host = HeadlessHost.ForTests(_folder, new SceneDefinition("Window test", _ => build()));
-        using var window = new DesktopHost(host.Engine, new DesktopOptions(width, height, Mute: true, ScreenshotPath: screenshot));
+        using var window = new DesktopHost(host.Engine, new DesktopOptions(width, height, Mute: true, ScreenshotPath: screenshot, RenderScale: renderScale));
         for (var frame = 0; frame < 5 && !host.Engine.HasShutDown; frame++)
         {
             if (frame == 4)

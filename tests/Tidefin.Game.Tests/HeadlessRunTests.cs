@@ -29,7 +29,35 @@ public sealed partial class HeadlessRunTests
         }
     }
 
+    [Theory]
+    [InlineData("0.4")]
+    [InlineData("1.01")]
+    [InlineData("much")]
+    public void A_render_scale_outside_half_to_full_size_is_refused_before_the_game_starts(string scale)
+    {
+        var folder = GameFixture.NewFolder();
+        try
+        {
+            var (exitCode, output, errors) = Run("--headless", "--frames", "10", "--data-dir", folder, "--render-scale", scale);
+
+            Assert.NotEqual(0, exitCode);
+            Assert.Contains("--render-scale", errors, StringComparison.Ordinal);
+            Assert.DoesNotContain("Data folder", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static string RunGame(string folder)
+    {
+        var (exitCode, output, errors) = Run("--headless", "--frames", "400", "--data-dir", folder);
+        Assert.True(exitCode == 0, $"Exit code {exitCode}: {errors}");
+        return output;
+    }
+
+    private static (int ExitCode, string Output, string Errors) Run(params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -37,7 +65,8 @@ public sealed partial class HeadlessRunTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Tidefin.dll"), "--headless", "--frames", "400", "--data-dir", folder])
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tidefin.dll"));
+        foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }
@@ -46,8 +75,7 @@ public sealed partial class HeadlessRunTests
         var errors = game.StandardError.ReadToEndAsync();
         var output = game.StandardOutput.ReadToEnd();
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "The game did not quit after its frames.");
-        Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}: {errors.Result}");
-        return output;
+        return (game.ExitCode, output, errors.Result);
     }
 
     [GeneratedRegex(@"Scene Change Time\d")]

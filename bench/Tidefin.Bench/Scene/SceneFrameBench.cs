@@ -6,7 +6,7 @@ namespace Tidefin.Bench.Scene;
 
 /// <summary>
 /// Frame times of the demo scene at 300 meshes in a real window, vsync off: our renderer and bare raylib
-/// calls in alternating blocks. A window cannot live inside BenchmarkDotNet's runs, so this keeps its own clock.
+/// calls in alternating blocks, both at the window's full resolution. A window cannot live inside BenchmarkDotNet's runs, so this keeps its own clock.
 /// </summary>
 internal static class SceneFrameBench
 {
@@ -18,7 +18,7 @@ internal static class SceneFrameBench
         var blocks = AlternatingBlocks.BlocksFrom(args, 0);
         using var bench = new BenchHost(DemoScene.Definition(MeshCount, TerrainCells));
         var demo = DemoSnapshot.Take();
-        using var window = new DesktopHost(bench.Host.Engine, new DesktopOptions(1280, 720, Mute: true, VSync: false));
+        using var window = new DesktopHost(bench.Host.Engine, new DesktopOptions(1280, 720, Mute: true, VSync: false, RenderScale: 1f));
         using var bare = new BareRaylibScene(demo, 1280, 720, TerrainCells);
         var timing = new AlternatingBlocks();
         timing.Run(blocks, window.Step, bare.DrawFrame);

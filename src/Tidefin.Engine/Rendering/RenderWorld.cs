@@ -20,6 +20,7 @@ public sealed class RenderWorld
     private readonly StaticBatches _statics = new();
     private readonly RenderView _view = new();
     private RenderImage? _screen;
+    private float _renderScale = 1f;
 
     public RenderWorld() => TemporaryImages.Dropped = image => Backend?.ReleaseImage(image);
 
@@ -34,6 +35,17 @@ public sealed class RenderWorld
 
     /// <summary>0 for no fog. Keep the drawn camera's clear colour at the fog colour: culling treats fogged-out objects as gone.</summary>
     public float FogDensity { get; set; }
+
+    /// <summary>
+    /// Share of the window's width and height the camera's picture and its image steps are drawn at, from
+    /// <see cref="RenderScale.Minimum"/> to 1; below 1 a last copy scales the picture up to the window, and the
+    /// UI is always drawn at the window's own size.
+    /// </summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, Engine.RenderScale.Minimum, 1f) : 1f;
+    }
 
     /// <summary>The view drawn last frame, for tests and the bench.</summary>
     public RenderView LastView => _view;
@@ -135,24 +147,36 @@ public sealed class RenderWorld
             }
         }
 
-        if (_imageSteps.Count == 0)
+        var scaled = _renderScale < 1f;
+        if (_imageSteps.Count == 0 && !scaled)
         {
             backend.DrawScene(_view, screen);
             return;
         }
 
-        var source = TemporaryImages.Take(screen.Width, screen.Height);
+        // Below full scale every step writes a smaller image, and one plain copy scales the last up to the window.
+        var width = scaled ? ScaledSide(screen.Width) : screen.Width;
+        var height = scaled ? ScaledSide(screen.Height) : screen.Height;
+        var source = TemporaryImages.Take(width, height);
         backend.DrawScene(_view, source);
         for (var i = 0; i < _imageSteps.Count; i++)
         {
             var last = i == _imageSteps.Count - 1;
-            var destination = last ? screen : TemporaryImages.Take(screen.Width, screen.Height);
+            var destination = last && !scaled ? screen : TemporaryImages.Take(width, height);
             Guard.Run(_imageSteps[i], (source, destination), static (step, images) => step.RunRenderedImage(images.source, images.destination), "rendered image");
 
             TemporaryImages.GiveBack(source);
             source = destination;
         }
+
+        if (scaled)
+        {
+            backend.Copy(source, screen, null, 0);
+            TemporaryImages.GiveBack(source);
+        }
     }
+
+    private int ScaledSide(int side) => Math.Max(1, (int)MathF.Round(side * _renderScale));
 
     private void FillView(Camera camera, RenderImage screen)
     {
