@@ -121,7 +121,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     public void DrawUi(UiDrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        _ui.Draw(list, ScreenHeight);
+        _ui.Draw(list);
     }
 
     public void EndFrame()
@@ -153,6 +153,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
 
         _targets.Clear();
         _scene.Dispose();
+        _ui.Dispose();
         Font.Dispose();
         _resources.Dispose();
         _shaders.Dispose();

@@ -17,7 +17,7 @@ internal sealed class ShaderLibrary : IDisposable
         Lit = Compile(ShaderSources.SceneVertex, ShaderSources.LitFragment);
         Unlit = Compile(ShaderSources.SceneVertex, ShaderSources.UnlitFragment);
         Copy = Compile(ShaderSources.FlatVertex, ShaderSources.CopyFragment);
-        Ui = Compile(ShaderSources.FlatVertex, ShaderSources.UiFragment);
+        Ui = Compile(ShaderSources.UiVertex, ShaderSources.UiFragment);
     }
 
     public GpuShader Lit { get; }

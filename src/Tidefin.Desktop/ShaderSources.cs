@@ -89,7 +89,7 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The vertex program of every image pass and of the UI: raylib's 2D batch.</summary>
+    /// <summary>The vertex program of every image pass: raylib's 2D batch.</summary>
     public const string FlatVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -119,32 +119,61 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The UI batch's vertices: window pixels, with each quad's shape and the offset from its centre.</summary>
+    public const string UiVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        in vec3 vertexNormal;
+        in vec4 vertexTangent;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec2 fragOffset;
+        flat out vec4 fragShape;
+        flat out float fragTextured;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragOffset = vertexTexCoord2;
+            fragShape = vertexTangent;
+            fragTextured = vertexNormal.x;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     /// <summary>
-    /// A rounded rectangle by its signed distance, with a soft edge for shadows and an optional texture:
-    /// one quad per widget, smooth at any scale.
+    /// A rounded box by its signed distance (half size, corner radius, soft edge for shadows), smooth at any
+    /// scale, optionally textured; a negative soft edge shows the quad whole, as glyphs want.
     /// </summary>
     public const string UiFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in vec2 fragOffset;
+        flat in vec4 fragShape;
+        flat in float fragTextured;
         uniform sampler2D texture0;
-        uniform vec4 rect;
-        uniform float radius;
-        uniform float softness;
-        uniform float screenHeight;
         out vec4 finalColor;
         void main()
         {
-            vec2 pixel = vec2(gl_FragCoord.x, screenHeight - gl_FragCoord.y);
-            vec2 halfSize = rect.zw * 0.5;
-            vec2 centre = rect.xy + halfSize;
-            float r = min(radius, min(halfSize.x, halfSize.y));
-            vec2 q = abs(pixel - centre) - halfSize + vec2(r);
-            float distanceOut = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
-            float edge = max(softness, 1.0);
-            float coverage = clamp(0.5 - distanceOut / edge, 0.0, 1.0);
-            vec4 colour = texture(texture0, fragTexCoord) * fragColor;
-            finalColor = vec4(colour.rgb, colour.a * coverage);
+            vec4 colour = fragColor;
+            if (fragTextured > 0.5)
+            {
+                colour *= texture(texture0, fragTexCoord);
+            }
+            if (fragShape.w >= 0.0)
+            {
+                vec2 halfSize = fragShape.xy;
+                float r = min(fragShape.z, min(halfSize.x, halfSize.y));
+                vec2 q = abs(fragOffset) - halfSize + vec2(r);
+                float distanceOut = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
+                colour.a *= clamp(0.5 - distanceOut / max(fragShape.w, 1.0), 0.0, 1.0);
+            }
+            finalColor = colour;
         }
         """;
 }

@@ -145,6 +145,47 @@ public sealed class WindowSceneTests : IDisposable
     }
 
     [Fact]
+    public void Text_a_sprite_over_it_and_text_over_the_sprite_keep_their_order()
+    {
+        var shot = Path.Combine(_folder, "order.png");
+        RunScene(1280, 720, shot, () =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var below = new GameObject("Below");
+            below.Transform.SetParent(canvas.Transform, keepWorldPose: false);
+            below.AddComponent<UiText>(t => (t.Text, t.FontSize, t.Color) = ("HHHH", 200f, Color.White));
+            var cover = new GameObject("Cover");
+            cover.Transform.SetParent(canvas.Transform, keepWorldPose: false);
+            cover.AddComponent<UiLayout>(l => (l.AnchorMin, l.AnchorMax) = (Vector2.Zero, new Vector2(0.5f, 1f)));
+            cover.AddComponent<UiImage>(i => i.Sprite = new Sprite(Texture.Solid(4, 4, 0, 0, 255), 0, 0, 4, 4, new Vector2(0.5f)));
+            var above = new GameObject("Above");
+            above.Transform.SetParent(cover.Transform, keepWorldPose: false);
+            above.AddComponent<UiText>(t => (t.Text, t.FontSize, t.Color) = ("HH", 200f, new Color(0f, 1f, 0f)));
+        });
+
+        var png = Png.Load(shot);
+        int Count(int fromX, int toX, Func<(int R, int G, int B), bool> test)
+        {
+            var count = 0;
+            for (var y = 0; y < png.Height; y += 2)
+            {
+                for (var x = fromX; x < toX; x += 2)
+                {
+                    count += test(Rgb(png, x, y)) ? 1 : 0;
+                }
+            }
+
+            return count;
+        }
+
+        static bool White((int R, int G, int B) c) => c.R > 200 && c.G > 200 && c.B > 200;
+        Assert.Equal(0, Count(0, 638, White));
+        Assert.True(Count(0, 638, c => c.G > 200 && c.R < 60 && c.B < 60) > 500, "no green text over the sprite");
+        Assert.True(Count(0, 638, c => c.B > 200 && c.R < 60 && c.G < 60) > 10_000, "no sprite");
+        Assert.True(Count(642, 1280, White) > 500, "no white text beside the sprite");
+    }
+
+    [Fact]
     public void At_half_scale_the_picture_is_stretched_over_the_whole_window_and_the_UI_stays_sharp()
     {
         var shot = Path.Combine(_folder, "half.png");
