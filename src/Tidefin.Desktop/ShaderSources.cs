@@ -70,6 +70,75 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// Light, how squarely the surface faces the projector, and fog worked out at the corners and blended
+    /// across each triangle; only the texture and the projector's pattern are read per pixel.
+    /// </summary>
+    public const string LitPerVertexVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 projectorMatrix;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform float fogDensity;
+        uniform vec3 cameraPosition;
+        uniform vec3 projectorDirection;
+        out vec2 fragTexCoord;
+        out vec3 fragLight;
+        out float fragFacing;
+        out float fragFog;
+        out vec4 projectorClip;
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragTexCoord = vertexTexCoord;
+            fragLight = ambientColor + lightColor * max(dot(normal, -lightDirection), 0.0);
+            fragFacing = max(dot(normal, -projectorDirection), 0.0);
+            fragFog = exp(-fogDensity * distance(position, cameraPosition));
+            projectorClip = projectorMatrix * vec4(position, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitPerVertexFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragLight;
+        in float fragFacing;
+        in float fragFog;
+        in vec4 projectorClip;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 _Color;
+        uniform vec3 fogColor;
+        uniform int projectorOn;
+        uniform vec4 projectorColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * _Color;
+            vec3 light = fragLight;
+            if (projectorOn == 1)
+            {
+                vec3 ndc = projectorClip.xyz / projectorClip.w;
+                if (projectorClip.w > 0.0 && abs(ndc.x) < 1.0 && abs(ndc.y) < 1.0 && ndc.z > 0.0 && ndc.z < 1.0)
+                {
+                    vec2 uv = ndc.xy * 0.5 + 0.5;
+                    float edge = 1.0 - smoothstep(0.6, 1.0, max(abs(ndc.x), abs(ndc.y)));
+                    light += texture(texture1, uv).rgb * projectorColor.rgb * projectorColor.a * fragFacing * edge;
+                }
+            }
+            finalColor = vec4(mix(fogColor, albedo.rgb * light, fragFog), albedo.a);
+        }
+        """;
+
     public const string UnlitFragment = """
         #version 330
         in vec3 fragPosition;

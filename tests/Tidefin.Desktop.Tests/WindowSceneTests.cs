@@ -145,6 +145,29 @@ public sealed class WindowSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_finely_divided_floor_lit_per_vertex_looks_as_it_does_lit_per_pixel_with_light_fog_and_projector()
+    {
+        var perPixel = Png.Load(DrawFloor(Shader.Lit));
+        var perVertex = Png.Load(DrawFloor(Shader.LitPerVertex));
+
+        long difference = 0;
+        for (var y = 0; y < perPixel.Height; y += 2)
+        {
+            for (var x = 0; x < perPixel.Width; x += 2)
+            {
+                var (a, b) = (Rgb(perPixel, x, y), Rgb(perVertex, x, y));
+                difference += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+            }
+        }
+
+        var mean = difference / (3.0 * (perPixel.Width / 2) * (perPixel.Height / 2));
+        Assert.True(mean < 2.0, $"mean difference {mean:F2} of 255");
+        // Light and fog barely change along a row of the flat floor; the projector's stripes do.
+        var row = Enumerable.Range(300, 680).Select(x => (int)Rgb(perVertex, x, 420).G).ToArray();
+        Assert.True(row.Max() - row.Min() > 40, $"green along the row from {row.Min()} to {row.Max()}");
+    }
+
+    [Fact]
     public void Text_a_sprite_over_it_and_text_over_the_sprite_keep_their_order()
     {
         var shot = Path.Combine(_folder, "order.png");
@@ -309,6 +332,49 @@ public sealed class WindowSceneTests : IDisposable
         {
             window.Step();
         }
+    }
+
+    /// <summary>A fogged floor of one-metre cells under a slanted light and a projector of vertical stripes; returns the screenshot.</summary>
+    private string DrawFloor(Shader shader)
+    {
+        var shot = Path.Combine(_folder, $"floor-{shader.Name}.png");
+        var stripes = new byte[16 * 4];
+        for (var i = 0; i < 16; i++)
+        {
+            var bright = (byte)(i % 2 == 0 ? 255 : 0);
+            (stripes[i * 4], stripes[(i * 4) + 1], stripes[(i * 4) + 2], stripes[(i * 4) + 3]) = (bright, bright, bright, 255);
+        }
+
+        RunScene(1280, 720, shot, renderScale: 1f, build: () =>
+        {
+            var rendering = GameEngine.Current.Rendering;
+            var water = new Color(0.1f, 0.35f, 0.45f);
+            (rendering.FogColor, rendering.FogDensity, rendering.AmbientColor) = (water, 0.04f, new Color(0.3f, 0.35f, 0.4f));
+            var camera = new GameObject("Camera");
+            camera.Transform.Position = new Vector3(0f, 6f, -12f);
+            camera.Transform.LookAt(new Vector3(0f, 0f, 12f));
+            camera.AddComponent<Camera>(c => (c.ClearColor, c.FarClip) = (water, 200f));
+            var sun = new GameObject("Sun");
+            sun.Transform.Rotation = Rotations.FromEuler(new Vector3(50f, 30f, 0f));
+            sun.AddComponent<DirectionalLight>(l => l.Color = new Color(0.9f, 0.85f, 0.7f));
+            var projector = new GameObject("Projector");
+            projector.Transform.Position = new Vector3(0f, 30f, 10f);
+            projector.Transform.Rotation = Rotations.FromEuler(new Vector3(90f, 0f, 0f));
+            projector.AddComponent<Projector>(p =>
+            {
+                (p.Orthographic, p.OrthographicSize, p.FarClip) = (true, 12f, 60f);
+                p.Material.Color = new Color(0.6f, 0.8f, 0.8f, 0.7f);
+                p.Material.SetTexture(Projector.TextureProperty, new Texture(16, 1, stripes));
+            });
+            var floor = new GameObject("Floor");
+            floor.Transform.Position = new Vector3(0f, 0f, 30f);
+            floor.AddComponent<MeshVisual>(v =>
+            {
+                v.Mesh = MeshGenerators.Plane(80f, 120f, 80);
+                v.Material = new Material(shader) { MainTexture = Texture.Solid(4, 4, 220, 200, 160) };
+            });
+        });
+        return shot;
     }
 
     /// <summary>Builds the scene, draws a few frames at the size, and saves the last; returns the UI's scale and the log.</summary>

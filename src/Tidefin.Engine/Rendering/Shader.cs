@@ -10,6 +10,12 @@ public sealed class Shader
     /// <summary>Lit by the directional light and ambient, fogged, with "_Color" and "_MainTex".</summary>
     public static readonly Shader Lit = new("Lit");
 
+    /// <summary>
+    /// As <see cref="Lit"/>, with light and fog worked out at the corners of each triangle and blended across
+    /// it, and only the textures read per pixel: cheaper for large, finely divided surfaces, where it looks the same.
+    /// </summary>
+    public static readonly Shader LitPerVertex = new("Lit per vertex");
+
     /// <summary>"_Color" times "_MainTex", fogged, no lighting: glowing things.</summary>
     public static readonly Shader Unlit = new("Unlit");
 
