@@ -16,7 +16,7 @@ public class LevelFrameBenchmark
     {
         _ = Tidefin.Content.Sound.GameClips.Shared;
         _bench = new BenchHost([.. GameContent.BuildList(new LaunchPlan(1))]);
-        _bench.Host.RunUntil(() => GameEngine.Current.Scenes.Current.Name == "GamePlay", 3000);
+        _bench.Host.RunUntil(() => GameEngine.Current.Scenes.Current.Name == SceneNames.GamePlay, 3000);
         _bench.Host.RunUntil(() => UIManager.instance.Instructions.OkButton.ActiveInHierarchy, 3000);
         UIManager.instance.Instructions.OkButton.GetComponent<Button>()!.Clicked.Raise();
 

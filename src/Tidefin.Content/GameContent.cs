@@ -21,16 +21,16 @@ public static class GameContent
         var clips = GameClips.PrepareShared();
         return
         [
-            new SceneDefinition("Splash", _ =>
+            new SceneDefinition(SceneNames.Splash, _ =>
             {
                 SplashScene.Build(gameData, clips);
                 StartDirector(plan);
             }),
-            new SceneDefinition("MainMenu", static _ => PlaceholderScenes.MainMenu()),
-            new SceneDefinition("LevelSelection", static _ => PlaceholderScenes.LevelSelection()),
-            new SceneDefinition("VehicleSelection", static _ => PlaceholderScenes.VehicleSelection()),
-            new SceneDefinition("Loading", static _ => LoadingScene.Build()),
-            new SceneDefinition("GamePlay", _ => LevelScene.Build(gameData)),
+            new SceneDefinition(SceneNames.MainMenu, static _ => PlaceholderScenes.MainMenu()),
+            new SceneDefinition(SceneNames.LevelSelection, static _ => PlaceholderScenes.LevelSelection()),
+            new SceneDefinition(SceneNames.VehicleSelection, static _ => PlaceholderScenes.VehicleSelection()),
+            new SceneDefinition(SceneNames.Loading, static _ => LoadingScene.Build()),
+            new SceneDefinition(SceneNames.GamePlay, _ => LevelScene.Build(gameData)),
         ];
     }
 

@@ -23,7 +23,10 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public static AudioOutput? Open(AudioMixer mixer)
     {
-        Raylib.InitAudioDevice();
+        // Without a device raylib's own warning would stand beside ours; it comes back once the device is open.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaErrorLines.HeldBackWhile(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warning("No audio device: the game runs silent.");

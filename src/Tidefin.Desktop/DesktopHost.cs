@@ -4,22 +4,21 @@ using Tidefin.Engine;
 namespace Tidefin.Desktop;
 
 /// <summary>
-/// The native window around an engine: it opens the window and the audio device, and each frame handles
-/// the window's keys, feeds input and sound, and steps the engine, whose rendering phase draws through
-/// <see cref="Backend"/>. Closing the window asks the engine to quit in order.
+/// The engine's frame loop in a native window: it opens the window and the audio device, and before each
+/// frame, which lasts the window's frame time, it handles the window's keys and feeds input and sound; the
+/// frame's rendering phase draws through <see cref="Backend"/>. Closing the window asks the engine to quit
+/// in order.
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed class DesktopHost : EngineHost
 {
     public const string Title = "Tidefin";
 
-    private readonly GameEngine _engine;
     private readonly AudioOutput? _audio;
 
     public DesktopHost(GameEngine engine, DesktopOptions options)
+        : base(engine)
     {
-        ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
-        _engine = engine;
         // No multisampling: the scene reaches the window through render images, which have none, and the UI
         // smooths its own edges.
         var flags = ConfigFlags.ResizableWindow;
@@ -28,12 +27,15 @@ public sealed class DesktopHost : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
 
+        var (width, height) = (Math.Max(options.Width, DesktopOptions.MinimumWidth), Math.Max(options.Height, DesktopOptions.MinimumHeight));
+        if ((width, height) != (options.Width, options.Height))
+        {
+            Log.Warning($"A window of {options.Width}x{options.Height} is below the smallest size, {DesktopOptions.MinimumWidth}x{DesktopOptions.MinimumHeight}; it opens at {width}x{height}.");
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(
-            Math.Max(options.Width, DesktopOptions.MinimumWidth),
-            Math.Max(options.Height, DesktopOptions.MinimumHeight),
-            Title);
+        Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen)
@@ -50,12 +52,13 @@ public sealed class DesktopHost : IDisposable
 
     public RaylibBackend Backend { get; }
 
-    /// <summary>One frame: window keys, input, sound, then the engine's frame with its drawing.</summary>
-    public void Step()
+    protected override float StepSeconds() => Raylib.GetFrameTime();
+
+    protected override void BeforeFrame()
     {
         if (Raylib.WindowShouldClose())
         {
-            _engine.RequestQuit();
+            Engine.RequestQuit();
         }
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
@@ -64,16 +67,15 @@ public sealed class DesktopHost : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        InputFeed.Feed(_engine);
+        InputFeed.Feed(Engine);
         _audio?.Pump();
-        _engine.Frame(Raylib.GetFrameTime());
     }
 
-    public void Dispose()
+    protected override void Release()
     {
-        if (ReferenceEquals(_engine.Rendering.Backend, Backend))
+        if (ReferenceEquals(Engine.Rendering.Backend, Backend))
         {
-            _engine.Rendering.Backend = null;
+            Engine.Rendering.Backend = null;
         }
 
         _audio?.Dispose();

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tidefin.Engine;
 using Tidefin.Platform.Ads;
 using Tidefin.Platform.Ads.Primary;
@@ -15,15 +14,15 @@ namespace Tidefin.Platform;
 /// </summary>
 public sealed class StandInPlatform
 {
-    private static readonly ConditionalWeakTable<GameEngine, StandInPlatform> Platforms = new();
-
     // A fixed seed: the same run fills the same requests.
     private readonly Random _fill = new(20260);
     private OverlayView? _view;
+    private int _advertTurn;
 
     private StandInPlatform(GameEngine engine)
     {
         DataFolder = engine.Options.Folders.Data;
+        FolderSync = engine.Options.FolderSync;
         Scheduler = new StandInScheduler(engine.Clock);
         engine.FrameStarted += Scheduler.Tick;
         Overlay.GoingUp = DrawOverlay;
@@ -33,12 +32,18 @@ public sealed class StandInPlatform
     }
 
     /// <summary>The stand-ins of the running engine, made on first use.</summary>
-    public static StandInPlatform Current => Platforms.GetValue(GameEngine.Current, static engine => new StandInPlatform(engine));
+    public static StandInPlatform Current => GameEngine.Current.RunServices.Get(static engine => new StandInPlatform(engine));
 
     /// <summary>What the stand-ins show above the game: banners, a full-screen advert, the leaderboard screen.</summary>
     public PlatformOverlay Overlay { get; } = new();
 
+    /// <summary>The colours the overlay is drawn in; the game sets its own before anything goes up.</summary>
+    public OverlayColors Colors { get; set; } = OverlayColors.Plain;
+
     internal string DataFolder { get; }
+
+    /// <summary>How the stand-ins' files make their renames durable, as the engine's settings do.</summary>
+    internal IFolderSync? FolderSync { get; }
 
     internal StandInScheduler Scheduler { get; }
 
@@ -49,6 +54,9 @@ public sealed class StandInPlatform
     internal VideoNetwork Second { get; }
 
     internal GameServices Services { get; }
+
+    /// <summary>Counts the made-up adverts shown in this run, so each run shows them in the same order.</summary>
+    internal int TakeAdvertTurn() => _advertTurn++;
 
     /// <summary>Waits until every callback handed out so far has run; false when the time ran out first.</summary>
     public bool WaitUntilDelivered(TimeSpan timeout) => Callbacks.WaitUntilDelivered(timeout);
@@ -73,7 +81,11 @@ public sealed class StandInPlatform
 
         var holder = new GameObject("Stand-in overlay");
         EngineObject.KeepAcrossLoads(holder);
-        _view = holder.AddComponent<OverlayView>(view => view.Overlay = Overlay);
+        _view = holder.AddComponent<OverlayView>(view =>
+        {
+            view.Overlay = Overlay;
+            view.Colors = Colors;
+        });
     }
 
     private bool Fills(double rate) => rate >= 1d || (rate > 0d && _fill.NextDouble() < rate);

@@ -5,83 +5,83 @@ using Tidefin.Engine;
 
 namespace Tidefin;
 
-/// <summary>Sets up the log and the engine, then runs frames until the game quits.</summary>
+/// <summary>
+/// One run of the game: takes the data folder, sets up the log, picks the host (a window, or headless at
+/// fixed 1/60 s frames), runs its frames until the game quits in order, and lets go of everything again.
+/// </summary>
 internal static class GameRunner
 {
     public static int Run(LaunchOptions launch)
     {
         var folders = AppFolders.Resolve(launch.DataDirectory);
-        var options = new EngineOptions(launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay)), folders);
-        using var console = new TextLogSink(Console.Out, ownsWriter: false);
-        using var file = TextLogSink.OpenFile(options.LogPath);
-        Log.AddSink(console);
-        Log.AddSink(file);
-        try
+        if (PrepareDataFolder(folders.Data) is { } problem && launch.DataDirectory is not null)
         {
-            var engine = new GameEngine(options);
-            if (!launch.Headless)
-            {
-                GameApp.Opener = new SystemAddressOpener();
-            }
-
-            Console.CancelKeyPress += (_, e) =>
-            {
-                e.Cancel = true;
-                engine.MainThread.Post(engine.RequestQuit);
-            };
-            if (launch.Headless)
-            {
-                if (launch.ScreenshotPath is not null)
-                {
-                    Log.Warning("--screenshot needs a window; no screenshot is taken with --headless.");
-                }
-
-                engine.Start();
-                RunFrames(engine, launch, null);
-            }
-            else
-            {
-                using var host = new DesktopHost(engine, new DesktopOptions(
-                    launch.WindowWidth,
-                    launch.WindowHeight,
-                    launch.Fullscreen,
-                    launch.Mute,
-                    ScreenshotPath: launch.ScreenshotPath,
-                    RenderScale: launch.RenderScale));
-                engine.Start();
-                RunFrames(engine, launch, host);
-            }
-
-            engine.Shutdown();
-            return 0;
+            Console.Error.WriteLine(problem);
+            return ExitCodes.BadCommandLine;
         }
-        finally
+
+        if (!DataFolderLock.TryTake(folders.Data, out var folderLock))
         {
-            Log.Flush();
-            Log.RemoveSink(file);
-            Log.RemoveSink(console);
+            Console.Error.WriteLine($"Another copy of {DesktopHost.Title} is running on the data folder {folders.Data}; this one quits.");
+            return ExitCodes.FolderInUse;
+        }
+
+        using (folderLock)
+        {
+            var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay));
+            var options = new EngineOptions(buildList, folders) { FolderSync = PosixFolderSync.ForThisSystem() };
+            using var log = new GameLog(options.LogPath);
+            if (folderLock.Problem is { } lockProblem)
+            {
+                Log.Warning($"The data folder is not locked against a second copy of the game: {lockProblem}");
+            }
+
+            var engine = new GameEngine(options);
+            using var signals = new QuitSignals(engine);
+            using var host = PickHost(engine, launch);
+            host.Run(launch.Frames);
+            return ExitCodes.Quit;
         }
     }
 
-    private static void RunFrames(GameEngine engine, LaunchOptions launch, DesktopHost? host)
+    /// <summary>Makes the data folder if it is missing; why it cannot be used, or null.</summary>
+    private static string? PrepareDataFolder(string folder)
     {
-        long frame = 0;
-        while (!engine.HasShutDown)
+        if (File.Exists(folder))
         {
-            frame++;
-            if (launch.Frames is { } limit && frame >= limit)
+            return $"--data-dir {folder} is a file, not a folder.";
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return $"--data-dir {folder} cannot be created: {error.Message}";
+        }
+    }
+
+    private static EngineHost PickHost(GameEngine engine, LaunchOptions launch)
+    {
+        if (launch.Headless)
+        {
+            if (launch.ScreenshotPath is not null)
             {
-                engine.RequestQuit();
+                Log.Warning("--screenshot needs a window; no screenshot is taken with --headless.");
             }
 
-            if (host is null)
-            {
-                engine.Frame(HeadlessHost.DefaultFrameSeconds);
-            }
-            else
-            {
-                host.Step();
-            }
+            return new HeadlessHost(engine);
         }
+
+        GameApp.Opener = new SystemAddressOpener();
+        return new DesktopHost(engine, new DesktopOptions(
+            launch.WindowWidth,
+            launch.WindowHeight,
+            launch.Fullscreen,
+            launch.Mute,
+            ScreenshotPath: launch.ScreenshotPath,
+            RenderScale: launch.RenderScale));
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Tidefin.Engine;
 
@@ -14,16 +15,28 @@ internal static class Program
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 
         var headless = new Option<bool>("--headless") { Description = "Run without a window, at fixed 1/60 s frames, as fast as possible." };
-        var frames = new Option<int?>("--frames") { Description = "Quit in order after this many frames." };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Quit in order after this many frames.",
+            CustomParser = result => WholeNumber(result, 1, int.MaxValue, "--frames must be a positive number"),
+        };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings, saves and the log in this folder." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame to this file." };
         var window = new Option<string?>("--window") { Description = "Window size as WxH, for example 1600x900." };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen." };
         var mute = new Option<bool>("--mute") { Description = "Play no sound." };
         var demo = new Option<bool>("--demo") { Description = "Show the rendering demo scene." };
-        var level = new Option<int?>("--level") { Description = "Go straight into this level (1 to 10) once the splash has shown." };
+        var level = new Option<int?>("--level")
+        {
+            Description = $"Go straight into this level ({LevelNumbers.First} to {LevelNumbers.Count}) once the splash has shown.",
+            CustomParser = result => WholeNumber(result, LevelNumbers.First, LevelNumbers.Count, $"--level must be a level number from {LevelNumbers.First} to {LevelNumbers.Count}"),
+        };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the autopilot swim the level, then quit a few seconds after it ends." };
-        var renderScale = new Option<float?>("--render-scale") { Description = $"Draw the 3D picture at this share of the window's size ({RenderScale.Minimum} to {RenderScale.Maximum}) for this run; the UI stays sharp." };
+        var renderScale = new Option<float?>("--render-scale")
+        {
+            Description = $"Draw the 3D picture at this share of the window's size ({RenderScale.Minimum} to {RenderScale.Maximum}) for this run; the UI stays sharp.",
+            CustomParser = result => Share(result, RenderScale.Minimum, RenderScale.Maximum, $"--render-scale must be a share of the window's size from {RenderScale.Minimum} to {RenderScale.Maximum}"),
+        };
         screenshot.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -36,27 +49,6 @@ internal static class Program
             if (result.GetValueOrDefault<string?>() is { } text && WindowSize.Parse(text) is null)
             {
                 result.AddError($"--window must be WxH with each side at least 1, for example 1600x900; got '{text}'.");
-            }
-        });
-        level.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1 or > 10)
-            {
-                result.AddError("--level must be a level number from 1 to 10.");
-            }
-        });
-        renderScale.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<float?>() is { } scale && !RenderScale.IsValid(scale))
-            {
-                result.AddError($"--render-scale must be from {RenderScale.Minimum} to {RenderScale.Maximum}; got {scale}.");
-            }
-        });
-        frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is <= 0)
-            {
-                result.AddError("--frames must be a positive number.");
             }
         });
 
@@ -91,6 +83,39 @@ internal static class Program
                 parsed.GetValue(autoplay),
                 parsed.GetValue(renderScale)));
         });
-        return root.Parse(args).Invoke();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            Console.Error.WriteLine($"{parsed.Errors[0].Message} Run with --help to see the options.");
+            return ExitCodes.BadCommandLine;
+        }
+
+        return parsed.Invoke();
+    }
+
+    /// <summary>The option's whole number within the bounds, or null with the rule and the text given as its error.</summary>
+    private static int? WholeNumber(ArgumentResult result, int lowest, int highest, string rule)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Join(' ', result.Tokens.Select(token => token.Value));
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= lowest && value <= highest)
+        {
+            return value;
+        }
+
+        result.AddError($"{rule}. '{text}' is not one.");
+        return null;
+    }
+
+    /// <summary>The option's decimal number within the bounds, or null with the rule and the text given as its error.</summary>
+    private static float? Share(ArgumentResult result, float lowest, float highest, string rule)
+    {
+        var text = string.Join(' ', result.Tokens.Select(token => token.Value));
+        if (float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && value >= lowest && value <= highest)
+        {
+            return value;
+        }
+
+        result.AddError($"{rule}. '{text}' is not one.");
+        return null;
     }
 }

@@ -7,6 +7,8 @@ internal sealed class GameFixture : IDisposable
 
     public GameFixture(params SceneDefinition[] scenes) => _engine = new EngineFixture(scenes);
 
+    private GameFixture(EngineFixture engine) => _engine = engine;
+
     public HeadlessHost Host => _engine.Host;
 
     public GameEngine Engine => _engine.Engine;
@@ -23,6 +25,13 @@ internal sealed class GameFixture : IDisposable
     {
         _ = Tidefin.Content.Sound.GameClips.Shared;
         return new GameFixture([.. Tidefin.Content.GameContent.BuildList()]);
+    }
+
+    /// <summary>The game's own build list, with folders that <paramref name="layOut"/> places inside a fresh folder.</summary>
+    public static GameFixture WithGameContent(Func<string, AppFolders> layOut)
+    {
+        _ = Tidefin.Content.Sound.GameClips.Shared;
+        return new GameFixture(EngineFixture.WithFolders(layOut, [.. Tidefin.Content.GameContent.BuildList()]));
     }
 
     public static string NewFolder() => TestFolders.Fresh();

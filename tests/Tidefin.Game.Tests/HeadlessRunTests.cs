@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Tidefin.Game.Tests;
@@ -29,53 +28,12 @@ public sealed partial class HeadlessRunTests
         }
     }
 
-    [Theory]
-    [InlineData("0.4")]
-    [InlineData("1.01")]
-    [InlineData("much")]
-    public void A_render_scale_outside_half_to_full_size_is_refused_before_the_game_starts(string scale)
-    {
-        var folder = GameFixture.NewFolder();
-        try
-        {
-            var (exitCode, output, errors) = Run("--headless", "--frames", "10", "--data-dir", folder, "--render-scale", scale);
-
-            Assert.NotEqual(0, exitCode);
-            Assert.Contains("--render-scale", errors, StringComparison.Ordinal);
-            Assert.DoesNotContain("Data folder", output, StringComparison.Ordinal);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     private static string RunGame(string folder)
     {
-        var (exitCode, output, errors) = Run("--headless", "--frames", "400", "--data-dir", folder);
-        Assert.True(exitCode == 0, $"Exit code {exitCode}: {errors}");
-        return output;
-    }
-
-    private static (int ExitCode, string Output, string Errors) Run(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tidefin.dll"));
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        var output = game.StandardOutput.ReadToEnd();
+        using var game = new GameProcess(["--headless", "--frames", "400", "--data-dir", folder]);
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "The game did not quit after its frames.");
-        return (game.ExitCode, output, errors.Result);
+        Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}: {game.Output}");
+        return game.Output;
     }
 
     [GeneratedRegex(@"Scene Change Time\d")]

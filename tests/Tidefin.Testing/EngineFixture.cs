@@ -6,10 +6,26 @@ namespace Tidefin.Testing;
 public sealed class EngineFixture : IDisposable
 {
     public EngineFixture(params SceneDefinition[] scenes)
+        : this(folder => HeadlessHost.ForTests(folder, scenes))
+    {
+    }
+
+    private EngineFixture(Func<string, HeadlessHost> start)
     {
         DataFolder = TestFolders.Fresh();
-        Host = HeadlessHost.ForTests(DataFolder, scenes);
+        Host = start(DataFolder);
     }
+
+    /// <summary>A headless engine whose folders <paramref name="layOut"/> places inside a fresh temporary folder, for tests of folders that cannot be used.</summary>
+    public static EngineFixture WithFolders(Func<string, AppFolders> layOut, params SceneDefinition[] scenes)
+    {
+        ArgumentNullException.ThrowIfNull(layOut);
+        return new EngineFixture(folder => new HeadlessHost(new EngineOptions(scenes, layOut(folder))));
+    }
+
+    /// <summary>A headless engine whose saves flush their folder through <paramref name="folderSync"/>, as the executable's do.</summary>
+    public static EngineFixture WithFolderSync(IFolderSync folderSync) =>
+        new(folder => new HeadlessHost(new EngineOptions([new SceneDefinition("Test", static _ => { })], new AppFolders(folder, folder)) { FolderSync = folderSync }));
 
     public HeadlessHost Host { get; }
 

@@ -60,7 +60,7 @@ internal static class LevelInPlayBench
 
             using var bare = new BareRaylibScene(demo, 1280, 720, SceneFrameBench.TerrainCells);
             var timing = new AlternatingBlocks();
-            timing.Run(blocks, window.Step, bare.DrawFrame, () => InPlay(engine));
+            timing.Run(blocks, () => window.Step(), bare.DrawFrame, () => InPlay(engine));
             var view = engine.Rendering.LastView;
             Console.WriteLine($"Level {level} in play: drawn {view.Items.Count} items ({window.Backend.DrawCallsLastFrame} draw calls), culled {view.CulledCount}");
             timing.Report(Console.Out);

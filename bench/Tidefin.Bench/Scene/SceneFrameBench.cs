@@ -21,7 +21,7 @@ internal static class SceneFrameBench
         using var window = new DesktopHost(bench.Host.Engine, new DesktopOptions(1280, 720, Mute: true, VSync: false, RenderScale: 1f));
         using var bare = new BareRaylibScene(demo, 1280, 720, TerrainCells);
         var timing = new AlternatingBlocks();
-        timing.Run(blocks, window.Step, bare.DrawFrame);
+        timing.Run(blocks, () => window.Step(), bare.DrawFrame);
 
         var view = bench.Host.Engine.Rendering.LastView;
         Console.WriteLine($"Scene: {EngineObject.FindAll<MeshVisual>().Count} visuals; drawn {view.Items.Count} items ({window.Backend.DrawCallsLastFrame} draw calls), culled {view.CulledCount}");

@@ -24,6 +24,7 @@ public sealed class Autopilot : Behaviour
     private float _budget;
     private float _okSeenFor;
     private bool _confirmed;
+    private long _confirmedAt;
     private bool _finished;
 
     protected override void OnFirstFrame()
@@ -41,14 +42,18 @@ public sealed class Autopilot : Behaviour
 
     protected override void OnFrame()
     {
-        if (_finished)
-        {
-            return;
-        }
-
-        if (!_confirmed)
+        if (!_finished && !_confirmed)
         {
             Confirm();
+        }
+    }
+
+    // From the frame after the press, and after the every-frame moments, so a trail has already moved on
+    // from a waypoint she reached this frame, whenever this autopilot was added.
+    protected override void OnAfterFrame()
+    {
+        if (_finished || !_confirmed || Time.FrameCount == _confirmedAt)
+        {
             return;
         }
 
@@ -75,6 +80,7 @@ public sealed class Autopilot : Behaviour
         if (_okSeenFor >= ConfirmDelay)
         {
             _confirmed = true;
+            _confirmedAt = Time.FrameCount;
             ok.GetComponent<Button>()!.Clicked.Raise();
         }
     }

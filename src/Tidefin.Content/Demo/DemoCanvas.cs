@@ -15,45 +15,12 @@ public static class DemoCanvas
 
     public static void Build()
     {
-        var canvas = new GameObject("Demo canvas").AddComponent<Canvas>();
+        var canvas = UiKit.Canvas("Demo canvas");
+        var panel = UiKit.Panel(canvas.Transform, "Title panel", UiAnchor.TopLeft, new Vector2(460f, 150f), new Vector2(40f, 40f));
+        UiKit.Label(panel.Transform, "Title", "Tidefin", Fonts.Title, Palette.Gold, UiAnchor.Top, new Vector2(420f, 70f), new Vector2(0f, 24f));
+        UiKit.Label(panel.Transform, "Subtitle", "Rendering demo – lit meshes, fog, caustics", Fonts.Caption, Palette.TextSoft, UiAnchor.Bottom, new Vector2(420f, 50f), new Vector2(0f, -14f));
 
-        var panel = UiKit.Box(canvas, "Title panel", UiAnchor.TopLeft, new Vector2(420f, 150f), new Vector2(40f, 40f));
-        panel.AddComponent<UiImage>(image =>
-        {
-            image.Color = new Color(0.05f, 0.12f, 0.25f, 0.78f);
-            image.CornerRadius = 28f;
-            image.HasShadow = true;
-        });
-        var title = UiKit.Box(panel.Transform, "Title", UiAnchor.Top, new Vector2(380f, 70f), new Vector2(0f, 18f));
-        title.AddComponent<UiText>(text =>
-        {
-            text.Text = "Tidefin";
-            text.FontSize = 56f;
-            text.Color = new Color(1f, 0.84f, 0.4f);
-        });
-        var subtitle = UiKit.Box(panel.Transform, "Subtitle", UiAnchor.Bottom, new Vector2(380f, 50f), new Vector2(0f, -18f));
-        subtitle.AddComponent<UiText>(text =>
-        {
-            text.Text = "Rendering demo – lit meshes, fog, caustics";
-            text.FontSize = 20f;
-            text.Color = new Color(0.85f, 0.95f, 1f);
-        });
-
-        var button = UiKit.Box(canvas, ButtonName, UiAnchor.Bottom, ButtonSize, new Vector2(0f, -ButtonLift));
-        var face = button.AddComponent<UiImage>(image =>
-        {
-            image.Color = new Color(0.98f, 0.52f, 0.40f);
-            image.CornerRadius = 44f;
-            image.HasShadow = true;
-        });
-        var label = UiKit.Box(button.Transform, "Label", UiAnchor.Stretch, Vector2.Zero);
-        label.AddComponent<UiText>(text =>
-        {
-            text.Text = "Dive in";
-            text.FontSize = 40f;
-            text.Color = Color.White;
-        });
-        var control = button.AddComponent<Button>(b => b.TargetImage = face);
+        var control = UiKit.Button(canvas.Transform, ButtonName, "Dive in", Palette.Coral, UiAnchor.Bottom, ButtonSize, new Vector2(0f, -ButtonLift));
         control.Clicked.Add(control, () => Log.Info(DemoScene.ClickedLine));
     }
 }

@@ -5,16 +5,19 @@ namespace Tidefin.Content.Launch;
 
 /// <summary>
 /// Carries out the launch plan across scenes: once the splash has moved on to the main menu it sets the level
-/// and goes to "Loading"; in every level scene it adds the autopilot when asked.
+/// and goes to the loading screen; in every level scene it adds the autopilot when asked.
 /// </summary>
 public sealed class LaunchDirector : Behaviour
 {
-    private Scene? _handled;
     private bool _levelChosen;
 
     public LaunchPlan Plan { get; set; } = LaunchPlan.Normal;
 
-    protected override void OnCreated() => KeepAcrossLoads(GameObject);
+    protected override void OnCreated()
+    {
+        KeepAcrossLoads(GameObject);
+        GameEngine.Current.Scenes.Loaded += OnSceneLoaded;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -24,21 +27,16 @@ public sealed class LaunchDirector : Behaviour
         }
     }
 
-    protected override void OnFrame()
-    {
-        var scene = GameEngine.Current.Scenes.Current;
-        if (ReferenceEquals(scene, _handled))
-        {
-            return;
-        }
+    protected override void OnDestroyed() => GameEngine.Current.Scenes.Loaded -= OnSceneLoaded;
 
-        _handled = scene;
-        if (scene.Name == "MainMenu" && Plan.Level is not null && !_levelChosen)
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (scene.Name == SceneNames.MainMenu && Plan.Level is not null && !_levelChosen)
         {
             _levelChosen = true;
-            GameManager.Instance.ChangeScene("Loading");
+            GameManager.Instance.ChangeScene(SceneNames.Loading);
         }
-        else if (scene.Name == "GamePlay" && Plan.Autoplay)
+        else if (scene.Name == SceneNames.GamePlay && Plan.Autoplay)
         {
             new GameObject("Autopilot").AddComponent<Autopilot>();
         }

@@ -51,12 +51,12 @@ public sealed class LevelHud
 
     private void BuildTopBar()
     {
-        var bar = HudKit.Panel(Canvas, "Clock and score", UiAnchor.TopLeft, new Vector2(360f, 96f), new Vector2(24f, 20f));
-        HudKit.Label(bar.Transform, "Time label", "TIME", 18f, LevelPalette.TextSoft, UiAnchor.TopLeft, new Vector2(160f, 28f), new Vector2(16f, 16f));
-        Clock = HudKit.Label(bar.Transform, "TimerBox", "00:00", 40f, LevelPalette.Gold, UiAnchor.TopLeft, new Vector2(160f, 48f), new Vector2(16f, 40f));
-        HudKit.Label(bar.Transform, "Score label", "SCORE", 18f, LevelPalette.TextSoft, UiAnchor.TopLeft, new Vector2(170f, 28f), new Vector2(180f, 16f));
-        Score = HudKit.Label(bar.Transform, "Score", "0", 40f, LevelPalette.Text, UiAnchor.TopLeft, new Vector2(170f, 48f), new Vector2(180f, 40f));
-        LevelName = HudKit.Label(Canvas, "Level name", "", 26f, LevelPalette.Text, UiAnchor.Top, new Vector2(600f, 40f), new Vector2(0f, 24f));
+        var bar = UiKit.Panel(Canvas, "Clock and score", UiAnchor.TopLeft, new Vector2(360f, 96f), new Vector2(24f, 20f));
+        UiKit.Label(bar.Transform, "Time label", "TIME", Fonts.Caption, Palette.TextSoft, UiAnchor.TopLeft, new Vector2(160f, 28f), new Vector2(16f, 16f));
+        Clock = UiKit.Label(bar.Transform, "TimerBox", "00:00", Fonts.Large, Palette.Gold, UiAnchor.TopLeft, new Vector2(160f, 48f), new Vector2(16f, 40f));
+        UiKit.Label(bar.Transform, "Score label", "SCORE", Fonts.Caption, Palette.TextSoft, UiAnchor.TopLeft, new Vector2(170f, 28f), new Vector2(180f, 16f));
+        Score = UiKit.Label(bar.Transform, "Score", "0", Fonts.Large, Palette.Text, UiAnchor.TopLeft, new Vector2(170f, 48f), new Vector2(180f, 40f));
+        LevelName = UiKit.Label(Canvas, "Level name", "", Fonts.Body, Palette.Text, UiAnchor.Top, new Vector2(600f, 40f), new Vector2(0f, 24f));
     }
 
     private void BuildControls(UIManager ui, MerMaidController mermaid)
@@ -65,66 +65,48 @@ public sealed class LevelHud
         Controls.Transform.SetParent(Canvas, keepWorldPose: false);
         Controls.SetActive(false);
 
-        var stickBase = HudKit.Box(Controls.Transform, "Stick", UiAnchor.BottomLeft, new Vector2(230f), new Vector2(44f, -84f));
-        HudKit.Fill(stickBase, LevelPalette.ControlGlass, 115f, shadow: true);
-        var knob = HudKit.Box(stickBase.Transform, "Knob", UiAnchor.Center, new Vector2(100f));
-        HudKit.Fill(knob, new Color(0.95f, 0.98f, 1f, 0.75f), 50f, shadow: true, blocks: false);
-        stickBase.AddComponent<OnScreenStick>(s =>
-        {
-            s.Knob = knob.GetComponent<UiLayout>();
-            s.Radius = 80f;
-        });
-
-        HudKit.Hold(Controls.Transform, "Thrust up", "Rise", 1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -214f));
-        HudKit.Hold(Controls.Transform, "Thrust down", "Dive", -1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -80f));
-        HudKit.Button(Controls.Transform, "Attack", "Attack", LevelPalette.ButtonCoral, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -86f), mermaid, mermaid.Attack);
-        HudKit.Button(Controls.Transform, "Spell", "Spell", new Color(0.45f, 0.4f, 0.9f), UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -220f), mermaid, mermaid.Attack2);
-
-        var pause = HudKit.Box(Controls.Transform, "Pause button", UiAnchor.TopRight, new Vector2(84f), new Vector2(-24f, 20f));
-        var face = HudKit.Fill(pause, LevelPalette.Panel, 42f, shadow: true);
-        HudKit.Fill(HudKit.Box(pause.Transform, "Bar left", UiAnchor.Center, new Vector2(12f, 36f), new Vector2(-11f, 0f)), LevelPalette.Text, 5f, blocks: false);
-        HudKit.Fill(HudKit.Box(pause.Transform, "Bar right", UiAnchor.Center, new Vector2(12f, 36f), new Vector2(11f, 0f)), LevelPalette.Text, 5f, blocks: false);
-        pause.AddComponent<Button>(b => b.TargetImage = face).Clicked.Add(ui, ui.PauseClick);
+        UiKit.Stick(Controls.Transform, "Stick", UiAnchor.BottomLeft, 230f, new Vector2(44f, -84f), reach: 80f);
+        UiKit.Hold(Controls.Transform, "Thrust up", "Rise", 1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -214f));
+        UiKit.Hold(Controls.Transform, "Thrust down", "Dive", -1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -80f));
+        UiKit.Button(Controls.Transform, "Attack", "Attack", Palette.Coral, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -86f)).Clicked.Add(mermaid, mermaid.Attack);
+        UiKit.Button(Controls.Transform, "Spell", "Spell", Palette.Violet, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -220f)).Clicked.Add(mermaid, mermaid.Attack2);
+        UiKit.IconButton(Controls.Transform, "Pause button", Icon.Pause, Palette.Panel, UiAnchor.TopRight, 84f, new Vector2(-24f, 20f)).Clicked.Add(ui, ui.PauseClick);
     }
 
     private void BuildObjective(UIManager ui)
     {
-        ObjectivePanel = HudKit.Panel(Canvas, "Objective panel", UiAnchor.Bottom, new Vector2(820f, 250f), new Vector2(0f, -78f));
-        HudKit.Label(ObjectivePanel.Transform, "Title", "OBJECTIVE", 24f, LevelPalette.Gold, UiAnchor.Top, new Vector2(700f, 34f), new Vector2(0f, 24f));
-        ObjectiveText = HudKit.Label(ObjectivePanel.Transform, "Objective text", "", 30f, LevelPalette.Text, UiAnchor.Top, new Vector2(740f, 100f), new Vector2(0f, 62f));
-        ObjectiveOk = HudKit.Button(ObjectivePanel.Transform, "ObjectiveOKButton", "OK", LevelPalette.ButtonGold, UiAnchor.Bottom, new Vector2(200f, 72f), new Vector2(0f, -20f), ui, ui.ObjectiveOKButton);
+        ObjectivePanel = UiKit.Panel(Canvas, "Objective panel", UiAnchor.Bottom, new Vector2(820f, 250f), new Vector2(0f, -78f));
+        UiKit.Label(ObjectivePanel.Transform, "Title", "OBJECTIVE", Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(700f, 34f), new Vector2(0f, 24f));
+        ObjectiveText = UiKit.Label(ObjectivePanel.Transform, "Objective text", "", Fonts.Body, Palette.Text, UiAnchor.Top, new Vector2(740f, 100f), new Vector2(0f, 62f));
+        ObjectiveOk = UiKit.Button(ObjectivePanel.Transform, "ObjectiveOKButton", "OK", Palette.Gold, UiAnchor.Bottom, new Vector2(200f, 72f), new Vector2(0f, -20f));
+        ObjectiveOk.Clicked.Add(ui, ui.ObjectiveOKButton);
         ObjectiveOk.GameObject.SetActive(false);
     }
 
     private void BuildPanels(UIManager ui)
     {
         PausePanel = Holder("Pause holder", "Pause panel", "Paused", out var pause);
-        HudKit.Button(pause, "Resume", "Resume", LevelPalette.ButtonTeal, UiAnchor.Top, BigButton, new Vector2(0f, 120f), ui, ui.ResumeGame);
-        HudKit.Button(pause, "Restart", "Restart", LevelPalette.ButtonGold, UiAnchor.Top, BigButton, new Vector2(0f, 220f), ui, ui.RestartLevel);
-        HudKit.Button(pause, "Home", "Home", LevelPalette.ButtonCoral, UiAnchor.Top, BigButton, new Vector2(0f, 320f), ui, ui.HomePressed);
+        UiKit.Button(pause, "Resume", "Resume", Palette.Lagoon, UiAnchor.Top, BigButton, new Vector2(0f, 120f)).Clicked.Add(ui, ui.ResumeGame);
+        UiKit.Button(pause, "Restart", "Restart", Palette.Gold, UiAnchor.Top, BigButton, new Vector2(0f, 220f)).Clicked.Add(ui, ui.RestartLevel);
+        UiKit.Button(pause, "Home", "Home", Palette.Coral, UiAnchor.Top, BigButton, new Vector2(0f, 320f)).Clicked.Add(ui, ui.HomePressed);
 
         GameOverPanel = Holder("Game over holder", "Game over panel", "Time's up!", out var over);
-        HudKit.Label(over, "Message", "The tide was faster this time.", 26f, LevelPalette.TextSoft, UiAnchor.Top, new Vector2(480f, 40f), new Vector2(0f, 120f));
-        HudKit.Button(over, "Restart", "Try again", LevelPalette.ButtonGold, UiAnchor.Top, BigButton, new Vector2(0f, 200f), ui, ui.RestartLevel);
-        HudKit.Button(over, "Home", "Home", LevelPalette.ButtonCoral, UiAnchor.Top, BigButton, new Vector2(0f, 300f), ui, ui.HomePressed);
+        UiKit.Label(over, "Message", "The tide was faster this time.", Fonts.Body, Palette.TextSoft, UiAnchor.Top, new Vector2(480f, 40f), new Vector2(0f, 120f));
+        UiKit.Button(over, "Restart", "Try again", Palette.Gold, UiAnchor.Top, BigButton, new Vector2(0f, 200f)).Clicked.Add(ui, ui.RestartLevel);
+        UiKit.Button(over, "Home", "Home", Palette.Coral, UiAnchor.Top, BigButton, new Vector2(0f, 300f)).Clicked.Add(ui, ui.HomePressed);
 
         // The level-up panel's fourth child is its "next" control: the last level hides it.
         LevelUpPanel = Holder("Level up holder", "Level up panel", "Level complete!", out var up);
-        LevelUpScore = HudKit.Label(up, "Score", "", 28f, LevelPalette.Gold, UiAnchor.Top, new Vector2(480f, 40f), new Vector2(0f, 120f));
-        HudKit.Button(up, "Home", "Home", LevelPalette.ButtonCoral, UiAnchor.Top, BigButton, new Vector2(0f, 200f), ui, ui.HomePressed);
-        HudKit.Button(up, "Next", "Next", LevelPalette.ButtonTeal, UiAnchor.Top, BigButton, new Vector2(0f, 300f), ui, ui.LevelUpNext);
+        LevelUpScore = UiKit.Label(up, "Score", "", Fonts.Body, Palette.Gold, UiAnchor.Top, new Vector2(480f, 40f), new Vector2(0f, 120f));
+        UiKit.Button(up, "Home", "Home", Palette.Coral, UiAnchor.Top, BigButton, new Vector2(0f, 200f)).Clicked.Add(ui, ui.HomePressed);
+        UiKit.Button(up, "Next", "Next", Palette.Lagoon, UiAnchor.Top, BigButton, new Vector2(0f, 300f)).Clicked.Add(ui, ui.LevelUpNext);
     }
 
     /// <summary>A dimmed full-screen holder, hidden, with a titled panel in it; returns the panel, whose first child is the title.</summary>
     private GameObject Holder(string holderName, string panelName, string title, out Transform panel)
     {
-        var holder = HudKit.Box(Canvas, holderName, UiAnchor.Stretch, Vector2.Zero);
-        HudKit.Fill(holder, LevelPalette.Backdrop);
-        var box = HudKit.Box(holder.Transform, panelName, UiAnchor.Center, new Vector2(540f, 440f));
-        HudKit.Fill(box, LevelPalette.Panel, 34f, shadow: true);
-        HudKit.Label(box.Transform, "Title", title, 46f, LevelPalette.Gold, UiAnchor.Top, new Vector2(480f, 64f), new Vector2(0f, 36f));
-        holder.SetActive(false);
-        panel = box.Transform;
-        return box;
+        var dialog = UiKit.Dialog(Canvas, holderName, panelName, title, new Vector2(540f, 440f));
+        panel = dialog.Panel.Transform;
+        return dialog.Panel;
     }
 }

@@ -7,18 +7,16 @@ namespace Tidefin.Content.Level;
 /// <summary>The ten levels. Levels 1 and 2 are built out; the others are simple trees until their content is made.</summary>
 public static class LevelPlans
 {
-    public const int Count = 10;
-
     private static readonly Color WarmSand = new(0.9f, 0.74f, 0.52f);
     private static readonly Color OliveSand = new(0.78f, 0.72f, 0.52f);
 
     public static readonly IReadOnlyList<LevelPlan> All = Make();
 
-    public static LevelPlan For(int number) => All[Math.Clamp(number, 1, Count) - 1];
+    public static LevelPlan For(int number) => All[LevelNumbers.IndexOf(Math.Clamp(number, LevelNumbers.First, LevelNumbers.Count))];
 
     private static LevelPlan[] Make()
     {
-        var plans = new LevelPlan[Count];
+        var plans = new LevelPlan[LevelNumbers.Count];
         plans[0] = new LevelPlan(
             1,
             "Sunlit shallows",
@@ -48,8 +46,9 @@ public static class LevelPlans
 
         string[] places = ["Sunken ship", "Coral reef", "Shark canyon", "Jellyfish fields", "The trench", "Volcanic vents", "Ice caves", "The palace"];
         int[] stages = [1, 2, 1, 2, 1, 3, 4, 5];
-        for (var i = 2; i < Count; i++)
+        for (var number = 3; number <= LevelNumbers.Count; number++)
         {
+            var i = LevelNumbers.IndexOf(number);
             var count = stages[i - 2];
             var stagePoints = new List<(Vector3, StageKind)>();
             for (var s = 0; s < count; s++)
@@ -59,7 +58,7 @@ public static class LevelPlans
             }
 
             plans[i] = new LevelPlan(
-                i + 1,
+                number,
                 places[i - 2],
                 150,
                 count == 1 ? "Swim to the golden beacon." : $"Swim to all {count} golden beacons.",

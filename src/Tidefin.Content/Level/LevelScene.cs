@@ -25,16 +25,16 @@ public static class LevelScene
     public static void Build(GameData gameData)
     {
         var rendering = GameEngine.Current.Rendering;
-        rendering.FogColor = LevelPalette.Fog;
+        rendering.FogColor = Palette.Fog;
         rendering.FogDensity = 0.02f;
-        rendering.AmbientColor = LevelPalette.Ambient;
+        rendering.AmbientColor = Palette.Ambient;
         Physics.Gravity = MermaidBuilder.WaterGravity;
 
         var sun = new GameObject("Sunlight");
         sun.Transform.Rotation = Rotations.FromEuler(62f, 30f, 0f);
         sun.AddComponent<DirectionalLight>(light =>
         {
-            light.Color = LevelPalette.Sunlight;
+            light.Color = Palette.Sunlight;
             light.Intensity = 0.72f;
         });
 
@@ -103,7 +103,7 @@ public static class LevelScene
         camera.SetActive(false);
         camera.AddComponent<Camera>(c =>
         {
-            c.ClearColor = LevelPalette.Fog;
+            c.ClearColor = Palette.Fog;
             c.FarClip = 260f;
             c.FieldOfView = 58f;
         });
@@ -122,7 +122,7 @@ public static class LevelScene
         camera.SetActive(false);
         camera.AddComponent<Camera>(c =>
         {
-            c.ClearColor = LevelPalette.Fog;
+            c.ClearColor = Palette.Fog;
             c.FarClip = 260f;
             c.Depth = 1f;
         });
@@ -150,7 +150,7 @@ public static class LevelScene
             p.Orthographic = true;
             p.OrthographicSize = size;
             p.FarClip = 140f;
-            p.Material.Color = LevelPalette.Caustic;
+            p.Material.Color = Palette.Caustic;
         });
         caustics.AddComponent<AnimatedProjector>(a =>
         {

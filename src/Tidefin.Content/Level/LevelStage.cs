@@ -11,8 +11,8 @@ public sealed class LevelStage : Behaviour
 
     protected override void OnFirstFrame()
     {
-        var number = Math.Clamp(GameManager.Instance.CurrentLevel, 1, Trees.Count);
-        var plan = Trees[number - 1].Plan;
+        var number = Math.Clamp(GameManager.Instance.CurrentLevel, LevelNumbers.First, Trees.Count);
+        var plan = Trees[LevelNumbers.IndexOf(number)].Plan;
         Hud.LevelName.Text = $"Level {plan.Number} · {plan.Place}";
         Hud.Clock.Text = $"{plan.BudgetSeconds / 60:00}:{plan.BudgetSeconds % 60:00}";
         Hud.Score.Text = ScoreManager.Instance.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -14,33 +14,23 @@ public sealed class LoadingBarFill : Behaviour
         "Tip: sharks push hard. Keep moving and keep your distance.",
     ];
 
-    private float _elapsed;
+    private Tween _filling = null!;
 
     public UiLayout Bar = null!;
     public float FullWidth;
     public UiText TipText = null!;
 
     /// <summary>From 0 when the screen opens to 1 when the level opens.</summary>
-    public float Fill => Math.Clamp(_elapsed / LoadingHandler.HoldSeconds, 0f, 1f);
+    public float Fill => _filling.Progress;
 
     public string Tip => TipText.Text;
 
     protected override void OnCreated()
     {
         TipText.Text = Tips[(int)(Time.FrameCount % Tips.Length)];
-        Show();
-    }
+        Bar.Size = Bar.Size with { X = 0f };
 
-    protected override void OnFrame()
-    {
-        _elapsed += Time.DeltaTime;
-        Show();
-    }
-
-    private void Show()
-    {
         // Eased so the bar starts briskly and settles into the end, instead of crawling at one speed.
-        var eased = 1f - ((1f - Fill) * (1f - Fill));
-        Bar.Size = new Vector2(FullWidth * eased, Bar.Size.Y);
+        _filling = Tween.Size(Bar, new Vector2(FullWidth, Bar.Size.Y), LoadingHandler.HoldSeconds).Eased(EaseCurve.OutQuad);
     }
 }

@@ -15,18 +15,14 @@ internal static class LoadingScene
         var canvas = UiKit.Canvas("Loading");
         UiKit.Backdrop(canvas);
         var level = GameManager.Instance.CurrentLevel;
-        UiKit.Label(UiKit.Box(canvas, "Level", UiAnchor.Center, new Vector2(800f, 70f), new Vector2(0f, -110f)), level > 0 ? $"Level {level}" : "Loading", 60f, Palette.Foam);
-        UiKit.Label(UiKit.Box(canvas, "Loading text", UiAnchor.Center, new Vector2(800f, 36f), new Vector2(0f, -50f)), "Diving in...", 28f, Palette.Sand);
+        UiKit.Label(UiKit.Box(canvas, "Level", UiAnchor.Center, new Vector2(800f, 70f), new Vector2(0f, -110f)), level > 0 ? $"Level {level}" : "Loading", Fonts.Title, Palette.Text);
+        UiKit.Label(UiKit.Box(canvas, "Loading text", UiAnchor.Center, new Vector2(800f, 36f), new Vector2(0f, -50f)), "Diving in...", Fonts.Body, Palette.Sand);
         var track = UiKit.Box(canvas, "Bar track", UiAnchor.Center, new Vector2(BarWidth + 12f, BarHeight + 12f), new Vector2(0f, 20f));
-        UiKit.Panel(track, Palette.Navy, cornerRadius: (BarHeight + 12f) / 2f);
+        UiKit.Fill(track, Palette.Navy, (BarHeight + 12f) / 2f, shadow: true);
         var fill = UiKit.Box(track.Transform, "Bar fill", UiAnchor.Left, new Vector2(0f, BarHeight), new Vector2(6f, 0f));
         fill.GetComponent<UiLayout>()!.Pivot = new Vector2(0f, 0.5f);
-        var bar = fill.AddComponent<UiImage>(image =>
-        {
-            image.Color = Palette.Gold;
-            image.CornerRadius = BarHeight / 2f;
-        });
-        var tip = UiKit.Label(UiKit.Box(canvas, "Tip", UiAnchor.Center, new Vector2(900f, 40f), new Vector2(0f, 100f)), "", 28f, Palette.LightTeal);
+        var bar = UiKit.Fill(fill, Palette.Gold, BarHeight / 2f);
+        var tip = UiKit.Label(UiKit.Box(canvas, "Tip", UiAnchor.Center, new Vector2(900f, 40f), new Vector2(0f, 100f)), "", Fonts.Body, Palette.LightTeal);
 
         var screen = new GameObject("Loading logic");
         screen.AddComponent<LoadingHandler>(handler => handler.LoadingBar = bar);

@@ -3,14 +3,15 @@ using Tidefin.Engine;
 
 namespace Tidefin.Content.Look;
 
-/// <summary>Builders for the screens' widgets in the game's look: rounded panels with soft shadows, large buttons, clear text.</summary>
-public static class UiKit
+/// <summary>
+/// The one kit every screen is built from, in the game's look: rounded panels with soft shadows, large buttons,
+/// clear text, drawn icons, dialogs. Sizes are reference pixels of the 1280x720 layout; colours come from
+/// <see cref="Palette"/> and text sizes from <see cref="Fonts"/>. This part holds the basic pieces.
+/// </summary>
+public static partial class UiKit
 {
+    /// <summary>The height of a screen's ordinary button, well above a thumb's 64 pixels at 720 lines.</summary>
     public const float ButtonHeight = 72f;
-
-    private const int WaterBands = 36;
-    private const int SandBands = 8;
-    private const float SandHeight = 56f;
 
     public static Canvas Canvas(string name, int sortingOrder = 0) =>
         new GameObject(name).AddComponent<Canvas>(canvas => canvas.SortingOrder = sortingOrder);
@@ -37,82 +38,37 @@ public static class UiKit
         return box;
     }
 
-    /// <summary>
-    /// The water backdrop that fills the screen: sunlit teal at the top deepening to navy, over a strip of warm sand
-    /// whose lit crest meets the water in a soft shadow.
-    /// </summary>
-    public static void Backdrop(Canvas canvas)
-    {
-        var water = Box(canvas, "Backdrop", UiAnchor.Stretch, Vector2.Zero);
-        water.AddComponent<UiImage>(image => image.Color = Palette.DeepNavy);
-        Gradient(water, WaterBands, WaterAt);
-
-        var sand = Box(canvas, "Sea floor", UiAnchor.Bottom, new Vector2(0f, SandHeight));
-        sand.GetComponent<UiLayout>()!.AnchorMin = new Vector2(0f, 1f);
-        sand.GetComponent<UiLayout>()!.AnchorMax = new Vector2(1f, 1f);
-        sand.AddComponent<UiImage>(image =>
+    /// <summary>Fills a box with a colour, rounded and with a soft shadow if asked; decorations let the pointer through.</summary>
+    public static UiImage Fill(GameObject box, Color color, float corner = 0f, bool shadow = false, bool blocks = true) =>
+        box.AddComponent<UiImage>(image =>
         {
-            image.Color = Palette.Sand;
-            image.HasShadow = true;
-            image.ShadowColor = Palette.DeepNavy.WithAlpha(0.6f);
-            image.ShadowOffset = new Vector2(0f, -6f);
-            image.ShadowSoftness = 18f;
+            image.Color = color;
+            image.CornerRadius = corner;
+            image.HasShadow = shadow;
+            image.BlocksPointer = blocks;
         });
-        Gradient(sand, SandBands, t => Color.Lerp(Palette.Sand, Palette.DuneShade, MathF.Sqrt(t)));
-    }
 
-    public static UiText Label(GameObject on, string text, float fontSize, Color color, TextAlignment alignment = TextAlignment.Center) =>
+    /// <summary>Text on a box that already has its place.</summary>
+    public static UiText Label(GameObject on, string text, float fontSize, Color color, TextAlignment alignment = TextAlignment.Center, bool wrap = false) =>
         on.AddComponent<UiText>(label =>
         {
             label.Text = text;
             label.FontSize = fontSize;
             label.Color = color;
             label.Alignment = alignment;
+            label.Wrap = wrap;
         });
 
-    public static UiImage Panel(GameObject on, Color color, float cornerRadius = 18f) =>
-        on.AddComponent<UiImage>(image =>
-        {
-            image.Color = color;
-            image.CornerRadius = cornerRadius;
-            image.HasShadow = true;
-        });
+    /// <summary>Text in a box of its own, wrapped at the box's width.</summary>
+    public static UiText Label(Transform parent, string name, string text, float fontSize, Color color, UiAnchor anchor, Vector2 size, Vector2 offset = default, TextAlignment alignment = TextAlignment.Center) =>
+        Label(Box(parent, name, anchor, size, offset), text, fontSize, color, alignment, wrap: true);
 
-    /// <summary>A rounded button named after its label, the label centred on it.</summary>
-    public static Button Button(Component parent, string label, UiAnchor anchor, Vector2 size, Vector2 offset, Color color)
+    /// <summary>Stretches a box across its parent's width at a height (0 the top, 1 the bottom), hanging from that line.</summary>
+    public static void SpanWidth(GameObject box, float y)
     {
-        var box = Box(parent, label, anchor, size, offset);
-        var face = Panel(box, color, cornerRadius: size.Y / 3f);
-        Label(Box(face, "Label", UiAnchor.Stretch, Vector2.Zero), label, size.Y * 0.42f, Palette.Foam);
-        return box.AddComponent<Button>(button => button.TargetImage = face);
-    }
-
-    /// <summary>Colour of the water at a height, 0 at the top of the screen and 1 at the bottom.</summary>
-    private static Color WaterAt(float depth)
-    {
-        const float sunlitUntil = 0.4f;
-        return depth < sunlitUntil
-            ? Color.Lerp(Palette.SunlitWater, Palette.Navy, depth / sunlitUntil)
-            : Color.Lerp(Palette.Navy, Palette.DeepNavy, (depth - sunlitUntil) / (1f - sunlitUntil));
-    }
-
-    /// <summary>
-    /// Fills the box with thin horizontal bands coloured from top to bottom; the steps are far below what the eye
-    /// tells apart, so it reads as one smooth gradient without a texture.
-    /// </summary>
-    private static void Gradient(GameObject box, int bands, Func<float, Color> colourAt)
-    {
-        for (var i = 0; i < bands; i++)
-        {
-            var band = Box(box.Transform, $"Band {i + 1}", UiAnchor.Stretch, new Vector2(0f, 1f));
-            var layout = band.GetComponent<UiLayout>()!;
-            layout.AnchorMin = new Vector2(0f, (float)i / bands);
-            layout.AnchorMax = new Vector2(1f, (float)(i + 1) / bands);
-            band.AddComponent<UiImage>(image =>
-            {
-                image.Color = colourAt((i + 0.5f) / bands);
-                image.BlocksPointer = false;
-            });
-        }
+        var layout = box.GetComponent<UiLayout>()!;
+        layout.AnchorMin = new Vector2(0f, y);
+        layout.AnchorMax = new Vector2(1f, y);
+        layout.Pivot = new Vector2(0.5f, y);
     }
 }

@@ -14,8 +14,8 @@ public sealed class SplashPresentation : Behaviour
     public const float ShowSeconds = 2f;
     public const float FadeSeconds = 0.4f;
 
-    private Color[] _colours = [];
-    private float _shownFor;
+    // The title grows a little while it shows, like something rising through water.
+    private const float TitleStartScale = 0.94f;
 
     public SplashManager Splash = null!;
     public AudioClipsSource Catalogue = null!;
@@ -23,33 +23,28 @@ public sealed class SplashPresentation : Behaviour
     public UiText[] Faded = [];
     public Transform Title = null!;
 
-    /// <summary>How visible the logo and title are: fading in, holding, fading out.</summary>
-    public float Opacity => Math.Clamp(Math.Min(_shownFor, ShowSeconds - _shownFor) / FadeSeconds, 0f, 1f);
-
     protected override void OnFirstFrame()
     {
-        _colours = [.. Faded.Select(text => text.Color)];
-        Show();
+        foreach (var text in Faded)
+        {
+            var shown = text.Color.A;
+            text.Color = text.Color.WithAlpha(0f);
+            Tween.Fade(text, shown, FadeSeconds).Eased(EaseCurve.Linear);
+        }
+
+        Title.LocalScale = new Vector3(TitleStartScale, TitleStartScale, 1f);
+        Tween.Scale(Title, Vector3.One, ShowSeconds).Eased(EaseCurve.Linear);
+        StartRoutine(FadeOut());
         StartRoutine(Present());
     }
 
-    protected override void OnFrame()
+    private IEnumerator FadeOut()
     {
-        _shownFor += Time.DeltaTime;
-        Show();
-    }
-
-    private void Show()
-    {
-        var opacity = Opacity;
-        for (var i = 0; i < Faded.Length; i++)
+        yield return Wait.Seconds(ShowSeconds - FadeSeconds);
+        foreach (var text in Faded)
         {
-            Faded[i].Color = _colours[i].WithAlpha(_colours[i].A * opacity);
+            Tween.Fade(text, 0f, FadeSeconds).Eased(EaseCurve.Linear);
         }
-
-        // The title drifts up a little as it grows, like something rising through water.
-        var growth = 0.94f + (0.06f * MathF.Min(1f, _shownFor / ShowSeconds));
-        Title.LocalScale = new Vector3(growth, growth, 1f);
     }
 
     private IEnumerator Present()

@@ -20,11 +20,11 @@ internal static class SplashScene
 
         var canvas = UiKit.Canvas("Splash");
         UiKit.Backdrop(canvas);
-        var maker = UiKit.Label(UiKit.Box(canvas, "Maker logo", UiAnchor.Center, new Vector2(800f, 60f), new Vector2(0f, -150f)), "Corvane", 48f, Palette.Gold);
-        var presents = UiKit.Label(UiKit.Box(canvas, "Presents", UiAnchor.Center, new Vector2(800f, 36f), new Vector2(0f, -100f)), "presents", 26f, Palette.LightTeal);
+        var maker = UiKit.Label(UiKit.Box(canvas, "Maker logo", UiAnchor.Center, new Vector2(800f, 60f), new Vector2(0f, -150f)), "Corvane", Fonts.Heading, Palette.Gold);
+        var presents = UiKit.Label(UiKit.Box(canvas, "Presents", UiAnchor.Center, new Vector2(800f, 36f), new Vector2(0f, -100f)), "presents", Fonts.Small, Palette.LightTeal);
         var titleBox = UiKit.Box(canvas, "Title", UiAnchor.Center, new Vector2(1000f, 160f), new Vector2(0f, 20f));
-        var title = UiKit.Label(titleBox, "Tidefin", 140f, Palette.Foam);
-        var tagline = UiKit.Label(UiKit.Box(canvas, "Tagline", UiAnchor.Center, new Vector2(1000f, 40f), new Vector2(0f, 130f)), "Ten levels under the sea", 30f, Palette.Sand);
+        var title = UiKit.Label(titleBox, "Tidefin", Fonts.Hero, Palette.Text);
+        var tagline = UiKit.Label(UiKit.Box(canvas, "Tagline", UiAnchor.Center, new Vector2(1000f, 40f), new Vector2(0f, 130f)), "Ten levels under the sea", Fonts.Body, Palette.Sand);
 
         var splash = new GameObject("Splash logic");
         splash.AddComponent<SplashPresentation>(presentation =>

@@ -14,7 +14,7 @@ public sealed class PropMaterials
 
     public Material Kelp { get; } = new(Shader.Lit, "Kelp") { Color = new Color(0.46f, 0.56f, 0.22f) };
 
-    public Material Coral { get; } = new(Shader.Lit, "Coral") { Color = LevelPalette.Coral };
+    public Material Coral { get; } = new(Shader.Lit, "Coral") { Color = Palette.Coral };
 
     public Material PinkCoral { get; } = new(Shader.Lit, "Pink coral") { Color = new Color(0.98f, 0.62f, 0.72f) };
 
@@ -22,10 +22,10 @@ public sealed class PropMaterials
 
     public Material ShellInside { get; } = new(Shader.Lit, "Clam inside") { Color = new Color(1f, 0.86f, 0.84f) };
 
-    public Material Pearl { get; } = new(Shader.Unlit, "Pearl") { Color = LevelPalette.Pearl };
+    public Material Pearl { get; } = new(Shader.Unlit, "Pearl") { Color = Palette.Pearl };
 
-    public Material Gold { get; } = new(Shader.Unlit, "Gold glow") { Color = LevelPalette.Gold };
+    public Material Gold { get; } = new(Shader.Unlit, "Gold glow") { Color = Palette.Gold };
 
     /// <summary>Lit, unlike the glowing gold, so the arrow's faces and edges shade apart and it reads as a solid.</summary>
-    public Material GoldArrow { get; } = new(Shader.Lit, "Gold arrow") { Color = LevelPalette.Gold };
+    public Material GoldArrow { get; } = new(Shader.Lit, "Gold arrow") { Color = Palette.Gold };
 }

@@ -9,4 +9,7 @@ public sealed record EngineOptions(IReadOnlyList<SceneDefinition> BuildList, App
     public string SettingsPath => Path.Combine(Folders.Data, SettingsFileName);
 
     public string LogPath => Path.Combine(Folders.Logs, LogFileName);
+
+    /// <summary>How saves make their renames durable; the executable gives the system's, tests none.</summary>
+    public IFolderSync? FolderSync { get; init; }
 }

@@ -19,7 +19,8 @@ public sealed class GameEngine
         Routines = new RoutineScheduler(Clock);
         Repeats = new RepeatScheduler(Clock);
         Tweens = new TweenRunner(Clock);
-        Settings = StoredSettings.Load(options.SettingsPath);
+        RunServices = new RunServices(this);
+        Settings = StoredSettings.Load(options.SettingsPath, options.FolderSync);
         Settings.RealTime = () => Clock.RealTimeSinceStartup;
         _current = this;
     }
@@ -28,7 +29,13 @@ public sealed class GameEngine
 
     public static bool IsRunning => _current is not null;
 
+    /// <summary>Raised when any run has ended, after its settings are written, for state kept in static fields.</summary>
+    public static event Action? RunEnded;
+
     public EngineOptions Options { get; }
+
+    /// <summary>This run's opener, clipboard, web fetcher and stand-ins, disposed when it ends.</summary>
+    public RunServices RunServices { get; }
 
     public Clock Clock { get; }
 
@@ -56,6 +63,8 @@ public sealed class GameEngine
     /// <summary>Raised once a frame after posted work, for services that keep their own timers on unscaled time.</summary>
     public event Action? FrameStarted;
 
+    public bool HasStarted { get; private set; }
+
     public bool HasShutDown { get; private set; }
 
     internal ObjectLifecycle Lifecycle { get; }
@@ -68,9 +77,15 @@ public sealed class GameEngine
 
     internal TweenRunner Tweens { get; }
 
-    /// <summary>Logs the folders in use and loads the first scene of the build list.</summary>
+    /// <summary>Logs the folders in use and loads the first scene of the build list; once only.</summary>
     public void Start()
     {
+        if (HasStarted)
+        {
+            return;
+        }
+
+        HasStarted = true;
         Log.Info($"Data folder: {Options.Folders.Data}");
         Log.Info($"Log folder: {Options.Folders.Logs}");
         if (Scenes.BuildList.Count > 0)
@@ -114,7 +129,10 @@ public sealed class GameEngine
     /// <summary>Asks for an orderly quit at the end of this frame.</summary>
     public void RequestQuit() => IsQuitRequested = true;
 
-    /// <summary>Runs the quit moments, destroys every object, writes the settings and flushes the log.</summary>
+    /// <summary>
+    /// Runs the quit moments, destroys every object, writes the settings, ends the run's services and static
+    /// state, and flushes the log.
+    /// </summary>
     public void Shutdown()
     {
         if (HasShutDown)
@@ -131,6 +149,12 @@ public sealed class GameEngine
 
         Physics.Dispose();
         Settings.Save();
+        RunServices.End();
+        if (RunEnded is { } runEnded)
+        {
+            Guard.Run(runEnded, "end-of-run hook");
+        }
+
         Log.Flush();
         if (_current == this)
         {

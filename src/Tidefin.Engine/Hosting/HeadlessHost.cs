@@ -1,41 +1,45 @@
 namespace Tidefin.Engine;
 
 /// <summary>
-/// Runs an engine without a window at a fixed frame time: deterministic, as fast as it can.
-/// Tests build scenes and step frames with it; <c>--headless</c> runs the game on it.
+/// Runs an engine without a window at a fixed frame time: deterministic, as fast as it can. Tests build
+/// scenes and step frames with it; <c>--headless</c> runs the game on it.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : EngineHost
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
-    public HeadlessHost(EngineOptions options, float frameSeconds = DefaultFrameSeconds)
+    /// <summary>Runs the given engine, which logs wherever its caller set the log up.</summary>
+    public HeadlessHost(GameEngine engine, float frameSeconds = DefaultFrameSeconds)
+        : base(engine)
     {
         FrameSeconds = frameSeconds;
-        Log.AddSink(LogLines);
-        Engine = new GameEngine(options);
+        LogLines = new MemoryLogSink();
+    }
+
+    /// <summary>Makes and starts an engine of its own, keeping every line logged while it lives in <see cref="LogLines"/>.</summary>
+    public HeadlessHost(EngineOptions options, float frameSeconds = DefaultFrameSeconds)
+        : this(new MemoryLogSink(), options, frameSeconds)
+    {
+    }
+
+    private HeadlessHost(MemoryLogSink lines, EngineOptions options, float frameSeconds)
+        : base(CapturedEngine(lines, options))
+    {
+        FrameSeconds = frameSeconds;
+        LogLines = lines;
         Engine.Start();
     }
 
-    public GameEngine Engine { get; }
-
     public float FrameSeconds { get; set; }
 
-    /// <summary>Every line logged while this host lives.</summary>
-    public MemoryLogSink LogLines { get; } = new();
+    /// <summary>Every line logged while this host lives, when it made its own engine; empty otherwise.</summary>
+    public MemoryLogSink LogLines { get; }
 
     /// <summary>A host whose only scene is empty, in its own fresh data folder, for tests that build objects by hand.</summary>
     public static HeadlessHost ForTests(string dataFolder, params SceneDefinition[] scenes)
     {
         var buildList = scenes.Length > 0 ? scenes : [new SceneDefinition("Test", static _ => { })];
         return new HeadlessHost(new EngineOptions(buildList, new AppFolders(dataFolder, dataFolder)));
-    }
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames && !Engine.HasShutDown; i++)
-        {
-            Engine.Frame(FrameSeconds);
-        }
     }
 
     /// <summary>Steps frames until the game clock has run for the given real seconds.</summary>
@@ -45,6 +49,7 @@ public sealed class HeadlessHost : IDisposable
     public bool RunUntil(Func<bool> condition, int maxFrames)
     {
         ArgumentNullException.ThrowIfNull(condition);
+        Engine.Start();
         for (var i = 0; i < maxFrames && !Engine.HasShutDown; i++)
         {
             if (condition())
@@ -52,15 +57,19 @@ public sealed class HeadlessHost : IDisposable
                 return true;
             }
 
-            Engine.Frame(FrameSeconds);
+            RunFrame();
         }
 
         return condition();
     }
 
-    public void Dispose()
+    protected override float StepSeconds() => FrameSeconds;
+
+    protected override void Release() => Log.RemoveSink(LogLines);
+
+    private static GameEngine CapturedEngine(MemoryLogSink lines, EngineOptions options)
     {
-        Engine.Shutdown();
-        Log.RemoveSink(LogLines);
+        Log.AddSink(lines);
+        return new GameEngine(options);
     }
 }

@@ -28,6 +28,12 @@ public sealed class SceneDirector
 
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
 
+    /// <summary>
+    /// Raised with the new scene once its builder has run and it is activated. A load asked for by a listener
+    /// takes effect at the end of the next frame, so the scene gets one frame like any other.
+    /// </summary>
+    public event Action<Scene>? Loaded;
+
     /// <summary>True while a scene's builder runs; created moments wait until it has finished.</summary>
     public bool IsBuilding => _lifecycle.IsBuilding;
 
@@ -190,7 +196,15 @@ public sealed class SceneDirector
         }
 
         _madeWhileBuilding.Clear();
+        if (Loaded is { } loaded)
+        {
+            RaiseLoaded(loaded, Current);
+        }
     }
+
+    // Its own method, so the listener's closure is made only when a scene has loaded, not on every frame's check.
+    private static void RaiseLoaded(Action<Scene> loaded, Scene scene) =>
+        Guard.Run(() => loaded(scene), $"Scene '{scene.Name}' loaded");
 
     internal IEnumerable<GameObject> AllRoots() => Kept.Roots.Concat(Current.Roots);
 

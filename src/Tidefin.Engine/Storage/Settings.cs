@@ -21,5 +21,14 @@ public static class Settings
 
     public static void Save() => Stored.Save();
 
+    /// <summary>False when the settings could not be read or written at start and live in memory for this run.</summary>
+    public static bool IsPersistent => Stored.IsPersistent;
+
+    /// <summary>Why progress is not kept, naming the file or folder at fault; empty while it is.</summary>
+    public static string NotPersistentReason => Stored.NotPersistentReason;
+
+    /// <inheritdoc cref="StoredSettings.KeepBeside(string, string)"/>
+    public static string? KeepBeside(string label, string text) => Stored.KeepBeside(label, text);
+
     private static StoredSettings Stored => GameEngine.Current.Settings;
 }

@@ -1,30 +1,45 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Tidefin.Engine;
 
 /// <summary>
 /// Integer, float and text values by key, kept in one JSON file. Saves are atomic: a temporary file
-/// is written and flushed, the previous file is kept as a backup, and a rename puts the new one in place.
+/// is written and flushed, the previous file is kept as a backup the same way, and a rename puts the new one
+/// in place. When the file or its folder cannot be used the values live in memory for the run, and
+/// <see cref="IsPersistent"/> says so.
 /// </summary>
 public sealed class StoredSettings
 {
     /// <summary>How long after a change the values are written out by themselves.</summary>
     public const double SaveDelaySeconds = 1.0;
 
-    private const string IntegerSection = "int";
-    private const string FloatSection = "float";
-    private const string TextSection = "text";
+    /// <summary>Far above what the game stores; a larger file is set aside rather than read into memory.</summary>
+    public const long MaxFileBytes = 4L * 1024 * 1024;
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly DiskAccess _disk;
     private double? _changedAt;
+    private bool _lastSaveFailed;
 
     public StoredSettings(string filePath)
+        : this(filePath, DiskAccess.Real)
+    {
+    }
+
+    internal StoredSettings(string filePath, DiskAccess disk)
     {
         FilePath = filePath;
+        _disk = disk;
     }
 
     public string FilePath { get; }
+
+    /// <summary>False when the file or its folder could not be used at start: nothing is written this run.</summary>
+    public bool IsPersistent => NotPersistentReason.Length == 0;
+
+    /// <summary>Why progress is not kept, short enough for a menu, naming the file or folder at fault; empty while it is.</summary>
+    public string NotPersistentReason { get; private set; } = string.Empty;
+
+    /// <summary>What the system said when the file or folder failed, for the log.</summary>
+    internal string NotPersistentDetail { get; private set; } = string.Empty;
 
     /// <summary>Real seconds since start, so that a change can be saved shortly after it.</summary>
     internal Func<double> RealTime { get; set; } = static () => 0d;
@@ -32,33 +47,19 @@ public sealed class StoredSettings
     /// <summary>Runs between writing the temporary file and moving it into place; lets tests simulate a crash there.</summary>
     internal Action? AfterTemporaryWritten { get; set; }
 
-    public static StoredSettings Load(string filePath)
+    internal Dictionary<string, object> Values => _values;
+
+    internal DiskAccess Disk => _disk;
+
+    /// <summary>Reads the file, or its backup when the file is unreadable; never throws. See <see cref="SettingsLoad"/>.</summary>
+    /// <param name="folderSync">Flushes the folder after each save's rename, where the system needs it.</param>
+    public static StoredSettings Load(string filePath, IFolderSync? folderSync = null) =>
+        Load(filePath, folderSync is null ? DiskAccess.Real : new DiskAccess(folderSync));
+
+    internal static StoredSettings Load(string filePath, DiskAccess disk)
     {
-        var settings = new StoredSettings(filePath);
-        if (!File.Exists(filePath))
-        {
-            return settings;
-        }
-
-        try
-        {
-            settings.ReadFrom(File.ReadAllText(filePath));
-        }
-        catch (Exception error) when (error is JsonException or IOException or InvalidOperationException or FormatException or ArgumentException)
-        {
-            settings._values.Clear();
-            var aside = $"{filePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            try
-            {
-                File.Move(filePath, aside, overwrite: true);
-                Log.Warning($"Settings file {filePath} could not be read ({error.Message}); kept it as {aside} and started with empty settings.");
-            }
-            catch (IOException moveError)
-            {
-                Log.Warning($"Settings file {filePath} could not be read ({error.Message}) nor set aside ({moveError.Message}); started with empty settings.");
-            }
-        }
-
+        var settings = new StoredSettings(filePath, disk);
+        new SettingsLoad(settings).Run();
         return settings;
     }
 
@@ -84,20 +85,41 @@ public sealed class StoredSettings
         }
     }
 
-    /// <summary>Writes the values out now; a failure is logged and the previous file stays in place.</summary>
+    /// <summary>
+    /// Writes the values out now. A failure is a warning (once, until a save succeeds again), the previous file
+    /// stays in place, and the save is tried again after <see cref="SaveDelaySeconds"/>. Never throws.
+    /// </summary>
     public bool Save()
     {
-        try
+        if (!IsPersistent)
         {
-            AtomicFile.Write(FilePath, WriteJson, keepBackup: true, AfterTemporaryWritten);
-            _changedAt = null;
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Settings could not be saved to {FilePath}: {error.Message}");
             return false;
         }
+
+        try
+        {
+            AtomicFile.Write(FilePath, stream => SettingsJson.Write(stream, _values), keepBackup: true, AfterTemporaryWritten, _disk);
+        }
+        catch (Exception error)
+        {
+            if (!_lastSaveFailed)
+            {
+                Log.Warning($"Settings could not be saved to {FilePath}: {error.Message}");
+            }
+
+            _lastSaveFailed = true;
+            _changedAt = RealTime();
+            return false;
+        }
+
+        if (_lastSaveFailed)
+        {
+            Log.Info($"Settings saved to {FilePath} again.");
+            _lastSaveFailed = false;
+        }
+
+        _changedAt = null;
+        return true;
     }
 
     /// <summary>Saves when a change has waited long enough; called once a frame.</summary>
@@ -109,10 +131,33 @@ public sealed class StoredSettings
         }
     }
 
-    private void WriteJson(Stream stream)
+    /// <summary>
+    /// Keeps a text that could not be read in a new file beside the settings, named after <paramref name="label"/>
+    /// and never written over; returns the file's path, or null (with a warning) when it could not be written.
+    /// </summary>
+    public string? KeepBeside(string label, string text)
     {
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        ToJson().WriteTo(writer);
+        ArgumentException.ThrowIfNullOrEmpty(label);
+        var path = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(FilePath))!, label);
+        try
+        {
+            return SetAside.Keep(path, System.Text.Encoding.UTF8.GetBytes(text ?? string.Empty), _disk);
+        }
+        catch (Exception error) when (DiskAccess.IsFileError(error))
+        {
+            Log.Warning($"Could not keep a copy of {label} beside {FilePath}: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>From now on the values stay in memory: the file is never written this run.</summary>
+    internal void KeepInMemory(string reason, string detail)
+    {
+        if (IsPersistent)
+        {
+            NotPersistentReason = reason;
+            NotPersistentDetail = detail;
+        }
     }
 
     private void Set(string key, object value)
@@ -123,60 +168,4 @@ public sealed class StoredSettings
     }
 
     private void MarkChanged() => _changedAt ??= RealTime();
-
-    private JsonObject ToJson()
-    {
-        var integers = new JsonObject();
-        var floats = new JsonObject();
-        var texts = new JsonObject();
-        foreach (var (key, value) in _values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-        {
-            switch (value)
-            {
-                case int number:
-                    integers[key] = number;
-                    break;
-                case float number:
-                    floats[key] = float.IsFinite(number) ? number : 0f;
-                    break;
-                case string text:
-                    texts[key] = text;
-                    break;
-            }
-        }
-
-        return new JsonObject { [IntegerSection] = integers, [FloatSection] = floats, [TextSection] = texts };
-    }
-
-    private void ReadFrom(string json)
-    {
-        var root = JsonNode.Parse(json) as JsonObject ?? throw new JsonException("The settings file does not hold a JSON object.");
-        foreach (var (key, node) in Section(root, IntegerSection))
-        {
-            _values[key] = Value<int>(node, key);
-        }
-
-        foreach (var (key, node) in Section(root, FloatSection))
-        {
-            _values[key] = Value<float>(node, key);
-        }
-
-        foreach (var (key, node) in Section(root, TextSection))
-        {
-            _values[key] = Value<string>(node, key);
-        }
-    }
-
-    private static T Value<T>(JsonNode? node, string key) =>
-        node is JsonValue value && value.TryGetValue<T>(out var result)
-            ? result
-            : throw new JsonException($"The setting '{key}' does not hold a {typeof(T).Name} value.");
-
-    private static JsonObject Section(JsonObject root, string name) =>
-        root[name] switch
-        {
-            null => [],
-            JsonObject section => section,
-            _ => throw new JsonException($"The settings section '{name}' is not an object."),
-        };
 }

@@ -7,6 +7,7 @@ public enum EaseCurve
     InQuad,
     OutQuad,
     InOutQuad,
+    InOutSine,
     InBounce,
     OutBounce,
     InOutBounce,

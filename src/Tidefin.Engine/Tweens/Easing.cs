@@ -15,6 +15,7 @@ public static class Easing
         EaseCurve.InQuad => t * t,
         EaseCurve.OutQuad => t * (2f - t),
         EaseCurve.InOutQuad => t < 0.5f ? 2f * t * t : 1f - (2f - 2f * t) * (2f - 2f * t) / 2f,
+        EaseCurve.InOutSine => (1f - MathF.Cos(MathF.PI * t)) / 2f,
         EaseCurve.InBounce => 1f - OutBounce(1f - t),
         EaseCurve.OutBounce => OutBounce(t),
         EaseCurve.InOutBounce => t < 0.5f ? (1f - OutBounce(1f - 2f * t)) / 2f : (1f + OutBounce(2f * t - 1f)) / 2f,

@@ -3,35 +3,38 @@ using System.Numerics;
 namespace Tidefin.Engine;
 
 /// <summary>
-/// Moves a transform's scale or position from its current value to a target over a duration, on an easing
-/// curve, once or in repetitions. Built fluently:
-/// <c>Tween.Scale(panel, 1f, 0.5f).Eased(EaseCurve.OutBack).Unscaled().WhenDone(...)</c>.
+/// Moves one value of an object (a transform's scale or position, a layout's size or offset, a colour, an alpha,
+/// any number) from what it is when the tween is made to a target over a duration, on an easing curve, once or
+/// in repetitions. Built fluently: <c>Tween.Scale(panel, 1f, 0.5f).Eased(EaseCurve.OutBack).Unscaled().WhenDone(...)</c>.
 /// The engine steps it every frame after the repeating calls; a tween whose object is destroyed stops silently.
 /// </summary>
-public sealed class Tween
+public sealed partial class Tween
 {
+    // Every value travels as four floats (a number in X, vectors in their leading components, a colour as
+    // R, G, B, A), so one stepping loop serves them all and the only per-kind code is the write.
+    private readonly Action<Vector4> _write;
     private EaseCurve _curve = Easing.Default;
-    private Vector3 _from;
-    private Vector3 _to;
+    private Vector4 _from;
+    private Vector4 _to;
     private float _elapsed;
     private int _repetitions = 1;
     private int _finishedRepetitions;
     private LoopKind _loopKind;
     private Action? _whenDone;
     private Action? _afterEachLoop;
+    private bool _completed;
 
-    private Tween(Transform target, TweenProperty property, Vector3 to, float seconds)
+    private Tween(GameObject owner, Vector4 from, Vector4 to, Action<Vector4> write, float seconds)
     {
-        Target = target;
-        Property = property;
+        Owner = owner;
         Seconds = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
-        _from = Read();
+        _from = from;
         _to = to;
+        _write = write;
     }
 
-    public Transform Target { get; }
-
-    public TweenProperty Property { get; }
+    /// <summary>The object whose value it drives: pausing, resuming and stopping go by it, and its end ends the tween.</summary>
+    public GameObject Owner { get; }
 
     /// <summary>Length of one repetition.</summary>
     public float Seconds { get; }
@@ -43,19 +46,11 @@ public sealed class Tween
     /// <summary>True once it has completed, been stopped, or lost its object.</summary>
     public bool IsFinished { get; private set; }
 
+    /// <summary>How far through its current repetition it is, before easing: from 0 at its start to 1 once it has completed.</summary>
+    public float Progress => _completed ? 1f : Seconds > 0f ? Math.Min(1f, _elapsed / Seconds) : 0f;
+
     /// <summary>The frame it was made in; it takes its first step on the next one.</summary>
     internal long StartFrame { get; set; }
-
-    /// <summary>Animates the local scale to the same value on all three axes.</summary>
-    public static Tween Scale(Transform target, float uniform, float seconds) =>
-        Scale(target, new Vector3(uniform), seconds);
-
-    public static Tween Scale(Transform target, Vector3 to, float seconds) =>
-        Begin(target, TweenProperty.LocalScale, to, seconds);
-
-    /// <summary>Animates the local position.</summary>
-    public static Tween Move(Transform target, Vector3 to, float seconds) =>
-        Begin(target, TweenProperty.LocalPosition, to, seconds);
 
     public static void PauseAllOn(GameObject item) => GameEngine.Current.Tweens.PauseAllOn(item);
 
@@ -111,7 +106,7 @@ public sealed class Tween
 
     internal void Advance(float seconds)
     {
-        if (!EngineObject.Exists(Target.GameObject))
+        if (!EngineObject.Exists(Owner))
         {
             IsFinished = true;
             return;
@@ -124,8 +119,7 @@ public sealed class Tween
 
         if (_repetitions == 0)
         {
-            IsFinished = true;
-            Call(_whenDone);
+            Complete();
             return;
         }
 
@@ -133,10 +127,10 @@ public sealed class Tween
         while (_elapsed >= Seconds)
         {
             _elapsed = Seconds > 0f ? _elapsed - Seconds : 0f;
-            Write(_to);
+            _write(_to);
             _finishedRepetitions++;
             Call(_afterEachLoop);
-            if (IsFinished || !EngineObject.Exists(Target.GameObject))
+            if (IsFinished || !EngineObject.Exists(Owner))
             {
                 IsFinished = true;
                 return;
@@ -144,8 +138,7 @@ public sealed class Tween
 
             if (_repetitions > 0 && _finishedRepetitions >= _repetitions)
             {
-                IsFinished = true;
-                Call(_whenDone);
+                Complete();
                 return;
             }
 
@@ -159,15 +152,14 @@ public sealed class Tween
         }
 
         var eased = Easing.Evaluate(_curve, _elapsed / Seconds);
-        Write(_from + (_to - _from) * eased);
+        _write(_from + ((_to - _from) * eased));
     }
 
-    internal bool IsOn(GameObject item) => Target.GameObject == item;
+    internal bool IsOn(GameObject item) => Owner == item;
 
-    private static Tween Begin(Transform target, TweenProperty property, Vector3 to, float seconds)
+    private static Tween Begin(GameObject owner, Vector4 from, Vector4 to, Action<Vector4> write, float seconds)
     {
-        ArgumentNullException.ThrowIfNull(target);
-        var tween = new Tween(target, property, to, seconds);
+        var tween = new Tween(owner, from, to, write, seconds);
         GameEngine.Current.Tweens.Add(tween);
         return tween;
     }
@@ -178,6 +170,12 @@ public sealed class Tween
         {
             Guard.Run(callback, "Tween callback");
         }
+    }
+
+    private void Complete()
+    {
+        IsFinished = _completed = true;
+        Call(_whenDone);
     }
 
     private void BeginNextRepetition()
@@ -192,20 +190,6 @@ public sealed class Tween
                 _from = _to;
                 _to += change;
                 break;
-        }
-    }
-
-    private Vector3 Read() => Property == TweenProperty.LocalScale ? Target.LocalScale : Target.LocalPosition;
-
-    private void Write(Vector3 value)
-    {
-        if (Property == TweenProperty.LocalScale)
-        {
-            Target.LocalScale = value;
-        }
-        else
-        {
-            Target.LocalPosition = value;
         }
     }
 }

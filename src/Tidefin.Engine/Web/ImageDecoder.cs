@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using StbImageSharp;
 
 namespace Tidefin.Engine;
@@ -15,13 +16,19 @@ internal static class ImageDecoder
             throw new WebFetchException($"The body of {name} is not a PNG or JPEG image.");
         }
 
+        // The header reader gives up on sides past 2^24 without saying why; such a picture is too large all the same.
+        if (PngSize(bytes) is var (pngWidth, pngHeight) && pngWidth * pngHeight > MaxPixels)
+        {
+            throw TooLarge(name, pngWidth, pngHeight);
+        }
+
         using (var header = new MemoryStream(bytes, writable: false))
         {
             var info = ImageInfo.FromStream(header)
                 ?? throw new WebFetchException($"Could not decode the image from {name}: its header is unreadable.");
             if ((long)info.Width * info.Height > MaxPixels)
             {
-                throw new WebFetchException($"The image from {name} is {info.Width}x{info.Height}, larger than {MaxPixels} pixels.");
+                throw TooLarge(name, info.Width, info.Height);
             }
         }
 
@@ -37,6 +44,15 @@ internal static class ImageDecoder
 
         return new Texture(image.Width, image.Height, image.Data, name);
     }
+
+    private static WebFetchException TooLarge(string name, long width, long height) =>
+        new($"The image from {name} is {width}x{height}, larger than {MaxPixels} pixels.");
+
+    /// <summary>The sides a PNG's header chunk gives, read as the unsigned numbers they are; null without that chunk.</summary>
+    private static (long Width, long Height)? PngSize(byte[] bytes) =>
+        IsPng(bytes) && bytes.Length >= 24 && bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8)
+            ? (BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(16)), BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(20)))
+            : null;
 
     private static bool IsPng(byte[] bytes) =>
         bytes.Length >= 8 && bytes.AsSpan(0, 8).SequenceEqual((ReadOnlySpan<byte>)[0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);

@@ -9,9 +9,6 @@ namespace Tidefin.Engine;
 /// </summary>
 public sealed class WebFetcher : IDisposable
 {
-    private static readonly Lazy<WebFetcher> SharedFetcher = new(() =>
-        new WebFetcher(WebLimits.Default, Path.Combine(AppContext.BaseDirectory, "content")));
-
     private readonly HttpClient _client;
 
     public WebFetcher(WebLimits limits, string contentFolder)
@@ -20,17 +17,18 @@ public sealed class WebFetcher : IDisposable
         ArgumentException.ThrowIfNullOrEmpty(contentFolder);
         Limits = limits;
         ContentFolder = contentFolder;
+        // Redirects are followed here rather than by the handler, so that a refused one can say why.
         var handler = new SocketsHttpHandler
         {
-            AllowAutoRedirect = limits.MaxRedirects > 0,
-            MaxAutomaticRedirections = Math.Max(1, limits.MaxRedirects),
+            AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.All,
         };
         _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    /// <summary>The game's fetcher: default limits, the "content" folder beside the executable.</summary>
-    public static WebFetcher Shared => SharedFetcher.Value;
+    /// <summary>The running engine's fetcher: default limits, the "content" folder beside the executable; disposed with the run.</summary>
+    public static WebFetcher Shared => GameEngine.Current.RunServices.Get(static _ =>
+        new WebFetcher(WebLimits.Default, Path.Combine(AppContext.BaseDirectory, "content")));
 
     public WebLimits Limits { get; }
 
@@ -56,8 +54,14 @@ public sealed class WebFetcher : IDisposable
         try
         {
             var body = await ReadBodyAsync(address, deadline.Token).ConfigureAwait(false);
-            var texture = decodeImage ? ImageDecoder.Decode(body, address) : null;
-            request.Finish(string.Empty, Encoding.UTF8.GetString(body), texture);
+            if (decodeImage)
+            {
+                request.Finish(string.Empty, string.Empty, ImageDecoder.Decode(body, address));
+            }
+            else
+            {
+                request.Finish(string.Empty, Encoding.UTF8.GetString(body), null);
+            }
         }
         catch (WebFetchException error)
         {
@@ -94,13 +98,46 @@ public sealed class WebFetcher : IDisposable
             throw new WebFetchException($"Cannot fetch {address}: only http, https and file addresses are fetched.");
         }
 
-        using var response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-        var status = (int)response.StatusCode;
-        if (status is >= 300 and < 400)
+        for (var redirects = 0; ; redirects++)
         {
-            throw new WebFetchException($"Too many redirects (more than {Limits.MaxRedirects}) fetching {address}");
+            using var response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            if ((int)response.StatusCode is >= 300 and < 400)
+            {
+                if (redirects == Limits.MaxRedirects)
+                {
+                    throw new WebFetchException($"Too many redirects (more than {Limits.MaxRedirects}) fetching {address}");
+                }
+
+                uri = RedirectTarget(uri, response, address);
+                continue;
+            }
+
+            return await ReadResponseAsync(response, address, token).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Where a redirect leads; only to http or https, and never from https down to http.</summary>
+    private static Uri RedirectTarget(Uri from, HttpResponseMessage response, string address)
+    {
+        var location = response.Headers.Location
+            ?? throw new WebFetchException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase} from {from} names no address to go on to, fetching {address}");
+        var target = location.IsAbsoluteUri ? location : new Uri(from, location);
+        if (target.Scheme != Uri.UriSchemeHttp && target.Scheme != Uri.UriSchemeHttps)
+        {
+            throw new WebFetchException($"Refused the redirect from {from} to {target}: only http and https addresses are followed, fetching {address}");
         }
 
+        if (from.Scheme == Uri.UriSchemeHttps && target.Scheme == Uri.UriSchemeHttp)
+        {
+            throw new WebFetchException($"Refused the redirect from {from} to {target}: it leaves https for plain http, fetching {address}");
+        }
+
+        return target;
+    }
+
+    private async Task<byte[]> ReadResponseAsync(HttpResponseMessage response, string address, CancellationToken token)
+    {
+        var status = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
         {
             throw new WebFetchException($"HTTP {status} {response.ReasonPhrase} from {address}");

@@ -8,6 +8,7 @@ public sealed class WebRequest
 {
     private volatile bool _isDone;
     private Texture? _texture;
+    private Texture? _placeholder;
 
     internal WebRequest(string address) => Address = address;
 
@@ -18,15 +19,20 @@ public sealed class WebRequest
     /// <summary>What failed, or empty when the fetch succeeded.</summary>
     public string Error { get; private set; } = string.Empty;
 
-    /// <summary>The body as UTF-8 text; empty until done and after a failure.</summary>
+    /// <summary>The body as UTF-8 text; empty until done, after a failure, and for an image fetch.</summary>
     public string Text { get; private set; } = string.Empty;
 
-    /// <summary>The decoded image of an image fetch; a small placeholder until then and after any failure.</summary>
-    public Texture Texture => _texture ??= PlaceholderImage.Create();
+    /// <summary>
+    /// The decoded image of an image fetch; a small placeholder until then and after any failure. What a finished
+    /// request shows is decided once, when it finishes, so reading it meanwhile never changes the outcome.
+    /// </summary>
+    public Texture Texture => _isDone ? _texture! : Placeholder;
 
     public int Width => Texture.Width;
 
     public int Height => Texture.Height;
+
+    private Texture Placeholder => LazyInitializer.EnsureInitialized(ref _placeholder, PlaceholderImage.Create);
 
     /// <summary>Starts a GET through the game's shared fetcher.</summary>
     public static WebRequest Get(string address) => WebFetcher.Shared.Get(address);
@@ -38,7 +44,7 @@ public sealed class WebRequest
     {
         Error = error;
         Text = text;
-        _texture = texture;
+        _texture = texture ?? Placeholder;
         _isDone = true;
     }
 }

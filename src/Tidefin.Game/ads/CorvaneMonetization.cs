@@ -236,7 +236,7 @@ public sealed class CorvaneMonetization : Behaviour
     private void HandleRewardBasedVideoLeftApplication(object? sender, EventArgs args) =>
         Log.Info("HandleRewardBasedVideoLeftApplication event received");
 
-    /// <summary>Coins earned are saved at once, so a quit before the next save does not lose them.</summary>
+    /// <summary>Coins earned are on disk before the screens hear of the reward, so a crash right after cannot lose them.</summary>
     private void RewardPlayer()
     {
         RequestRewardBasedVideo();

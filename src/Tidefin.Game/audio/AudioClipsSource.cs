@@ -3,7 +3,7 @@ using Tidefin.Engine;
 /// <summary>The catalogue of the game's named clips; the first one made stays for the whole run.</summary>
 public sealed class AudioClipsSource : Behaviour
 {
-    public static AudioClipsSource Instance { get; private set; } = null!;
+    public static AudioClipsSource Instance { get; internal set; } = null!;
 
     public AudioClip _BackGroundMusicMainMenu = null!;
     public AudioClip _BackGroundMusicGP = null!;

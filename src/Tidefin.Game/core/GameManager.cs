@@ -14,11 +14,11 @@ public sealed class GameManager : Behaviour
     {
         switch (_sceneName)
         {
-            case "MainMenu":
-            case "LevelSelection":
-            case "VehicleSelection":
-            case "Loading":
-            case "GamePlay":
+            case SceneNames.MainMenu:
+            case SceneNames.LevelSelection:
+            case SceneNames.VehicleSelection:
+            case SceneNames.Loading:
+            case SceneNames.GamePlay:
                 GameEngine.Current.Scenes.Load(_sceneName);
                 break;
         }

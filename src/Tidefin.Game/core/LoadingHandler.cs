@@ -21,6 +21,6 @@ public sealed class LoadingHandler : Behaviour
     private static IEnumerator OpenLevel()
     {
         yield return Wait.Seconds(HoldSeconds);
-        GameManager.Instance.ChangeScene("GamePlay");
+        GameManager.Instance.ChangeScene(SceneNames.GamePlay);
     }
 }

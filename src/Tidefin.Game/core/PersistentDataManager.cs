@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tidefin.Engine;
 
 /// <summary>Loads the shared progress record from the stored settings at start and writes it back.</summary>
@@ -6,37 +5,46 @@ public sealed class PersistentDataManager : Behaviour
 {
     private const string GameDataKey = "GameData";
 
+    /// <summary>Where a stored record that could not be read whole is kept before the next save replaces it.</summary>
+    public const string UnreadableGameDataKey = "GameData.unreadable";
+
     public static PersistentDataManager instance = null!;
 
     public GameData gameData = null!;
 
+    /// <summary>Progress is written to disk at once: a crash after a win or a new name must not lose it.</summary>
     public void SaveData()
     {
         Settings.SetString(GameDataKey, Json.Write(gameData));
+        Settings.Save();
         Log.Info("GameData saved to stored settings: " + Settings.GetString(GameDataKey));
     }
 
     public void LoadData()
     {
         var text = Settings.GetString(GameDataKey);
-        GameData? stored;
-        try
-        {
-            stored = text.Length == 0 ? null : Json.Read<GameData>(text);
-        }
-        catch (JsonException error)
-        {
-            // The shared record keeps its values; the next save replaces the bad text.
-            Log.Error($"GameData in stored settings could not be read: {error.Message}");
-            return;
-        }
-
-        if (stored is null)
+        var read = text.Length == 0 ? null : Json.ReadMembers<GameData>(text);
+        if (read is null || (read.IsWhole && read.Record is null))
         {
             Log.Info("Game is played first time. No GameData found.");
             return;
         }
 
+        if (read.IsUnreadable)
+        {
+            // The shared record keeps its values, and the text is kept where the next save cannot reach it.
+            Log.Error($"GameData in stored settings could not be read: {read.Problem}; {KeepAside(text)}.");
+            return;
+        }
+
+        if (!read.IsWhole)
+        {
+            var dropped = read.Dropped.Count > 0 ? string.Join(", ", read.Dropped) : "nothing by name";
+            Log.Warning($"GameData in stored settings could not be read whole ({read.Problem}); dropped {dropped} and any text after a break, which load as missing; {KeepAside(text)}.");
+        }
+
+        var stored = read.Record!;
+        stored.LevelCompleted = WithinLevels(stored.LevelCompleted);
         Log.Info("GameData loaded from stored settings.");
         gameData.LevelCompleted = stored.LevelCompleted;
         gameData.TotalScores = stored.TotalScores;
@@ -62,6 +70,27 @@ public sealed class PersistentDataManager : Behaviour
         {
             SaveData();
         }
+    }
+
+    /// <summary>Keeps the stored text under a key of its own and in a file beside the settings, on disk before anything else is saved.</summary>
+    private static string KeepAside(string text)
+    {
+        var file = Settings.KeepBeside(GameDataKey, text);
+        Settings.SetString(UnreadableGameDataKey, text);
+        Settings.Save();
+        return file is null ? $"kept the text under \"{UnreadableGameDataKey}\"" : $"kept the text under \"{UnreadableGameDataKey}\" and in {file}";
+    }
+
+    private static int WithinLevels(int level)
+    {
+        var count = Enum.GetValues<Levels>().Length;
+        var clamped = Math.Clamp(level, 0, count);
+        if (clamped != level)
+        {
+            Log.Warning($"GameData in stored settings has LevelCompleted {level}, outside 0 to {count}; took {clamped}.");
+        }
+
+        return clamped;
     }
 
     private void GetInstance()

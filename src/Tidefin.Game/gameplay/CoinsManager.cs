@@ -8,7 +8,12 @@ public sealed class CoinsManager : Behaviour
     public int Coins;
     public static CoinsManager Instance = null!;
 
-    public void SaveScoreLocally() => Settings.SetInt(CoinsKey, Coins);
+    /// <summary>Written to disk at once, so a crash right after the change does not take it back.</summary>
+    public void SaveScoreLocally()
+    {
+        Settings.SetInt(CoinsKey, Coins);
+        Settings.Save();
+    }
 
     protected override void OnCreated()
     {

@@ -107,7 +107,7 @@ public sealed class GamePlayManager : Behaviour
     {
         ActiveCutCams();
         var levelNumber = TestLevels ? TestLevel : GameManager.Instance.CurrentLevel;
-        _level = levelNumber - 1;
+        _level = LevelNumbers.IndexOf(levelNumber);
         CurrentLevel = (Levels)_level;
         InitializeLevel();
     }
@@ -117,7 +117,7 @@ public sealed class GamePlayManager : Behaviour
     // Level n has the n-th cut-scene camera; a level without one has none to switch.
     private GameObject? CutCamOfCurrentLevel()
     {
-        var index = GameManager.Instance.CurrentLevel - 1;
+        var index = LevelNumbers.IndexOf(GameManager.Instance.CurrentLevel);
         return index >= 0 && index < CutCams.Length ? CutCams[index] : null;
     }
 

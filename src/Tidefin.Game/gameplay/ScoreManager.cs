@@ -8,7 +8,12 @@ public sealed class ScoreManager : Behaviour
     public int Score;
     public static ScoreManager Instance = null!;
 
-    public void SaveScoreLocally() => Settings.SetInt(ScoreKey, Score);
+    /// <summary>Written to disk at once, so a crash right after the change does not take it back.</summary>
+    public void SaveScoreLocally()
+    {
+        Settings.SetInt(ScoreKey, Score);
+        Settings.Save();
+    }
 
     protected override void OnCreated()
     {

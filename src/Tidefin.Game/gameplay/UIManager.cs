@@ -7,7 +7,6 @@ using Tidefin.Engine;
 public sealed class UIManager : Behaviour
 {
     private const string LevelCompletedKey = "LevelCompleted";
-    private const int LastLevel = 10;
     private const int LastLevelHiddenChild = 3;
 
     public static UIManager instance = null!;
@@ -51,14 +50,14 @@ public sealed class UIManager : Behaviour
     public void LevelUpNext()
     {
         Time.TimeScale = 1f;
-        GameManager.Instance.ChangeScene("LevelSelection");
+        GameManager.Instance.ChangeScene(SceneNames.LevelSelection);
         PlayEffect(Clips._ButtonPressed);
         SoundManager.Instance?.PlayBackgroundMusic(Clips._BackGroundMusicMainMenu);
     }
 
     public void HomePressed()
     {
-        GameManager.Instance.ChangeScene("MainMenu");
+        GameManager.Instance.ChangeScene(SceneNames.MainMenu);
         Time.TimeScale = 1f;
         CorvaneMonetization.instance.ShowInterstitialMediation();
         PlayEffect(Clips._ButtonPressed);
@@ -66,7 +65,7 @@ public sealed class UIManager : Behaviour
 
     public void RestartLevel()
     {
-        GameManager.Instance.ChangeScene("Loading");
+        GameManager.Instance.ChangeScene(SceneNames.Loading);
         Time.TimeScale = 1f;
         CorvaneMonetization.instance.ShowInterstitialMediation();
         PlayEffect(Clips._ButtonPressed);
@@ -112,7 +111,7 @@ public sealed class UIManager : Behaviour
         OnGamePauseEvent.Add(this, OnGamePaused);
         OnGameOverEvent.Add(this, OnGameOver);
         OnLevelUpEvent.Add(this, OnLevelUp);
-        Instructions.WriteText(Objectives[GameManager.Instance.CurrentLevel - 1]);
+        Instructions.WriteText(Objectives[LevelNumbers.IndexOf(GameManager.Instance.CurrentLevel)]);
         SoundManager.Instance?.PauseBackGround(Clips._BackGroundMusicMainMenu);
     }
 
@@ -147,7 +146,7 @@ public sealed class UIManager : Behaviour
             PersistentDataManager.instance.SaveData();
         }
 
-        if (level == LastLevel)
+        if (level == LevelNumbers.Count)
         {
             LevelupPanel.Transform.GetChild(LastLevelHiddenChild).GameObject.SetActive(false);
         }

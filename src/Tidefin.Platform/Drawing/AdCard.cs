@@ -13,6 +13,7 @@ internal sealed class AdCard
 {
     private const float BarWidth = 760f;
 
+    private readonly OverlayColors _colors;
     private readonly UiLayout _root;
     private readonly UiImage _band;
     private readonly UiText _network;
@@ -25,25 +26,26 @@ internal sealed class AdCard
     private ShowingAd? _ad;
     private int _statusSeconds = -1;
 
-    public AdCard(Transform parent)
+    public AdCard(Transform parent, OverlayColors colors)
     {
+        _colors = colors;
         _root = UiParts.Box(parent, "Full-screen advert", UiAnchor.Stretch, Vector2.Zero);
-        UiParts.Image(_root, OverlayPalette.Backdrop);
+        UiParts.Image(_root, colors.Backdrop);
         var card = UiParts.Box(_root.Transform, "Card", UiAnchor.Center, new Vector2(900f, 540f));
-        UiParts.Image(card, OverlayPalette.DeepTeal, cornerRadius: 28f, shadow: true);
+        UiParts.Image(card, colors.Card, cornerRadius: 28f, shadow: true);
         var band = UiParts.Box(card.Transform, "Band", UiAnchor.Top, new Vector2(900f, 84f));
-        _band = UiParts.Image(band, OverlayPalette.Teal, cornerRadius: 28f);
-        UiParts.AdBadge(card.Transform, UiAnchor.TopLeft, new Vector2(28f, 27f));
-        _network = UiParts.Text(UiParts.Box(card.Transform, "Network", UiAnchor.TopLeft, new Vector2(500f, 84f), new Vector2(96f, 0f)), 26f, OverlayPalette.Navy, TextAlignment.Left);
-        UiParts.Image(UiParts.Box(card.Transform, "Pearl", UiAnchor.Center, new Vector2(120f, 120f), new Vector2(0f, -70f)), OverlayPalette.Gold, cornerRadius: 60f, shadow: true);
-        _title = UiParts.Text(UiParts.Box(card.Transform, "Title", UiAnchor.Center, new Vector2(820f, 64f), new Vector2(0f, 40f)), 52f, OverlayPalette.Sand);
-        _line = UiParts.Text(UiParts.Box(card.Transform, "Line", UiAnchor.Center, new Vector2(820f, 40f), new Vector2(0f, 100f)), 28f, OverlayPalette.Mist);
+        _band = UiParts.Image(band, colors.Band, cornerRadius: 28f);
+        UiParts.AdBadge(card.Transform, UiAnchor.TopLeft, new Vector2(28f, 27f), colors);
+        _network = UiParts.Text(UiParts.Box(card.Transform, "Network", UiAnchor.TopLeft, new Vector2(500f, 84f), new Vector2(96f, 0f)), 26f, colors.Deep, TextAlignment.Left);
+        UiParts.Image(UiParts.Box(card.Transform, "Pearl", UiAnchor.Center, new Vector2(120f, 120f), new Vector2(0f, -70f)), colors.Accent, cornerRadius: 60f, shadow: true);
+        _title = UiParts.Text(UiParts.Box(card.Transform, "Title", UiAnchor.Center, new Vector2(820f, 64f), new Vector2(0f, 40f)), 52f, colors.Text);
+        _line = UiParts.Text(UiParts.Box(card.Transform, "Line", UiAnchor.Center, new Vector2(820f, 40f), new Vector2(0f, 100f)), 28f, colors.SoftText);
         _bar = UiParts.Box(card.Transform, "Progress", UiAnchor.Bottom, new Vector2(BarWidth, 16f), new Vector2(0f, -44f));
-        UiParts.Image(_bar, OverlayPalette.Navy, cornerRadius: 8f);
+        UiParts.Image(_bar, colors.Deep, cornerRadius: 8f);
         _barFill = UiParts.Box(_bar.Transform, "Progress fill", UiAnchor.Left, new Vector2(0f, 16f));
-        UiParts.Image(_barFill, OverlayPalette.Gold, cornerRadius: 8f);
-        _status = UiParts.Text(UiParts.Box(card.Transform, "Status", UiAnchor.TopRight, new Vector2(300f, 84f), new Vector2(-96f, 0f)), 24f, OverlayPalette.Navy, TextAlignment.Right);
-        _close = UiParts.CloseControl(card.Transform, () => _ad?.Close());
+        UiParts.Image(_barFill, colors.Accent, cornerRadius: 8f);
+        _status = UiParts.Text(UiParts.Box(card.Transform, "Status", UiAnchor.TopRight, new Vector2(300f, 84f), new Vector2(-96f, 0f)), 24f, colors.Deep, TextAlignment.Right);
+        _close = UiParts.CloseControl(card.Transform, colors, () => _ad?.Close());
         _root.GameObject.SetActive(false);
     }
 
@@ -61,7 +63,7 @@ internal sealed class AdCard
             _ad = ad;
             var advert = MadeUpAdvert.Next();
             var second = ad.Kind is AdKind.SecondVideo or AdKind.SecondRewardedVideo;
-            _band.Color = second ? OverlayPalette.Coral : OverlayPalette.Teal;
+            _band.Color = second ? _colors.SecondBand : _colors.Band;
             _network.Text = second ? "Sponsored video" : "Sponsored";
             _title.Text = advert.Title;
             _line.Text = advert.Line;

@@ -14,30 +14,32 @@ internal sealed class BoardCard
     private const float CardWidth = 760f;
     private const float TopOfRows = 100f;
 
+    private readonly OverlayColors _colors;
     private readonly UiLayout _root;
     private readonly UiLayout _card;
     private readonly List<RowParts> _rows = [];
     private BoardScreen? _board;
 
-    public BoardCard(Transform parent)
+    public BoardCard(Transform parent, OverlayColors colors)
     {
+        _colors = colors;
         _root = UiParts.Box(parent, "Leaderboard", UiAnchor.Stretch, Vector2.Zero);
-        UiParts.Image(_root, OverlayPalette.Backdrop);
+        UiParts.Image(_root, colors.Backdrop);
         var card = _card = UiParts.Box(_root.Transform, "Card", UiAnchor.Center, new Vector2(CardWidth, 640f));
-        UiParts.Image(card, OverlayPalette.DeepTeal, cornerRadius: 28f, shadow: true);
-        UiParts.Text(UiParts.Box(card.Transform, "Title", UiAnchor.Top, new Vector2(600f, 80f), new Vector2(0f, 12f)), 44f, OverlayPalette.Gold, text: "Leaderboard");
+        UiParts.Image(card, colors.Card, cornerRadius: 28f, shadow: true);
+        UiParts.Text(UiParts.Box(card.Transform, "Title", UiAnchor.Top, new Vector2(600f, 80f), new Vector2(0f, 12f)), 44f, colors.Accent, text: "Leaderboard");
         for (var i = 0; i < RowCount; i++)
         {
             var gap = i == BoardScreen.TopRowCount ? 12f : 0f;
             var row = UiParts.Box(card.Transform, $"Row {i + 1}", UiAnchor.Top, new Vector2(680f, RowHeight - 4f), new Vector2(0f, TopOfRows + (i * RowHeight) + gap));
-            var back = UiParts.Image(row, OverlayPalette.Navy, cornerRadius: 10f);
-            var rank = UiParts.Text(UiParts.Box(row.Transform, "Rank", UiAnchor.Left, new Vector2(80f, RowHeight), new Vector2(16f, 0f)), 24f, OverlayPalette.Mist, TextAlignment.Left);
-            var name = UiParts.Text(UiParts.Box(row.Transform, "Name", UiAnchor.Left, new Vector2(400f, RowHeight), new Vector2(100f, 0f)), 24f, OverlayPalette.Sand, TextAlignment.Left);
-            var value = UiParts.Text(UiParts.Box(row.Transform, "Score", UiAnchor.Right, new Vector2(200f, RowHeight), new Vector2(-16f, 0f)), 24f, OverlayPalette.Sand, TextAlignment.Right);
+            var back = UiParts.Image(row, colors.Deep, cornerRadius: 10f);
+            var rank = UiParts.Text(UiParts.Box(row.Transform, "Rank", UiAnchor.Left, new Vector2(80f, RowHeight), new Vector2(16f, 0f)), 24f, colors.SoftText, TextAlignment.Left);
+            var name = UiParts.Text(UiParts.Box(row.Transform, "Name", UiAnchor.Left, new Vector2(400f, RowHeight), new Vector2(100f, 0f)), 24f, colors.Text, TextAlignment.Left);
+            var value = UiParts.Text(UiParts.Box(row.Transform, "Score", UiAnchor.Right, new Vector2(200f, RowHeight), new Vector2(-16f, 0f)), 24f, colors.Text, TextAlignment.Right);
             _rows.Add((row, back, rank, name, value));
         }
 
-        UiParts.CloseControl(card.Transform, () => _board?.Close());
+        UiParts.CloseControl(card.Transform, colors, () => _board?.Close());
         _root.GameObject.SetActive(false);
     }
 
@@ -68,7 +70,7 @@ internal sealed class BoardCard
         _card.Size = new Vector2(CardWidth, TopOfRows + (rows * RowHeight) + (playerBelow is null ? 0f : 12f) + 28f);
     }
 
-    private static void Fill(RowParts row, BoardEntry? entry, BoardScreen board)
+    private void Fill(RowParts row, BoardEntry? entry, BoardScreen board)
     {
         row.Row.GameObject.SetActive(entry is not null);
         if (entry is null)
@@ -77,10 +79,10 @@ internal sealed class BoardCard
         }
 
         var isPlayer = board.IsPlayer(entry);
-        var ink = isPlayer ? OverlayPalette.Navy : OverlayPalette.Sand;
-        row.Back.Color = isPlayer ? OverlayPalette.Gold : OverlayPalette.Navy;
+        var ink = isPlayer ? _colors.Deep : _colors.Text;
+        row.Back.Color = isPlayer ? _colors.Accent : _colors.Deep;
         row.Rank.Text = $"{entry.Rank}.";
-        row.Rank.Color = isPlayer ? OverlayPalette.Navy : OverlayPalette.Mist;
+        row.Rank.Color = isPlayer ? _colors.Deep : _colors.SoftText;
         row.Name.Text = entry.UserName;
         row.Name.Color = ink;
         row.Value.Text = entry.FormattedValue;

@@ -12,8 +12,6 @@ internal sealed record MadeUpAdvert(string Title, string Line)
         new("Barnacle Boots", "Grip every rock, dance on every reef."),
     ];
 
-    private static int _next;
-
-    /// <summary>The next advert in turn, so that one after another they change.</summary>
-    public static MadeUpAdvert Next() => All[_next++ % All.Length];
+    /// <summary>The next advert in this run's turn, so that one after another they change.</summary>
+    public static MadeUpAdvert Next() => All[StandInPlatform.Current.TakeAdvertTurn() % All.Length];
 }

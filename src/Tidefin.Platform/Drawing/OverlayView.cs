@@ -19,6 +19,8 @@ public sealed class OverlayView : Behaviour
 
     internal PlatformOverlay Overlay { get; set; } = null!;
 
+    internal OverlayColors Colors { get; set; } = OverlayColors.Plain;
+
     protected override void OnCreated()
     {
         GameObject.AddComponent<Canvas>(canvas => canvas.SortingOrder = SortingOrder);
@@ -26,8 +28,8 @@ public sealed class OverlayView : Behaviour
         // Back to front: banners, the leaderboard, the full-screen advert.
         _bannerLayer = new GameObject("Banners").Transform;
         _bannerLayer.SetParent(Transform, keepWorldPose: false);
-        _board = new BoardCard(Transform);
-        _ad = new AdCard(Transform);
+        _board = new BoardCard(Transform, Colors);
+        _ad = new AdCard(Transform, Colors);
     }
 
     // After the frame's moments, so that what the game asked for this frame is drawn this frame.
@@ -36,7 +38,7 @@ public sealed class OverlayView : Behaviour
         var banners = Overlay.Banners;
         while (_strips.Count < banners.Count)
         {
-            _strips.Add(new StripCard(_bannerLayer));
+            _strips.Add(new StripCard(_bannerLayer, Colors));
         }
 
         for (var i = 0; i < _strips.Count; i++)

@@ -12,20 +12,20 @@ internal sealed class StripCard
     private readonly UiText _line;
     private BannerStrip? _banner;
 
-    public StripCard(Transform parent)
+    public StripCard(Transform parent, OverlayColors colors)
     {
         _root = UiParts.Box(parent, "Banner strip", UiAnchor.Bottom, new Vector2(0f, StripSize.HeightAt720));
-        UiParts.Image(_root, OverlayPalette.Navy);
+        UiParts.Image(_root, colors.Deep);
         foreach (var edge in (float[])[0f, 1f])
         {
             var line = UiParts.Box(_root.Transform, "Gold edge", UiAnchor.Top, new Vector2(0f, 2f));
             StretchWidth(line, edge);
-            UiParts.Image(line, OverlayPalette.Gold);
+            UiParts.Image(line, colors.Accent);
         }
 
-        UiParts.AdBadge(_root.Transform, UiAnchor.Left, new Vector2(16f, 0f));
-        _title = UiParts.Text(UiParts.Box(_root.Transform, "Title", UiAnchor.Left, new Vector2(360f, 40f), new Vector2(84f, 0f)), 24f, OverlayPalette.Gold, TextAlignment.Left);
-        _line = UiParts.Text(UiParts.Box(_root.Transform, "Line", UiAnchor.Left, new Vector2(700f, 40f), new Vector2(450f, 0f)), 20f, OverlayPalette.Sand, TextAlignment.Left);
+        UiParts.AdBadge(_root.Transform, UiAnchor.Left, new Vector2(16f, 0f), colors);
+        _title = UiParts.Text(UiParts.Box(_root.Transform, "Title", UiAnchor.Left, new Vector2(360f, 40f), new Vector2(84f, 0f)), 24f, colors.Accent, TextAlignment.Left);
+        _line = UiParts.Text(UiParts.Box(_root.Transform, "Line", UiAnchor.Left, new Vector2(700f, 40f), new Vector2(450f, 0f)), 20f, colors.Text, TextAlignment.Left);
         _root.GameObject.SetActive(false);
     }
 

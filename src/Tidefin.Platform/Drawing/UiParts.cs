@@ -38,19 +38,19 @@ internal static class UiParts
         });
 
     /// <summary>The gold "Ad" badge every advert carries.</summary>
-    public static void AdBadge(Transform parent, UiAnchor anchor, Vector2 offset)
+    public static void AdBadge(Transform parent, UiAnchor anchor, Vector2 offset, OverlayColors colors)
     {
         var badge = Box(parent, "Ad badge", anchor, new Vector2(52f, 30f), offset);
-        Image(badge, OverlayPalette.Gold, cornerRadius: 8f);
-        Text(Box(badge.Transform, "Ad label", UiAnchor.Stretch, Vector2.Zero), 20f, OverlayPalette.Navy, text: "Ad");
+        Image(badge, colors.Accent, cornerRadius: 8f);
+        Text(Box(badge.Transform, "Ad label", UiAnchor.Stretch, Vector2.Zero), 20f, colors.Deep, text: "Ad");
     }
 
     /// <summary>A round close control at the top right of its parent.</summary>
-    public static Button CloseControl(Transform parent, Action onClick)
+    public static Button CloseControl(Transform parent, OverlayColors colors, Action onClick)
     {
         var box = Box(parent, "Close", UiAnchor.TopRight, new Vector2(CloseSize, CloseSize), new Vector2(-16f, 16f));
-        Image(box, OverlayPalette.Sand, cornerRadius: CloseSize / 2f, shadow: true);
-        Text(Box(box.Transform, "Close mark", UiAnchor.Stretch, Vector2.Zero), 34f, OverlayPalette.Navy, text: "X");
+        Image(box, colors.Text, cornerRadius: CloseSize / 2f, shadow: true);
+        Text(Box(box.Transform, "Close mark", UiAnchor.Stretch, Vector2.Zero), 34f, colors.Deep, text: "X");
         var button = box.GameObject.AddComponent<Button>();
         button.Clicked.Add(button, onClick);
         return button;

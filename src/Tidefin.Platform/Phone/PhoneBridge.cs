@@ -16,8 +16,12 @@ public static class PhoneBridge
 
     public const string IntentClassName = "android.content.Intent";
 
-    /// <summary>Receives the text of a plain-text share.</summary>
-    public static Action<string>? ShareHandler { get; set; }
+    /// <summary>Receives the text of a plain-text share; set for the running engine, so a new run starts without one.</summary>
+    public static Action<string>? ShareHandler
+    {
+        get => ShareState.OfRun.Handler;
+        set => ShareState.OfRun.Handler = value;
+    }
 
     internal static IReadOnlyList<string> InstalledPackages()
     {

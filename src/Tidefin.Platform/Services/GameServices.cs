@@ -102,7 +102,7 @@ public sealed class GameServices
         return new BoardScoreData(true, boardId, player, ranked.Skip(first).Take(rowCount).ToArray());
     }
 
-    private LeaderboardStore Store() => _store ??= new LeaderboardStore(_platform.DataFolder, StandInSettings.LeaderboardId);
+    private LeaderboardStore Store() => _store ??= new LeaderboardStore(_platform.DataFolder, StandInSettings.LeaderboardId, _platform.FolderSync);
 
     /// <summary>
     /// Works out the answer on the main loop once the services delay has passed, so the board's file and its

@@ -6,7 +6,8 @@ namespace Tidefin.Platform.Services;
 
 /// <summary>
 /// The one leaderboard, in a file of its own in the data folder, seeded with made-up rivals. Written
-/// atomically (temporary file, flush, rename); a file that cannot be read is set aside and reseeded.
+/// atomically (temporary file, flush, rename); a file that cannot be read is set aside under a name of its
+/// own and reseeded.
 /// The game services use it on the main loop; the lock keeps a call from another thread safe too.
 /// </summary>
 internal sealed class LeaderboardStore
@@ -24,12 +25,18 @@ internal sealed class LeaderboardStore
     ];
 
     private readonly Lock _gate = new();
+    private readonly IFolderSync? _folderSync;
     private List<LeaderboardRow>? _rows;
 
-    public LeaderboardStore(string dataFolder, string boardId)
+    /// <summary>Set when an unreadable file could not be set aside: writing would replace it.</summary>
+    private bool _mustNotWrite;
+
+    /// <param name="folderSync">Flushes the folder after each write's rename, as the engine's settings do.</param>
+    public LeaderboardStore(string dataFolder, string boardId, IFolderSync? folderSync = null)
     {
         FilePath = Path.Combine(dataFolder, FileName);
         BoardId = boardId;
+        _folderSync = folderSync;
     }
 
     public string FilePath { get; }
@@ -75,15 +82,16 @@ internal sealed class LeaderboardStore
 
     private List<LeaderboardRow> ReadOrSeed()
     {
+        AtomicFile.RemoveLeftovers(FilePath);
         if (File.Exists(FilePath))
         {
             try
             {
-                return Read();
+                return Parse(File.ReadAllText(FilePath), BoardId);
             }
             catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
             {
-                SetAside(error.Message);
+                _mustNotWrite = !KeepUnreadable(error.Message);
             }
         }
 
@@ -92,13 +100,14 @@ internal sealed class LeaderboardStore
         return seeded;
     }
 
-    private List<LeaderboardRow> Read()
+    /// <summary>The rows of a board file; <see cref="JsonException"/> or <see cref="InvalidDataException"/> when it holds none of this board.</summary>
+    internal static List<LeaderboardRow> Parse(string json, string boardId)
     {
-        var document = Json.Read<LeaderboardDocument>(File.ReadAllText(FilePath))
+        var document = Json.Read<LeaderboardDocument>(json)
             ?? throw new InvalidDataException("The file holds no leaderboard.");
-        if (document.BoardId != BoardId)
+        if (document.BoardId != boardId)
         {
-            throw new InvalidDataException($"The file holds the board '{document.BoardId}', not '{BoardId}'.");
+            throw new InvalidDataException($"The file holds the board '{document.BoardId}', not '{boardId}'.");
         }
 
         if (document.Rows is null || document.Rows.Any(row => row?.UserId is null || row.UserName is null))
@@ -109,31 +118,37 @@ internal sealed class LeaderboardStore
         return document.Rows;
     }
 
-    private void SetAside(string reason)
+    private bool KeepUnreadable(string reason)
     {
-        var aside = $"{FilePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
         try
         {
-            File.Move(FilePath, aside, overwrite: true);
+            var aside = SetAside.Move(FilePath);
             Log.Warning($"Leaderboard file {FilePath} could not be read ({reason}); kept it as {aside} and started a new board.");
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Leaderboard file {FilePath} could not be read ({reason}) nor set aside ({error.Message}); started a new board.");
+            Log.Warning($"Leaderboard file {FilePath} could not be read ({reason}) nor set aside ({error.Message}); started a new board that is not written this run.");
+            return false;
         }
     }
 
     private bool Write(List<LeaderboardRow> rows)
     {
+        if (_mustNotWrite)
+        {
+            return false;
+        }
+
         try
         {
             var json = Json.Write(new LeaderboardDocument { BoardId = BoardId, Rows = rows });
-            AtomicFile.Write(FilePath, stream => stream.Write(Encoding.UTF8.GetBytes(json)), keepBackup: false, AfterTemporaryWritten);
+            AtomicFile.Write(FilePath, stream => stream.Write(Encoding.UTF8.GetBytes(json)), keepBackup: false, AfterTemporaryWritten, _folderSync);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Leaderboard could not be saved to {FilePath}: {error.Message}");
+            Log.Warning($"Leaderboard could not be saved to {FilePath}: {error.Message}");
             return false;
         }
     }

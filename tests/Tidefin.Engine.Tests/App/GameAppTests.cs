@@ -9,11 +9,7 @@ public sealed class GameAppTests : IDisposable
 
     public GameAppTests() => GameApp.Opener = _opener;
 
-    public void Dispose()
-    {
-        GameApp.Opener = new RecordingAddressOpener();
-        _fixture.Dispose();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     private sealed class FailingOpener : IAddressOpener
     {
@@ -33,6 +29,9 @@ public sealed class GameAppTests : IDisposable
     [InlineData("HTTPS://EXAMPLE.COM/Page")]
     [InlineData("fb://page/123456")]
     [InlineData("twitter://user?user_id=42")]
+    [InlineData("twitter://user?screen_name=tide_fin&lang=en#top")]
+    [InlineData("fb://page/Tidefin%20Games")]
+    [InlineData("https://example.com/caf\u00e9/\U0001F41F")]
     public void Web_and_social_app_addresses_go_to_the_opener_unchanged(string address)
     {
         GameApp.OpenAddress(address);
@@ -52,6 +51,17 @@ public sealed class GameAppTests : IDisposable
     [InlineData("https://example.com/a b")]
     [InlineData("https://example.com/\nsecond")]
     [InlineData("fb:")]
+    [InlineData("https://example.com/\u202Egnp.exe")]
+    [InlineData("https://exam\u200Bple.com/")]
+    [InlineData("https://example.com/a\u2066b")]
+    [InlineData("https://example.com/\uFEFF")]
+    [InlineData("fb://page/\u200D123")]
+    [InlineData("fb://page/123\"onclick")]
+    [InlineData("twitter://user?screen_name=<script>")]
+    [InlineData("twitter:\\\\server\\share")]
+    [InlineData("fb://page/%zz")]
+    [InlineData("fb://page/12%")]
+    [InlineData("fb://page/caf\u00e9")]
     [InlineData("mailto:someone@example.com")]
     [InlineData("")]
     [InlineData(null)]
@@ -62,6 +72,16 @@ public sealed class GameAppTests : IDisposable
         Assert.Empty(_opener.Opened);
         Assert.Equal(address ?? string.Empty, GameApp.LastAddressAsked);
         Assert.Contains(_fixture.Log.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("Refused to open", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_address_with_half_of_a_character_pair_is_refused()
+    {
+        // Test data passes through a text form that mends lone surrogates, so this case is written here.
+        GameApp.OpenAddress("https://example.com/\uD800");
+        GameApp.OpenAddress("fb://page/\uDC00");
+
+        Assert.Empty(_opener.Opened);
     }
 
     [Fact]

@@ -20,6 +20,8 @@ public sealed class EasingTests
     [InlineData(EaseCurve.OutQuad, 0.5f, 0.75f)]
     [InlineData(EaseCurve.InOutQuad, 0.25f, 0.125f)]
     [InlineData(EaseCurve.InOutQuad, 0.75f, 0.875f)]
+    [InlineData(EaseCurve.InOutSine, 0.25f, 0.14644661f)]
+    [InlineData(EaseCurve.InOutSine, 0.5f, 0.5f)]
     [InlineData(EaseCurve.OutBounce, 0.5f, 0.765625f)]
     [InlineData(EaseCurve.OutBounce, 0.2f, 0.3025f)]
     [InlineData(EaseCurve.OutBounce, 0.9f, 0.988125f)]

@@ -40,6 +40,15 @@ internal static class PngFixture
         return png.ToArray();
     }
 
+    /// <summary>A small PNG whose header claims the given size.</summary>
+    public static byte[] Claiming(int width, int height)
+    {
+        var png = Solid(2, 2, 1, 2, 3);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        return png;
+    }
+
     /// <summary>A PNG signature and header followed by bytes that are no PNG chunks.</summary>
     public static byte[] Truncated()
     {

@@ -35,6 +35,11 @@ public sealed class WebFetchTests : IDisposable
         }
 
         _server.Route("/redirect/0", LoopbackServer.Text(200, "OK", "hello tides ü"));
+        _server.Route("/redirect-ftp", LoopbackServer.Response(302, "Found", [], "Location: ftp://127.0.0.1/icon.png\r\n"));
+        _server.Route("/redirect-file", LoopbackServer.Response(301, "Moved Permanently", [], "Location: file:///etc/passwd\r\n"));
+        _server.Route("/redirect-nowhere", LoopbackServer.Response(303, "See Other", []));
+        _server.Route("/huge.png", LoopbackServer.Response(200, "OK", PngFixture.Claiming(70_000, 70_000)));
+        _server.Route("/wide.png", LoopbackServer.Response(200, "OK", PngFixture.Claiming(5_000, 5_000)));
     }
 
     public void Dispose()
@@ -77,6 +82,11 @@ public sealed class WebFetchTests : IDisposable
     [InlineData("{base}/too-big-declared", "larger than the limit of 4096 bytes")]
     [InlineData("{base}/too-big-streamed", "larger than the limit of 4096 bytes")]
     [InlineData("{base}/redirect/4", "Too many redirects (more than 3)")]
+    [InlineData("{base}/redirect-ftp", "Refused the redirect from {base}/redirect-ftp to ftp://127.0.0.1/icon.png: only http and https addresses are followed")]
+    [InlineData("{base}/redirect-file", "Refused the redirect from {base}/redirect-file to file:///etc/passwd: only http and https")]
+    [InlineData("{base}/redirect-nowhere", "HTTP 303 See Other from {base}/redirect-nowhere names no address to go on to")]
+    [InlineData("{base}/huge.png", "is 70000x70000, larger than 16777216 pixels")]
+    [InlineData("{base}/wide.png", "is 5000x5000, larger than 16777216 pixels")]
     [InlineData("{base}/truncated.png", "Could not decode the image")]
     [InlineData("{base}/bad-pixels.png", "Could not decode the image")]
     [InlineData("{base}/text", "is not a PNG or JPEG image")]
@@ -86,6 +96,7 @@ public sealed class WebFetchTests : IDisposable
     {
         address = address.Replace("{base}", _server.Base, StringComparison.Ordinal)
             .Replace("{refused}", RefusedBase(), StringComparison.Ordinal);
+        expected = expected.Replace("{base}", _server.Base, StringComparison.Ordinal);
 
         var request = Finished(_fetcher.GetImage(address));
 
@@ -108,6 +119,18 @@ public sealed class WebFetchTests : IDisposable
         var sprite = Sprite.Whole(request.Texture);
         Assert.Equal((0, 0, 3, 2), (sprite.X, sprite.Y, sprite.Width, sprite.Height));
         Assert.Equal(new Vector2(0.5f, 0.5f), sprite.Pivot);
+    }
+
+    [Theory]
+    [InlineData("{base}/image.png")]
+    [InlineData("file:icons/a.png")]
+    public void An_image_body_is_only_decoded_as_a_picture_not_also_as_text(string address)
+    {
+        var request = Finished(_fetcher.GetImage(address.Replace("{base}", _server.Base, StringComparison.Ordinal)));
+
+        Assert.Equal(string.Empty, request.Error);
+        Assert.NotEqual("placeholder", request.Texture.Name);
+        Assert.Equal(string.Empty, request.Text);
     }
 
     [Theory]
@@ -169,6 +192,7 @@ public sealed class WebFetchTests : IDisposable
     [Fact]
     public void The_shared_fetcher_uses_the_default_limits_and_the_content_folder_beside_the_executable()
     {
+        using var engine = new EngineFixture();
         Assert.Equal(WebLimits.Default, WebFetcher.Shared.Limits);
         Assert.Equal((TimeSpan.FromSeconds(15), 8L * 1024 * 1024, 3), (WebLimits.Default.Timeout, WebLimits.Default.MaxBodyBytes, WebLimits.Default.MaxRedirects));
         Assert.Equal(Path.Combine(AppContext.BaseDirectory, "content"), WebFetcher.Shared.ContentFolder);

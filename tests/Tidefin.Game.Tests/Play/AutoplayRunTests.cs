@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -42,23 +41,10 @@ public sealed partial class AutoplayRunTests
 
     private static (int ExitCode, string Output) RunGame(string folder, int level)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Tidefin.dll"), "--headless", "--level", level.ToString(CultureInfo.InvariantCulture), "--autoplay", "--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        var output = game.StandardOutput.ReadToEnd();
+        string[] arguments = ["--headless", "--level", level.ToString(CultureInfo.InvariantCulture), "--autoplay", "--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
+        using var game = new GameProcess(arguments);
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(3)), "The game did not quit.");
-        return (game.ExitCode, output + errors.Result);
+        return (game.ExitCode, game.Output);
     }
 
     [GeneratedRegex(@"Autopilot: level (?<level>\d+) won with (?<left>\d+) of (?<budget>\d+) seconds left")]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidefin.Engine;
 using Tidefin.Platform.Ads.Primary;
 using Tidefin.Platform.Ads.Second;
+using Tidefin.Platform.Drawing;
 using Tidefin.Platform.Services;
 using Tidefin.Platform.Tests.Services;
 using Tidefin.Platform.Tests.StandIns;
@@ -67,6 +68,7 @@ public sealed class OverlayViewTests
     public void The_leaderboard_screen_lists_the_rows_with_the_players_in_gold_and_closes()
     {
         using var fixture = new StandInFixture();
+        fixture.Platform.Colors = OverlayColors.Plain with { Accent = Color.FromHex("#F5C044") };
         var services = ServicesSteps.Activated();
         ServicesSteps.SignIn(fixture, services);
         ServicesSteps.Report(fixture, services, 3000);

@@ -70,6 +70,26 @@ public sealed class GameServicesTests
         Assert.Equal([data.PlayerScore], data.Scores);
     }
 
+    [Fact]
+    public void The_board_file_is_written_with_its_folder_flushed_as_the_engine_flushes_it()
+    {
+        var folderSync = new RecordingFolderSync();
+        using var fixture = new StandInFixture(folderSync);
+        var services = ServicesSteps.Activated();
+        ServicesSteps.SignIn(fixture, services);
+        folderSync.Flushes.Clear();
+
+        Assert.True(ServicesSteps.Report(fixture, services, 1500));
+
+        // The board is seeded on first use and then written with the score: each write flushes the data folder.
+        Assert.NotEmpty(folderSync.Flushes);
+        Assert.All(folderSync.Flushes, flush =>
+        {
+            Assert.Equal(Path.GetFullPath(fixture.DataFolder), flush.Folder);
+            Assert.Equal([LeaderboardStore.FileName], flush.Files);
+        });
+    }
+
     [Theory]
     [InlineData(0L)]
     [InlineData(-1L)]

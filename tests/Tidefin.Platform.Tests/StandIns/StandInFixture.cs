@@ -7,9 +7,14 @@ internal sealed class StandInFixture : IDisposable
 {
     private static readonly TimeSpan DeliveryTimeout = TimeSpan.FromSeconds(10);
 
-    private readonly EngineFixture _engine = new();
+    private readonly EngineFixture _engine;
 
-    public StandInFixture() => Platform = StandInPlatform.Current;
+    /// <param name="folderSync">How the engine's saves flush their folder; none by default.</param>
+    public StandInFixture(IFolderSync? folderSync = null)
+    {
+        _engine = folderSync is null ? new EngineFixture() : EngineFixture.WithFolderSync(folderSync);
+        Platform = StandInPlatform.Current;
+    }
 
     public HeadlessHost Host => _engine.Host;
 

@@ -1,6 +1,6 @@
 using Tidefin.Engine;
 
-namespace Tidefin.Engine.Tests;
+namespace Tidefin.Engine.Tests.Storage;
 
 public sealed class SettingsTests : IDisposable
 {
@@ -51,7 +51,7 @@ public sealed class SettingsTests : IDisposable
         using (var log = new CapturedLog())
         {
             Assert.False(settings.Save());
-            Assert.Contains(log.Sink.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("power cut", StringComparison.Ordinal));
+            Assert.Contains(log.Sink.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("power cut", StringComparison.Ordinal));
         }
 
         Assert.Equal(3, StoredSettings.Load(FilePath).GetInt("LevelCompleted"));
@@ -64,7 +64,6 @@ public sealed class SettingsTests : IDisposable
     [Theory]
     [InlineData(new byte[] { 0x00, 0xFF, 0x13, 0x37, 0xC3, 0x28, 0x7B })]
     [InlineData(new byte[] { (byte)'[', (byte)'1', (byte)']' })]
-    [InlineData(new byte[] { (byte)'{', (byte)'"', (byte)'i', (byte)'n', (byte)'t', (byte)'"', (byte)':', (byte)'{', (byte)'"', (byte)'a', (byte)'"', (byte)':', (byte)'"', (byte)'x', (byte)'"', (byte)'}', (byte)'}' })]
     public void An_unreadable_file_is_set_aside_logged_and_replaced_by_empty_settings(byte[] content)
     {
         File.WriteAllBytes(FilePath, content);
@@ -78,6 +77,20 @@ public sealed class SettingsTests : IDisposable
         Assert.False(File.Exists(FilePath));
         var aside = Assert.Single(Directory.GetFiles(_folder, "settings.json.unreadable-*"));
         Assert.Equal(content, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void A_save_flushes_the_data_folder_through_the_folder_sync_the_engine_was_given()
+    {
+        var folderSync = new RecordingFolderSync();
+        using var fixture = EngineFixture.WithFolderSync(folderSync);
+        Settings.SetInt("Coins", 5);
+
+        Settings.Save();
+
+        var (folder, files) = Assert.Single(folderSync.Flushes);
+        Assert.Equal(Path.GetFullPath(fixture.DataFolder), folder);
+        Assert.Contains(EngineOptions.SettingsFileName, files);
     }
 
     [Fact]

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Tidefin.Engine;
+
+namespace Tidefin.Content.Look;
+
+/// <summary>
+/// The kit's icons as sprites painted by code: white shapes on clear, so an image's colour tints them, with edges
+/// smoothed over one pixel. Each is painted once, when first asked for, large enough to stay crisp at 4K.
+/// </summary>
+public static class Icons
+{
+    public const int Pixels = 128;
+
+    private static readonly Sprite?[] Painted = new Sprite?[Enum.GetValues<Icon>().Length];
+
+    public static Sprite Sprite(Icon icon) => Painted[(int)icon] ??= Engine.Sprite.Whole(Paint(icon));
+
+    private static Texture Paint(Icon icon)
+    {
+        var distanceAt = IconDrawings.For(icon);
+        var rgba = new byte[Pixels * Pixels * 4];
+        for (var y = 0; y < Pixels; y++)
+        {
+            for (var x = 0; x < Pixels; x++)
+            {
+                var point = new Vector2((x + 0.5f) / Pixels, (y + 0.5f) / Pixels);
+                var cover = Math.Clamp(0.5f - (distanceAt(point) * Pixels), 0f, 1f);
+
+                // White all over, so smoothing between texels never darkens the edge; only the alpha draws the shape.
+                Painter.Put(rgba, ((y * Pixels) + x) * 4, 1f, 1f, 1f, cover);
+            }
+        }
+
+        return new Texture(Pixels, Pixels, rgba, $"Icon {icon}");
+    }
+}

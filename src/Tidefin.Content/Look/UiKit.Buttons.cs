@@ -1,0 +1,77 @@
+using System.Numerics;
+using Tidefin.Engine;
+
+namespace Tidefin.Content.Look;
+
+/// <summary>The kit's buttons: labelled ones, round icon ones, and the HUD's thumb controls.</summary>
+public static partial class UiKit
+{
+    // A rough width of one character of the rounded face, as a share of its size, to keep labels inside their buttons.
+    private const float CharacterWidth = 0.62f;
+
+    /// <summary>
+    /// A pill-shaped button (round when square) with its label centred on it, as large as its height allows and
+    /// small enough to fit. Bind what it does with <c>Clicked.Add(owner, action)</c>.
+    /// </summary>
+    public static Button Button(Transform parent, string name, string label, Color color, UiAnchor anchor, Vector2 size, Vector2 offset = default)
+    {
+        var box = Box(parent, name, anchor, size, offset);
+        var face = Fill(box, color, Math.Min(size.X, size.Y) / 2f, shadow: true);
+        var fontSize = Math.Min(Math.Min(Fonts.Button, size.Y * 0.42f), size.X * 0.8f / (Math.Max(1, label.Length) * CharacterWidth));
+        Label(Box(box.Transform, "Label", UiAnchor.Stretch, Vector2.Zero), label, fontSize, InkOn(color));
+        return box.AddComponent<Button>(button => button.TargetImage = face);
+    }
+
+    /// <summary>Dark ink on light faces such as gold and sand, light text on the rest.</summary>
+    public static Color InkOn(Color face) => (0.2126f * face.R) + (0.7152f * face.G) + (0.0722f * face.B) > 0.65f ? Palette.Ink : Palette.Text;
+
+    /// <summary>A round button with a drawn icon on it, in <paramref name="ink"/> (dark or light to suit the face unless given).</summary>
+    public static Button IconButton(Transform parent, string name, Icon icon, Color color, UiAnchor anchor, float diameter, Vector2 offset = default, Color? ink = null)
+    {
+        var box = Box(parent, name, anchor, new Vector2(diameter), offset);
+        var face = Fill(box, color, diameter / 2f, shadow: true);
+        IconImage(box.Transform, "Icon", icon, ink ?? InkOn(color), UiAnchor.Center, diameter * 0.6f);
+        return box.AddComponent<Button>(button => button.TargetImage = face);
+    }
+
+    /// <summary>A drawn icon on its own, square, tinted; it lets the pointer through to what is under it.</summary>
+    public static UiImage IconImage(Transform parent, string name, Icon icon, Color color, UiAnchor anchor, float size, Vector2 offset = default)
+    {
+        var box = Box(parent, name, anchor, new Vector2(size), offset);
+        return box.AddComponent<UiImage>(image =>
+        {
+            image.Sprite = Icons.Sprite(icon);
+            image.Color = color;
+            image.BlocksPointer = false;
+        });
+    }
+
+    /// <summary>The HUD's round glassy thumb control with a label: it writes <paramref name="value"/> to the thrust axis while held.</summary>
+    public static HoldButton Hold(Transform parent, string name, string label, float value, UiAnchor anchor, float diameter, Vector2 offset)
+    {
+        var box = Box(parent, name, anchor, new Vector2(diameter), offset);
+        var face = Fill(box, Palette.Glass, diameter / 2f, shadow: true);
+        Label(box.Transform, "Label", label, Fonts.Small, Palette.Text, UiAnchor.Stretch, Vector2.Zero);
+        return box.AddComponent<HoldButton>(h =>
+        {
+            h.AxisName = InputAxes.Jump;
+            h.HeldValue = value;
+            h.TargetImage = face;
+        });
+    }
+
+    /// <summary>The HUD's on-screen stick: a glassy round base and a knob that follows the thumb up to <paramref name="reach"/>.</summary>
+    public static OnScreenStick Stick(Transform parent, string name, UiAnchor anchor, float diameter, Vector2 offset, float reach)
+    {
+        var stickBase = Box(parent, name, anchor, new Vector2(diameter), offset);
+        Fill(stickBase, Palette.Glass, diameter / 2f, shadow: true);
+        var knobSize = diameter * 0.435f;
+        var knob = Box(stickBase.Transform, "Knob", UiAnchor.Center, new Vector2(knobSize));
+        Fill(knob, Palette.GlassKnob, knobSize / 2f, shadow: true, blocks: false);
+        return stickBase.AddComponent<OnScreenStick>(s =>
+        {
+            s.Knob = knob.GetComponent<UiLayout>();
+            s.Radius = reach;
+        });
+    }
+}

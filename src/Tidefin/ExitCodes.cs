@@ -1,0 +1,12 @@
+namespace Tidefin;
+
+/// <summary>What the process ends with.</summary>
+internal static class ExitCodes
+{
+    public const int Quit = 0;
+
+    /// <summary>Another copy of the game runs on the same data folder.</summary>
+    public const int FolderInUse = 1;
+
+    public const int BadCommandLine = 2;
+}

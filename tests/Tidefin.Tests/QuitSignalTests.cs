@@ -1,0 +1,31 @@
+using Tidefin.Engine;
+
+namespace Tidefin.Tests;
+
+/// <summary>A service manager's stop, a closed terminal and Ctrl+C end the game as closing its window does.</summary>
+public sealed class QuitSignalTests : IDisposable
+{
+    private const string SavedLine = "GameData saved to stored settings";
+
+    private readonly string _folder = TestFolders.Fresh();
+
+    public void Dispose() => TestFolders.Remove(_folder);
+
+    [Theory]
+    [InlineData("SIGTERM", 15)]
+    [InlineData("SIGHUP", 1)]
+    [InlineData("SIGINT", 2)]
+    public void The_signal_quits_in_order_with_the_record_saved_the_log_flushed_and_code_0(string name, int signal)
+    {
+        using var game = new GameProcess(["--headless", "--data-dir", _folder]);
+        Assert.True(game.WaitForOutput("Scene Change Time", TimeSpan.FromSeconds(60)), $"The main menu never opened:\n{game.Output}");
+
+        game.Signal(signal);
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), $"The game did not quit on {name}:\n{game.Output}");
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains(SavedLine, game.Lines[^1], StringComparison.Ordinal);
+        Assert.Contains("\"GameData\"", File.ReadAllText(Path.Combine(_folder, EngineOptions.SettingsFileName)), StringComparison.Ordinal);
+        Assert.Contains(SavedLine, File.ReadAllLines(Path.Combine(_folder, EngineOptions.LogFileName))[^1], StringComparison.Ordinal);
+    }
+}
