@@ -17,6 +17,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private bool _warnedScreenSource;
+    private int _copies;
 
     public RaylibBackend()
     {
@@ -35,7 +36,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>Where to write a PNG of the frame drawn when the engine is about to quit; none when null.</summary>
     public string? ScreenshotPath { get; set; }
 
-    public int DrawCallsLastFrame => _scene.DrawCallsLastFrame;
+    /// <summary>Draw calls of the frame so far: scene items, image copies and UI batches.</summary>
+    public int DrawCalls => _scene.DrawCalls + _copies + _ui.DrawCalls;
 
     /// <summary>Meshes and textures uploaded and not yet freed.</summary>
     public int UploadedResources => _resources.Count;
@@ -46,6 +48,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     public void BeginFrame()
     {
         _ui.BeginFrame(fontReloaded: Font.LoadPending());
+        _scene.BeginFrame();
+        _copies = 0;
         Raylib.BeginDrawing();
     }
 
@@ -106,6 +110,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
 
         // Overwrite, do not blend: the image steps hand whole pictures on, and software GL skips reading the target.
         Rlgl.DisableColorBlend();
+        _copies++;
         Raylib.DrawTexturePro(
             texture,
             new Rectangle(0, 0, texture.Width, -texture.Height),

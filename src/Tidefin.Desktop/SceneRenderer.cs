@@ -33,7 +33,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _unlit = new SceneProgram(shaders.Unlit);
     }
 
-    public int DrawCallsLastFrame { get; private set; }
+    /// <summary>Items drawn since the frame began.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void BeginFrame() => DrawCalls = 0;
 
     public void Draw(RenderView view)
     {
@@ -81,7 +84,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.EnableColorBlend();
         Raylib.EndMode3D();
-        DrawCallsLastFrame = drawCalls;
+        DrawCalls += drawCalls;
     }
 
     public void Dispose()

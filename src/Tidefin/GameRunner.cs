@@ -28,6 +28,13 @@ internal static class GameRunner
 
         using (folderLock)
         {
+            TextWriter? statsWriter = null;
+            if (launch.FrameStatsPath is { } statsPath && OpenFrameStats(statsPath, out statsWriter) is { } statsProblem)
+            {
+                Console.Error.WriteLine(statsProblem);
+                return ExitCodes.BadCommandLine;
+            }
+
             var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay));
             var options = new EngineOptions(buildList, folders) { FolderSync = PosixFolderSync.ForThisSystem() };
             using var log = new GameLog(options.LogPath);
@@ -37,10 +44,26 @@ internal static class GameRunner
             }
 
             var engine = new GameEngine(options);
+            using var stats = statsWriter is null ? null : new FrameStatsFile(statsWriter, engine.Profiler);
             using var signals = new QuitSignals(engine);
             using var host = PickHost(engine, launch);
             host.Run(launch.Frames);
             return ExitCodes.Quit;
+        }
+    }
+
+    /// <summary>Creates (or replaces) the frame-stats file; why it cannot be written, or null.</summary>
+    private static string? OpenFrameStats(string path, out TextWriter? writer)
+    {
+        try
+        {
+            writer = new StreamWriter(path, append: false);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            writer = null;
+            return $"--frame-stats {path} cannot be written: {error.Message}";
         }
     }
 
@@ -81,6 +104,7 @@ internal static class GameRunner
             launch.WindowHeight,
             launch.Fullscreen,
             launch.Mute,
+            VSync: launch.VSync,
             ScreenshotPath: launch.ScreenshotPath,
             RenderScale: launch.RenderScale));
     }

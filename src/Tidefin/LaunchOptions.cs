@@ -13,4 +13,6 @@ internal sealed record LaunchOptions(
     bool Demo = false,
     int? Level = null,
     bool Autoplay = false,
-    float? RenderScale = null);
+    float? RenderScale = null,
+    string? FrameStatsPath = null,
+    bool VSync = true);

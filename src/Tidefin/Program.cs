@@ -37,6 +37,15 @@ internal static class Program
             Description = $"Draw the 3D picture at this share of the window's size ({RenderScale.Minimum} to {RenderScale.Maximum}) for this run; the UI stays sharp.",
             CustomParser = result => Share(result, RenderScale.Minimum, RenderScale.Maximum, $"--render-scale must be a share of the window's size from {RenderScale.Minimum} to {RenderScale.Maximum}"),
         };
+        var frameStats = new Option<string?>("--frame-stats") { Description = "Write one line per frame to this CSV file: its time, split into phases, what it drew and what it allocated." };
+        var vsync = new Option<string?>("--vsync") { Description = "on (the default) waits for the display between frames; off draws as fast as it can." };
+        vsync.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } text && text is not ("on" or "off"))
+            {
+                result.AddError($"--vsync must be on or off. '{text}' is not one.");
+            }
+        });
         screenshot.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -65,6 +74,8 @@ internal static class Program
             level,
             autoplay,
             renderScale,
+            frameStats,
+            vsync,
         };
         root.SetAction(parsed =>
         {
@@ -81,7 +92,9 @@ internal static class Program
                 parsed.GetValue(demo),
                 parsed.GetValue(level),
                 parsed.GetValue(autoplay),
-                parsed.GetValue(renderScale)));
+                parsed.GetValue(renderScale),
+                parsed.GetValue(frameStats),
+                parsed.GetValue(vsync) != "off"));
         });
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -9,6 +9,8 @@ internal sealed class DiscardingBackend : IRenderBackend
 
     public int ScreenHeight => 720;
 
+    public int DrawCalls => 0;
+
     public void BeginFrame()
     {
     }

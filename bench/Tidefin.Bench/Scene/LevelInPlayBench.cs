@@ -62,7 +62,7 @@ internal static class LevelInPlayBench
             var timing = new AlternatingBlocks();
             timing.Run(blocks, () => window.Step(), bare.DrawFrame, () => InPlay(engine));
             var view = engine.Rendering.LastView;
-            Console.WriteLine($"Level {level} in play: drawn {view.Items.Count} items ({window.Backend.DrawCallsLastFrame} draw calls), culled {view.CulledCount}");
+            Console.WriteLine($"Level {level} in play: drawn {view.Items.Count} items ({window.Backend.DrawCalls} draw calls), culled {view.CulledCount}");
             timing.Report(Console.Out);
             engine.Shutdown();
             return 0;

@@ -24,7 +24,7 @@ internal static class SceneFrameBench
         timing.Run(blocks, () => window.Step(), bare.DrawFrame);
 
         var view = bench.Host.Engine.Rendering.LastView;
-        Console.WriteLine($"Scene: {EngineObject.FindAll<MeshVisual>().Count} visuals; drawn {view.Items.Count} items ({window.Backend.DrawCallsLastFrame} draw calls), culled {view.CulledCount}");
+        Console.WriteLine($"Scene: {EngineObject.FindAll<MeshVisual>().Count} visuals; drawn {view.Items.Count} items ({window.Backend.DrawCalls} draw calls), culled {view.CulledCount}");
         timing.Report(Console.Out);
         return 0;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.Diagnostics;
 using Tidefin.Content.Look;
 using Tidefin.Content.Sound;
 using Tidefin.Engine;
@@ -17,6 +18,7 @@ internal static class SplashScene
         new GameObject("ScoreManager").AddComponent<ScoreManager>();
         new GameObject("CoinsManager").AddComponent<CoinsManager>();
         ServiceObjects.Build();
+        FrameStatsOverlay.Build();
 
         var canvas = UiKit.Canvas("Splash");
         UiKit.Backdrop(canvas);

@@ -8,6 +8,9 @@ public interface IRenderBackend
 
     int ScreenHeight { get; }
 
+    /// <summary>Draw calls issued since the frame began: scene items, image copies and UI batches.</summary>
+    int DrawCalls { get; }
+
     void BeginFrame();
 
     /// <summary>Clears the target to the camera's colour and draws the view's items into it.</summary>

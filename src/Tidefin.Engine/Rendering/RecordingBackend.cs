@@ -39,22 +39,29 @@ public sealed class RecordingBackend : IRenderBackend
 
     public Color? LastClear { get; private set; }
 
+    /// <summary>One per scene item, one per copy and one for a UI list with anything in it.</summary>
+    public int DrawCalls { get; private set; }
+
     public void BeginFrame()
     {
         _scenes.Clear();
         _copies.Clear();
         LastClear = null;
+        DrawCalls = 0;
     }
 
     public void DrawScene(RenderView view, RenderImage target)
     {
         ArgumentNullException.ThrowIfNull(view);
         _scenes.Add(new SceneDrawRecord(target, [.. view.Items], view.CulledCount));
+        DrawCalls += view.Items.Count;
     }
 
     public void Clear(RenderImage target, Color color) => LastClear = color;
 
-    public void Copy(RenderImage source, RenderImage destination, Material? material, int pass) =>
+    public void Copy(RenderImage source, RenderImage destination, Material? material, int pass)
+    {
+        DrawCalls++;
         _copies.Add(new ImageCopyRecord(
             source,
             destination,
@@ -63,8 +70,13 @@ public sealed class RecordingBackend : IRenderBackend
             material is null ? new Dictionary<string, Color>() : new Dictionary<string, Color>(material.Colors),
             material is null ? new Dictionary<string, float>() : new Dictionary<string, float>(material.Floats),
             material is null ? new Dictionary<string, Vector4>() : new Dictionary<string, Vector4>(material.Vectors)));
+    }
 
-    public void DrawUi(UiDrawList list) => ArgumentNullException.ThrowIfNull(list);
+    public void DrawUi(UiDrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        DrawCalls += list.Commands.Count > 0 ? 1 : 0;
+    }
 
     public void EndFrame()
     {

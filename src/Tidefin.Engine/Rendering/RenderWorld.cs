@@ -19,10 +19,15 @@ public sealed class RenderWorld
     private readonly List<Behaviour> _imageSteps = [];
     private readonly StaticBatches _statics = new();
     private readonly RenderView _view = new();
+    private readonly FrameProfiler _profiler;
     private RenderImage? _screen;
     private float _renderScale = 1f;
 
-    public RenderWorld() => TemporaryImages.Dropped = image => Backend?.ReleaseImage(image);
+    internal RenderWorld(FrameProfiler profiler)
+    {
+        _profiler = profiler;
+        TemporaryImages.Dropped = image => Backend?.ReleaseImage(image);
+    }
 
     /// <summary>The backend that draws; with none, the rendering phase does nothing.</summary>
     public IRenderBackend? Backend { get; set; }
@@ -118,21 +123,29 @@ public sealed class RenderWorld
             return;
         }
 
+        _profiler.Lap(FramePhase.EngineStep);
         var screen = Screen;
         backend.BeginFrame();
         var camera = DrawnCamera;
+        var items = 0;
         if (camera is null)
         {
             backend.Clear(screen, Color.Black);
+            _profiler.Lap(FramePhase.Scene);
         }
         else
         {
             FillView(camera, screen);
+            items = _view.Items.Count;
             DrawWithImageSteps(backend, camera, screen);
         }
 
+        _profiler.Lap(FramePhase.ImagePasses);
         backend.DrawUi(ui);
+        _profiler.Lap(FramePhase.Ui);
+        _profiler.CountDrawn(backend.DrawCalls, items, ui.Commands.Count);
         backend.EndFrame();
+        _profiler.Lap(FramePhase.Present);
         TemporaryImages.EndFrame();
     }
 
@@ -151,6 +164,7 @@ public sealed class RenderWorld
         if (_imageSteps.Count == 0 && !scaled)
         {
             backend.DrawScene(_view, screen);
+            _profiler.Lap(FramePhase.Scene);
             return;
         }
 
@@ -159,6 +173,7 @@ public sealed class RenderWorld
         var height = scaled ? ScaledSide(screen.Height) : screen.Height;
         var source = TemporaryImages.Take(width, height);
         backend.DrawScene(_view, source);
+        _profiler.Lap(FramePhase.Scene);
         for (var i = 0; i < _imageSteps.Count; i++)
         {
             var last = i == _imageSteps.Count - 1;
