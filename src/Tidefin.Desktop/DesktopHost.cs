@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tidefin.Engine;
 
@@ -14,6 +15,7 @@ public sealed class DesktopHost : EngineHost
     public const string Title = "Tidefin";
 
     private readonly AudioOutput? _audio;
+    private long _lastFrameStart;
 
     public DesktopHost(GameEngine engine, DesktopOptions options)
         : base(engine)
@@ -52,7 +54,17 @@ public sealed class DesktopHost : EngineHost
 
     public RaylibBackend Backend { get; }
 
-    protected override float StepSeconds() => Raylib.GetFrameTime();
+    /// <summary>
+    /// The real time since the last frame began, less any scene load at its end: building a new scene is not
+    /// play, so its first frame steps only what the frame before it took. The first frame steps nothing.
+    /// </summary>
+    protected override float StepSeconds()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var seconds = _lastFrameStart == 0 ? 0.0 : Stopwatch.GetElapsedTime(_lastFrameStart, now).TotalSeconds;
+        _lastFrameStart = now;
+        return (float)Math.Max(0.0, seconds - Engine.Scenes.LoadSecondsLastFrame);
+    }
 
     protected override void BeforeFrame()
     {

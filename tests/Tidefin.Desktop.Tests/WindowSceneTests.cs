@@ -168,6 +168,30 @@ public sealed class WindowSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_after_a_slow_scene_load_steps_only_its_own_time()
+    {
+        Assert.True(_display.Display is not null, "These tests need Xvfb on the path (bash .ci/run installs it).");
+        using var host = HeadlessHost.ForTests(
+            _folder,
+            new SceneDefinition("Quick", _ => { }),
+            new SceneDefinition("Slow", _ => Thread.Sleep(700)));
+        using var window = new DesktopHost(host.Engine, new DesktopOptions(Mute: true, VSync: false));
+        Steps(window, 3);
+
+        host.Engine.Scenes.Load("Slow");
+        window.Step();
+        var steps = new List<float>();
+        for (var i = 0; i < 3; i++)
+        {
+            window.Step();
+            steps.Add(host.Engine.Clock.UnscaledDeltaTime);
+        }
+
+        Assert.Equal("Slow", host.Engine.Scenes.Current.Name);
+        Assert.True(steps.Max() < 0.3f, $"the new scene's first frames stepped {string.Join(", ", steps)} s");
+    }
+
+    [Fact]
     public void Text_a_sprite_over_it_and_text_over_the_sprite_keep_their_order()
     {
         var shot = Path.Combine(_folder, "order.png");
