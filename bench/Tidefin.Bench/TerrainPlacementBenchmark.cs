@@ -5,8 +5,9 @@ using Tidefin.Engine;
 namespace Tidefin.Bench;
 
 /// <summary>
-/// The frame a level's 128x128 terrain collider joins the world, placed away from the origin as a level's
-/// sea floor is: its 32,000 triangles go into the broad phase, then the world takes its first step.
+/// A 128x128 terrain collider joining the world, placed away from the origin as a level's sea floor is: its
+/// 32,000 triangles go into the broad phase, then the world takes the ten steps of a level's first fifth of
+/// a second, which pay for any triangle left among the moving shapes.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -34,7 +35,13 @@ public class TerrainPlacementBenchmark
     }
 
     [Benchmark]
-    public void JoinAndStep() => _bench!.Host.Engine.Physics.Step(Clock.FixedStep);
+    public void JoinAndTenSteps()
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            _bench!.Host.Engine.Physics.Step(Clock.FixedStep);
+        }
+    }
 
     [GlobalCleanup]
     public void Cleanup() => _bench?.Dispose();
