@@ -16,6 +16,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     private readonly Dictionary<RenderImage, RenderTexture2D> _targets = [];
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly PipelineWarmUp _warmUp;
     private bool _warnedScreenSource;
     private int _copies;
 
@@ -24,6 +25,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         _scene = new SceneRenderer(_shaders, _resources);
         Font = new FontAtlas();
         _ui = new UiRenderer(_shaders.Ui, _resources, Font);
+        _warmUp = new PipelineWarmUp(_shaders, _resources, _scene.Programs);
     }
 
     public int ScreenWidth => Raylib.GetRenderWidth();
@@ -42,6 +44,9 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>Meshes and textures uploaded and not yet freed.</summary>
     public int UploadedResources => _resources.Count;
 
+    /// <summary>Warm-up pieces still to run, one a frame.</summary>
+    public int WarmUpPending => _warmUp.Pending;
+
     /// <summary>Render textures made for render images and not yet freed.</summary>
     public int RenderTargets => _targets.Count;
 
@@ -51,6 +56,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         _scene.BeginFrame();
         _copies = 0;
         Raylib.BeginDrawing();
+        _warmUp.RunNext();
     }
 
     public void DrawScene(RenderView view, RenderImage target)
@@ -140,6 +146,12 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         _resources.EndFrame();
     }
 
+    public void WarmUp(IReadOnlyList<Tidefin.Engine.Shader> imageShaders)
+    {
+        ArgumentNullException.ThrowIfNull(imageShaders);
+        _warmUp.Ask(imageShaders);
+    }
+
     public void ReleaseImage(RenderImage image)
     {
         ArgumentNullException.ThrowIfNull(image);
@@ -157,6 +169,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         }
 
         _targets.Clear();
+        _warmUp.Dispose();
         _scene.Dispose();
         _ui.Dispose();
         Font.Dispose();

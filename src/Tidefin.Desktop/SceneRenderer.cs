@@ -33,6 +33,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _unlit = new SceneProgram(shaders.Unlit);
     }
 
+    /// <summary>The programs it draws with: lit, lit per vertex, unlit.</summary>
+    public IReadOnlyList<SceneProgram> Programs => [_lit, _litPerVertex, _unlit];
+
     /// <summary>Items drawn since the frame began.</summary>
     public int DrawCalls { get; private set; }
 

@@ -192,6 +192,39 @@ public sealed class WindowSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_warm_up_runs_one_piece_a_frame_out_of_sight_until_none_is_left()
+    {
+        Assert.True(_display.Display is not null, "These tests need Xvfb on the path (bash .ci/run installs it).");
+        var shot = Path.Combine(_folder, "warm.png");
+        using var host = HeadlessHost.ForTests(_folder, new SceneDefinition("Warm", _ =>
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var cover = new GameObject("Cover");
+            cover.Transform.SetParent(canvas.Transform, keepWorldPose: false);
+            cover.AddComponent<UiImage>(i => i.Color = new Color(1f, 0f, 0f));
+        }));
+        using var window = new DesktopHost(host.Engine, new DesktopOptions(Mute: true, VSync: false, ScreenshotPath: shot));
+        window.Step();
+
+        host.Engine.Rendering.WarmUp(Tidefin.Content.Water.UnderwaterShader.Instance);
+        var pending = new List<int> { window.Backend.WarmUpPending };
+        while (pending[^1] > 0 && pending.Count < 100)
+        {
+            window.Step();
+            pending.Add(window.Backend.WarmUpPending);
+        }
+
+        host.Engine.RequestQuit();
+        window.Step();
+
+        Assert.Equal(Enumerable.Range(0, pending[0] + 1).Reverse(), pending);
+        Assert.True(pending[0] > 10, $"{pending[0]} pieces");
+        Assert.Equal((255, 0, 0), Rgb(Png.Load(shot), 640, 360));
+        Assert.Equal((255, 0, 0), Rgb(Png.Load(shot), 8, 8));
+        Assert.DoesNotContain(host.LogLines.Lines, line => line.Contains("did not compile", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Text_a_sprite_over_it_and_text_over_the_sprite_keep_their_order()
     {
         var shot = Path.Combine(_folder, "order.png");

@@ -35,6 +35,10 @@ internal sealed class DiscardingBackend : IRenderBackend
     {
     }
 
+    public void WarmUp(IReadOnlyList<Shader> imageShaders)
+    {
+    }
+
     public void ReleaseImage(RenderImage image)
     {
     }

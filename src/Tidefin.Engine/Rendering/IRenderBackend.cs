@@ -26,6 +26,12 @@ public interface IRenderBackend
 
     void EndFrame();
 
+    /// <summary>
+    /// Gets ready, over the coming frames, to draw a scene with the built-in shaders and these image-step
+    /// shaders, so the scene's first frame does not pay for it.
+    /// </summary>
+    void WarmUp(IReadOnlyList<Shader> imageShaders);
+
     /// <summary>The pool dropped the image: free whatever was made for it.</summary>
     void ReleaseImage(RenderImage image);
 }

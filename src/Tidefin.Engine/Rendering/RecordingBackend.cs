@@ -12,6 +12,7 @@ public sealed class RecordingBackend : IRenderBackend
     private readonly List<ImageCopyRecord> _copies = [];
     private readonly List<int> _inUseAtFrameEnd = [];
     private readonly List<RenderImage> _released = [];
+    private readonly List<Shader> _warmedUp = [];
     private readonly RenderImagePool _pool;
 
     public RecordingBackend(int screenWidth = 1280, int screenHeight = 720)
@@ -83,6 +84,11 @@ public sealed class RecordingBackend : IRenderBackend
         Frames++;
         _inUseAtFrameEnd.Add(_pool.InUse);
     }
+
+    /// <summary>The image-step shaders of every warm-up asked for, in order.</summary>
+    public IReadOnlyList<Shader> WarmedUp => _warmedUp;
+
+    public void WarmUp(IReadOnlyList<Shader> imageShaders) => _warmedUp.AddRange(imageShaders);
 
     public void ReleaseImage(RenderImage image) => _released.Add(image);
 }

@@ -92,6 +92,16 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>
+    /// Has the backend get ready to draw a scene with the built-in shaders and these image-step shaders, a
+    /// little each frame: a loading screen calls it so the next scene's first frame is an ordinary one.
+    /// </summary>
+    public void WarmUp(params Shader[] imageShaders)
+    {
+        ArgumentNullException.ThrowIfNull(imageShaders);
+        Backend?.WarmUp(imageShaders);
+    }
+
     internal void Copy(RenderImage source, RenderImage destination, Material? material, int pass)
     {
         ArgumentNullException.ThrowIfNull(source);

@@ -37,6 +37,10 @@ internal sealed class SlowBackend(FramePhase slowIn, TimeSpan delay) : IRenderBa
 
     public void EndFrame() => WaitIf(FramePhase.Present);
 
+    public void WarmUp(IReadOnlyList<Shader> imageShaders)
+    {
+    }
+
     public void ReleaseImage(RenderImage image)
     {
     }
