@@ -45,8 +45,11 @@ internal sealed unsafe class UiRenderer : IDisposable
     {
         // Whatever raylib still holds in its own batch lies below the UI.
         Rlgl.DrawRenderBatchActive();
-        foreach (var command in list.Commands)
+        // Indexed rather than enumerated: an enumerator through the list's interface is boxed every frame.
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             switch (command.Kind)
             {
                 case UiDrawKind.Rectangle:
@@ -95,6 +98,16 @@ internal sealed unsafe class UiRenderer : IDisposable
     private void AddText(in UiDrawCommand command)
     {
         var colour = ColorConvert.ToRaylib(command.Color);
+        var text = command.Text!;
+        if (!command.Wrap && text.AsSpan().IndexOfAny('\n', '\r') < 0)
+        {
+            // One line needs no layout kept: placed afresh each frame, a changing one (a clock) allocates nothing.
+            _font.Require(text);
+            var position = TextLayout.LinePosition(command.Rect, command.FontSize, command.Alignment, 0, 1, _font.Measure(text, command.FontSize).X);
+            AddLine(text, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), command.FontSize, colour);
+            return;
+        }
+
         var placed = Placed(command);
         for (var i = 0; i < placed.Count; i++)
         {

@@ -162,9 +162,10 @@ public sealed class RenderWorld
     private void DrawWithImageSteps(IRenderBackend backend, Camera camera, RenderImage screen)
     {
         _imageSteps.Clear();
-        foreach (var component in camera.GameObject.Components)
+        var components = camera.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Behaviour { IsActiveAndEnabled: true } step && (step.Moments & Moments.RenderedImage) != 0)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } step && (step.Moments & Moments.RenderedImage) != 0)
             {
                 _imageSteps.Add(step);
             }
@@ -226,8 +227,10 @@ public sealed class RenderWorld
         view.ItemList.Clear();
         view.CulledCount = 0;
         _statics.Refresh(_visuals);
-        foreach (var item in _statics.Items)
+        var statics = _statics.Items;
+        for (var i = 0; i < statics.Count; i++)
         {
+            var item = statics[i];
             Consider(view, culler, item, item.Mesh.BoundsCenter, item.Mesh.BoundsRadius);
         }
 
