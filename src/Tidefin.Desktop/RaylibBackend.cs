@@ -92,8 +92,11 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         }
 
         var texture = Target(source).Texture;
-        // Same-size copies read texel centres, where nearest is exact and cheaper; a scaled copy needs the blend.
-        Raylib.SetTextureFilter(texture, source.Width == destination.Width && source.Height == destination.Height ? TextureFilter.Point : TextureFilter.Bilinear);
+        // Same-size copies read texel centres, where nearest is exact and cheaper; a scaled copy, and a pass
+        // that reads between texels, needs the blend.
+        var sameSize = source.Width == destination.Width && source.Height == destination.Height;
+        var between = material?.Shader.ReadsBetweenTexels ?? false;
+        Raylib.SetTextureFilter(texture, sameSize && !between ? TextureFilter.Point : TextureFilter.Bilinear);
         var program = _shaders.ForImagePass(material?.Shader, pass);
         BeginTarget(destination);
         Raylib.BeginShaderMode(program.Program);

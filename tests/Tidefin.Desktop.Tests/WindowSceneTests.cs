@@ -224,6 +224,35 @@ public sealed class WindowSceneTests : IDisposable
         Assert.DoesNotContain(host.LogLines.Lines, line => line.Contains("did not compile", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_pass_that_reads_between_texels_gets_its_neighbours_blended_and_any_other_gets_the_nearest(bool between, bool greys)
+    {
+        var shot = Path.Combine(_folder, $"between-{between}.png");
+        const string halfTexelRight = """
+            #version 330
+            in vec2 fragTexCoord;
+            uniform sampler2D texture0;
+            out vec4 finalColor;
+            void main() { finalColor = texture(texture0, fragTexCoord + vec2(0.5 / float(textureSize(texture0, 0).x), 0.0)); }
+            """;
+        RunScene(1280, 720, shot, renderScale: 1f, build: () =>
+        {
+            var camera = new GameObject("Camera");
+            camera.AddComponent<Camera>(c => c.ClearColor = Color.Black);
+            camera.AddComponent<FaultyStep>(f => f.Material = new Material(new Shader("Half a texel right", halfTexelRight) { ReadsBetweenTexels = between }));
+            var box = new GameObject("Box");
+            box.Transform.Position = new Vector3(0f, 0f, 10f);
+            box.AddComponent<MeshVisual>(v => (v.Mesh, v.Material) = (MeshGenerators.Box(new Vector3(4f)), new Material(Shader.Unlit) { Color = Color.White }));
+        });
+
+        var png = Png.Load(shot);
+        var row = Enumerable.Range(0, png.Width).Select(x => (int)Rgb(png, x, 360).G).ToArray();
+        Assert.Contains(row, g => g > 250);
+        Assert.Equal(greys, row.Any(g => g is > 60 and < 195));
+    }
+
     [Fact]
     public void Text_a_sprite_over_it_and_text_over_the_sprite_keep_their_order()
     {

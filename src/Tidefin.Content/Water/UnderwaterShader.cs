@@ -3,9 +3,10 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Water;
 
 /// <summary>
-/// The level camera's underwater filter: a narrow five-tap blur along "offsets" and a fade towards the depth
+/// The level camera's underwater filter: a narrow five-texel blur along "offsets" and a fade towards the depth
 /// colour that grows towards the bottom of the picture. Each of the two passes carries half the fade and a
-/// light blur, so the scene stays sharp enough to read.
+/// light blur, so the scene stays sharp enough to read. The blur reads three times, the outer two between
+/// texels so that the linear filter weighs each pair of neighbours as five separate taps would.
 /// </summary>
 public static class UnderwaterShader
 {
@@ -21,13 +22,15 @@ public static class UnderwaterShader
         {
             vec2 step = offsets.xy / vec2(textureSize(texture0, 0));
             vec3 sum = texture(texture0, fragTexCoord).rgb * 0.5;
-            sum += texture(texture0, fragTexCoord + step).rgb * 0.18;
-            sum += texture(texture0, fragTexCoord - step).rgb * 0.18;
-            sum += texture(texture0, fragTexCoord + 2.0 * step).rgb * 0.07;
-            sum += texture(texture0, fragTexCoord - 2.0 * step).rgb * 0.07;
+            // 0.18 at one texel and 0.07 at two make 0.25 at their weighted middle, 1.28 texels out.
+            sum += texture(texture0, fragTexCoord + 1.28 * step).rgb * 0.25;
+            sum += texture(texture0, fragTexCoord - 1.28 * step).rgb * 0.25;
             float depth = clamp(1.0 - fragTexCoord.y, 0.0, 1.0);
             float fade = 0.5 * _UnderwaterColorFade * (0.6 + 0.8 * depth);
             finalColor = vec4(mix(sum, _DepthColor.rgb, fade), 1.0);
         }
-        """);
+        """)
+    {
+        ReadsBetweenTexels = true,
+    };
 }

@@ -38,5 +38,11 @@ public sealed class Shader
     /// <summary>Fragment programs, one per pass; empty for the built-in shaders.</summary>
     public IReadOnlyList<string> Passes { get; }
 
+    /// <summary>
+    /// The passes read their source between texel centres, where a linear filter blends the neighbours:
+    /// one such read stands for two taps. Otherwise a same-size copy reads with the cheaper nearest filter.
+    /// </summary>
+    public bool ReadsBetweenTexels { get; init; }
+
     public override string ToString() => Name;
 }
