@@ -64,13 +64,13 @@ internal sealed class AlternatingBlocks
         }
     }
 
-    private static double Percentile(IReadOnlyList<double> values, double share)
+    public static double Percentile(IReadOnlyList<double> values, double share)
     {
         var sorted = values.Order().ToArray();
         return sorted[Math.Min(sorted.Length - 1, (int)Math.Floor(share * sorted.Length))];
     }
 
-    private static string LoadAverage()
+    public static string LoadAverage()
     {
         const string path = "/proc/loadavg";
         return File.Exists(path) ? string.Join(", ", File.ReadAllText(path).Split(' ').Take(3)) : "unknown";
