@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Running;
 using Tidefin.Bench.Scene;
 
-// "scene", "level" and "scales" measure frames in a real window, which BenchmarkDotNet's runs cannot host.
+// "scene", "level", "scales" and "swim" measure frames and "preview" takes pictures in a real window, which
+// BenchmarkDotNet's runs cannot host.
 switch (args)
 {
     case ["scene", .. var rest]:
@@ -10,6 +11,10 @@ switch (args)
         return LevelInPlayBench.Run(rest);
     case ["scales", .. var rest]:
         return RenderScaleBench.Run(rest);
+    case ["swim", .. var frames]:
+        return LevelWindowBench.Run(frames);
+    case ["preview", .. var folder]:
+        return MermaidPreviewShots.Run(folder);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -26,9 +26,9 @@ public static class GameContent
                 SplashScene.Build(gameData, clips);
                 StartDirector(plan);
             }),
-            new SceneDefinition(SceneNames.MainMenu, static _ => PlaceholderScenes.MainMenu()),
-            new SceneDefinition(SceneNames.LevelSelection, static _ => PlaceholderScenes.LevelSelection()),
-            new SceneDefinition(SceneNames.VehicleSelection, static _ => PlaceholderScenes.VehicleSelection()),
+            new SceneDefinition(SceneNames.MainMenu, _ => MainMenuScene.Build(gameData)),
+            new SceneDefinition(SceneNames.LevelSelection, _ => LevelSelectionScene.Build(gameData)),
+            new SceneDefinition(SceneNames.VehicleSelection, static _ => SkinSelectionScene.Build()),
             new SceneDefinition(SceneNames.Loading, static _ => LoadingScene.Build()),
             new SceneDefinition(SceneNames.GamePlay, _ => LevelScene.Build(gameData)),
         ];

@@ -45,6 +45,7 @@ public sealed class DesktopHost : EngineHost
             Raylib.ToggleBorderlessWindowed();
         }
 
+        GameApp.Clipboard = new WindowClipboard();
         Backend = new RaylibBackend { ScreenshotPath = options.ScreenshotPath };
         engine.Rendering.Backend = Backend;
         engine.Rendering.RenderScale = options.RenderScale ?? RenderScale.FromSettings(engine.Settings);

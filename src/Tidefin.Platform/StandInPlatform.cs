@@ -25,7 +25,8 @@ public sealed class StandInPlatform
         FolderSync = engine.Options.FolderSync;
         Scheduler = new StandInScheduler(engine.Clock);
         engine.FrameStarted += Scheduler.Tick;
-        Overlay.GoingUp = DrawOverlay;
+        Overlay = new PlatformOverlay(Scheduler) { GoingUp = DrawOverlay };
+        InterstitialCap = new InterstitialCap(Scheduler);
         Rewarded = new RewardedReel(this);
         Second = new VideoNetwork(this);
         Services = new GameServices(this);
@@ -35,7 +36,7 @@ public sealed class StandInPlatform
     public static StandInPlatform Current => GameEngine.Current.RunServices.Get(static engine => new StandInPlatform(engine));
 
     /// <summary>What the stand-ins show above the game: banners, a full-screen advert, the leaderboard screen.</summary>
-    public PlatformOverlay Overlay { get; } = new();
+    public PlatformOverlay Overlay { get; }
 
     /// <summary>The colours the overlay is drawn in; the game sets its own before anything goes up.</summary>
     public OverlayColors Colors { get; set; } = OverlayColors.Plain;
@@ -48,6 +49,9 @@ public sealed class StandInPlatform
     internal StandInScheduler Scheduler { get; }
 
     internal CallbackQueue Callbacks { get; } = new();
+
+    /// <summary>The frequency cap both networks' interstitials share.</summary>
+    internal InterstitialCap InterstitialCap { get; }
 
     internal RewardedReel Rewarded { get; }
 

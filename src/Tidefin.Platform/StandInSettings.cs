@@ -10,6 +10,7 @@ public static class StandInSettings
 {
     public const string LoadSecondsKey = "standin.ads.load_seconds";
     public const string FillRateKey = "standin.ads.fill_rate";
+    public const string InterstitialCapSecondsKey = "standin.ads.interstitial_cap_seconds";
     public const string InterstitialUnitKey = "standin.ads.primary.interstitial_unit";
     public const string BannerUnitKey = "standin.ads.primary.banner_unit";
     public const string RewardedUnitKey = "standin.ads.primary.rewarded_unit";
@@ -21,6 +22,7 @@ public static class StandInSettings
 
     public const float DefaultLoadSeconds = 1f;
     public const float DefaultFillRate = 1f;
+    public const float DefaultInterstitialCapSeconds = 90f;
     public const float DefaultServicesDelaySeconds = 1f;
     public const string DefaultAccountName = "Diver";
     public const string DefaultInterstitialUnit = "tfads-pub-0000000000000000/1000000001";
@@ -31,6 +33,9 @@ public static class StandInSettings
 
     /// <summary>How long an advert takes to load, in unscaled seconds.</summary>
     public static double LoadSeconds => Seconds(LoadSecondsKey, DefaultLoadSeconds);
+
+    /// <summary>Real seconds after an interstitial of either network before another one is ready; 0 lifts the cap.</summary>
+    public static double InterstitialCapSeconds => Seconds(InterstitialCapSecondsKey, DefaultInterstitialCapSeconds);
 
     /// <summary>The share of ad loads that get an advert, from 0 (never) to 1 (always).</summary>
     public static double FillRate

@@ -13,6 +13,7 @@ internal sealed record LaunchOptions(
     bool Demo = false,
     int? Level = null,
     bool Autoplay = false,
+    bool AutoplayBySight = false,
     float? RenderScale = null,
     string? FrameStatsPath = null,
     bool VSync = true);

@@ -32,6 +32,7 @@ internal static class Program
             CustomParser = result => WholeNumber(result, LevelNumbers.First, LevelNumbers.Count, $"--level must be a level number from {LevelNumbers.First} to {LevelNumbers.Count}"),
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the autopilot swim the level, then quit a few seconds after it ends." };
+        var bySight = new Option<bool>("--autoplay-by-sight") { Description = "Let an autopilot swim the level by what a player sees (the arrow, the thrust gauge, the floor hint), then quit a few seconds after it ends." };
         var renderScale = new Option<float?>("--render-scale")
         {
             Description = $"Draw the 3D picture at this share of the window's size ({RenderScale.Minimum} to {RenderScale.Maximum}) for this run; the UI stays sharp.",
@@ -73,10 +74,18 @@ internal static class Program
             demo,
             level,
             autoplay,
+            bySight,
             renderScale,
             frameStats,
             vsync,
         };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(autoplay) && result.GetValue(bySight))
+            {
+                result.AddError("--autoplay and --autoplay-by-sight are two different autopilots: choose one.");
+            }
+        });
         root.SetAction(parsed =>
         {
             var size = WindowSize.Parse(parsed.GetValue(window) ?? "1280x720")!.Value;
@@ -92,6 +101,7 @@ internal static class Program
                 parsed.GetValue(demo),
                 parsed.GetValue(level),
                 parsed.GetValue(autoplay),
+                parsed.GetValue(bySight),
                 parsed.GetValue(renderScale),
                 parsed.GetValue(frameStats),
                 parsed.GetValue(vsync) != "off"));

@@ -23,10 +23,12 @@ public sealed class EventListTests
 
         EngineObject.Destroy(gone.GameObject);
         fixture.Step();
+        var heldBefore = (list.Count, list.HeldCount);
         list.Raise();
 
         Assert.Equal(["first", "last"], calls);
-        Assert.Equal(2, list.Count);
+        Assert.Equal((2, 3), heldBefore);
+        Assert.Equal((2, 2), (list.Count, list.HeldCount));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tidefin.Game.Tests;
 
 /// <summary>The engine fixture, which also lets the stand-ins' answers finish before its folder goes.</summary>
@@ -27,6 +29,14 @@ internal sealed class GameFixture : IDisposable
         return new GameFixture([.. Tidefin.Content.GameContent.BuildList()]);
     }
 
+    /// <inheritdoc cref="WithGameContent()"/>
+    /// <param name="storedBeforeStart">Stored settings for the splash to read as it is built.</param>
+    public static GameFixture WithGameContent(Action<StoredSettings> storedBeforeStart)
+    {
+        _ = Tidefin.Content.Sound.GameClips.Shared;
+        return new GameFixture(EngineFixture.WithStoredSettings(storedBeforeStart, [.. Tidefin.Content.GameContent.BuildList()]));
+    }
+
     /// <summary>The game's own build list, with folders that <paramref name="layOut"/> places inside a fresh folder.</summary>
     public static GameFixture WithGameContent(Func<string, AppFolders> layOut)
     {
@@ -40,6 +50,18 @@ internal sealed class GameFixture : IDisposable
         Log.Entries.Where(entry => entry.Level == level).Select(entry => entry.Text).ToList();
 
     public void Step(int frames = 1) => _engine.Step(frames);
+
+    /// <summary>Steps frames, letting real time pass for work on the pool such as fetches, until the condition holds.</summary>
+    public void StepUntil(Func<bool> condition, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"Timed out waiting until {what}.");
+            _engine.Step();
+            Thread.Sleep(1);
+        }
+    }
 
     public void Dispose()
     {

@@ -22,6 +22,8 @@ public sealed class ProgressNoticeTests
             return new AppFolders(Path.Combine(blocker, "tidefin"), folder);
         });
 
+        // With a name the menu opens without its name dialog, so all of it can be seen beside the notice.
+        Settings.SetString("playerName", "Marina");
         Assert.True(fixture.Host.RunUntil(() => fixture.Engine.Scenes.Current.Name == "MainMenu", 600));
         fixture.Step();
         var texts = EngineObject.FindAll<UiText>().Select(text => text.Text).ToList();
@@ -30,5 +32,12 @@ public sealed class ProgressNoticeTests
         Assert.Equal(folderUsable ? 0 : 1, texts.Count(text => text.StartsWith("The data folder ", StringComparison.Ordinal) && text.EndsWith(Path.Combine("not-a-folder", "tidefin") + " cannot be created.", StringComparison.Ordinal)));
         Assert.Equal(folderUsable, Settings.IsPersistent);
         Assert.Empty(fixture.Lines(LogLevel.Error));
+        if (!folderUsable)
+        {
+            var notice = EngineObject.FindAll<UiLayout>().Single(layout => layout.GameObject.Name == "Progress notice").Rect;
+            Assert.All(EngineObject.FindAll<Button>(), button => Assert.False(Overlap(notice, button.Rect), $"The notice covers {button.GameObject.Name}"));
+        }
     }
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -18,6 +18,8 @@ public sealed class RunInstancesTests
         ["UIManager"] = () => UIManager.instance,
         ["PlayGamesScript"] = () => PlayGamesScript.Instance,
         ["CorvaneMonetization"] = () => CorvaneMonetization.instance,
+        ["BannerManager"] = () => CorvaneCrossPromotion.BannerManager.Instance,
+        ["RemoteAdFetch"] = () => CorvaneCrossPromotion.RemoteAdFetch.Instance,
     };
 
     [Fact]

@@ -8,10 +8,12 @@ public sealed class SceneFlowTests
 {
     private static string SceneName(GameFixture fixture) => fixture.Engine.Scenes.Current.Name;
 
+    private static Button Named(string buttonName) => EngineObject.FindAll<Button>().Single(candidate => candidate.GameObject.Name == buttonName);
+
     /// <summary>Presses and lets go of the pointer over the button of that name, a frame each.</summary>
     private static void Click(GameFixture fixture, string buttonName)
     {
-        var button = EngineObject.FindAll<Button>().Single(candidate => candidate.GameObject.Name == buttonName);
+        var button = Named(buttonName);
         var centre = new System.Numerics.Vector2(button.Rect.CenterX, button.Rect.CenterY);
         fixture.Engine.Ui.SetPointer(centre, primaryDown: true);
         fixture.Step();
@@ -29,7 +31,7 @@ public sealed class SceneFlowTests
         fixture.Step();
     }
 
-    private static PlaceholderScreen Screen() => EngineObject.FindFirst<PlaceholderScreen>()!;
+    private static MainMenuHandler Menu() => EngineObject.FindFirst<MainMenuHandler>()!;
 
     private static GameFixture AtMainMenu()
     {
@@ -84,10 +86,10 @@ public sealed class SceneFlowTests
     {
         using var fixture = AtMainMenu();
 
-        Screen().Press("Play");
+        Menu().OnPlayButtonClick();
         fixture.Step(2);
         var afterPlay = SceneName(fixture);
-        Screen().Press("7");
+        Named("7").Clicked.Raise();
         fixture.Step();
         var afterLevelButton = SceneName(fixture);
         fixture.Host.RunSeconds(2.3f);
@@ -109,19 +111,27 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void The_placeholder_buttons_carry_the_moves_when_clicked()
+    public void The_menu_and_level_buttons_carry_the_moves_when_clicked_and_a_locked_level_takes_no_click()
     {
         using var fixture = AtMainMenu();
 
+        // With no name stored the name dialog grows in first and covers the menu until it is closed.
+        fixture.Host.RunSeconds(0.3f);
+        Click(fixture, "Name back");
+        fixture.Host.RunSeconds(0.6f);
         Click(fixture, "Play");
         fixture.Step(2);
         var afterPlay = SceneName(fixture);
         DismissInterstitial(fixture);
+        fixture.Host.RunSeconds(2f);
         Click(fixture, "3");
         fixture.Step();
+        var afterLockedLevel = SceneName(fixture);
+        Click(fixture, "1");
+        fixture.Step();
 
-        Assert.Equal("LevelSelection", afterPlay);
-        Assert.Equal(3, GameManager.Instance.CurrentLevel);
+        Assert.Equal(("LevelSelection", "LevelSelection"), (afterPlay, afterLockedLevel));
+        Assert.Equal(1, GameManager.Instance.CurrentLevel);
         Assert.Equal("Loading", SceneName(fixture));
     }
 
@@ -134,7 +144,7 @@ public sealed class SceneFlowTests
         GameManager.Instance.ChangeScene("LevelSelection");
         fixture.Step(2);
 
-        Screen().Press(button);
+        Named(button).Clicked.Raise();
 
         Assert.Equal(level, GameManager.Instance.CurrentLevel);
     }

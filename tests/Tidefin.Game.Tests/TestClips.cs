@@ -16,6 +16,21 @@ internal static class TestClips
         return new AudioClip(name, AudioMixer.SampleRate, 2, samples);
     }
 
+    /// <summary>A catalogue of silent clips, but for those <paramref name="audible"/> sets, so a mix hears only them.</summary>
+    public static AudioClipsSource Catalogue(Action<AudioClipsSource> audible) =>
+        new GameObject("clips").AddComponent<AudioClipsSource>(clips =>
+        {
+            clips._BackGroundMusicMainMenu = Quiet("menu music");
+            clips._BackGroundMusicGP = Quiet("level music");
+            clips._ButtonPressed = Quiet("button");
+            clips._LevelFailed = Quiet("failed");
+            clips._LevelPass = Quiet("passed");
+            clips._playButtonSound = Quiet("play");
+            clips._Grab = Quiet("grab");
+            clips.typewritterEfect = Quiet("typed");
+            audible(clips);
+        });
+
     /// <summary>The first stereo frame of the next stretch of sound.</summary>
     public static (float Left, float Right) Heard(GameEngine engine)
     {
@@ -23,4 +38,6 @@ internal static class TestClips
         engine.Audio.Mix(buffer);
         return (buffer[0], buffer[1]);
     }
+
+    private static AudioClip Quiet(string name) => Level(0f, 0f, 1f, name);
 }

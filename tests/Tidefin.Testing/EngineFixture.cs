@@ -27,6 +27,19 @@ public sealed class EngineFixture : IDisposable
     public static EngineFixture WithFolderSync(IFolderSync folderSync) =>
         new(folder => new HeadlessHost(new EngineOptions([new SceneDefinition("Test", static _ => { })], new AppFolders(folder, folder)) { FolderSync = folderSync }));
 
+    /// <summary>With stored settings written before the engine starts, for what its first scene reads.</summary>
+    public static EngineFixture WithStoredSettings(Action<StoredSettings> storedBeforeStart, params SceneDefinition[] scenes)
+    {
+        ArgumentNullException.ThrowIfNull(storedBeforeStart);
+        return new EngineFixture(folder =>
+        {
+            var stored = new StoredSettings(Path.Combine(folder, EngineOptions.SettingsFileName));
+            storedBeforeStart(stored);
+            stored.Save();
+            return HeadlessHost.ForTests(folder, scenes);
+        });
+    }
+
     public HeadlessHost Host { get; }
 
     public GameEngine Engine => Host.Engine;

@@ -1,88 +1,42 @@
-using System.Collections;
 using System.Numerics;
 using NewHelicopter;
+using Tidefin.Content.Level;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Autoplay;
 
 /// <summary>
-/// Plays a level as a player would, through the same input axes as the on-screen controls: it confirms the
-/// objective, then steers towards what the level shows (the trail's waypoint, the current checkpoint, else the
-/// nearest stage zone still open), holding a height with the thrust. It never moves her body itself. It logs
-/// the seconds left when the level is won, and quits a few seconds after a win or a loss.
+/// The autopilot that knows the level: it steers towards the goal the level's guide leads to (the trail's
+/// waypoint, the current checkpoint, else the nearest stage zone still open), kept from the level's first frame,
+/// holding a height over the sand with the thrust.
 /// </summary>
-public sealed class Autopilot : Behaviour
+public sealed class Autopilot : Pilot
 {
-    private const float SecondsBeforeQuit = 3f;
-    private const float ConfirmDelay = 0.6f;
     private const float Clearance = 2.5f;
 
-    private AxisSource _axes = null!;
     private Transform _mermaid = null!;
     private HelicopterController _controller = null!;
     private PhysicsBody _body = null!;
-    private float _budget;
-    private float _okSeenFor;
-    private bool _confirmed;
-    private long _confirmedAt;
-    private bool _finished;
+    private LevelGuide? _guide;
 
-    protected override void OnFirstFrame()
+    protected override void Prepare()
     {
-        _axes = Input.Autopilot;
-        var mermaid = GameObject.FindWithTag("Player")!;
-        _mermaid = mermaid.Transform;
-        _controller = mermaid.GetComponent<HelicopterController>()!;
-        _body = mermaid.GetComponent<PhysicsBody>()!;
         var manager = GamePlayManager.Instance;
-        _budget = manager.EachLevelTimer[manager._level];
-        UIManager.instance.OnLevelUpEvent.Add(this, Won);
-        UIManager.instance.OnGameOverEvent.Add(this, Lost);
+        _mermaid = manager.Mermaid.Transform;
+        _controller = manager.Mermaid.GetComponent<HelicopterController>()!;
+        _body = manager.Mermaid.GetComponent<PhysicsBody>()!;
+        _guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>();
     }
 
-    protected override void OnFrame()
+    protected override void Fly()
     {
-        if (!_finished && !_confirmed)
-        {
-            Confirm();
-        }
-    }
-
-    // From the frame after the press, and after the every-frame moments, so a trail has already moved on
-    // from a waypoint she reached this frame, whenever this autopilot was added.
-    protected override void OnAfterFrame()
-    {
-        if (_finished || !_confirmed || Time.FrameCount == _confirmedAt)
-        {
-            return;
-        }
-
-        if (AutopilotTargets.Next(_mermaid.Position) is not { } target)
+        if (_guide?.Current is not { } goal)
         {
             Release();
             return;
         }
 
-        Steer(target);
-    }
-
-    protected override void OnDisabled() => Release();
-
-    private void Confirm()
-    {
-        var ok = UIManager.instance.Instructions.OkButton;
-        if (!ok.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        _okSeenFor += Time.DeltaTime;
-        if (_okSeenFor >= ConfirmDelay)
-        {
-            _confirmed = true;
-            _confirmedAt = Time.FrameCount;
-            ok.GetComponent<Button>()!.Clicked.Raise();
-        }
+        Steer(goal.Place.Position);
     }
 
     private void Steer(Vector3 target)
@@ -104,55 +58,20 @@ public sealed class Autopilot : Behaviour
         }
 
         var thrust = _controller.IsOnGround ? 1f : ThrustTowards(wantedHeight, position.Y, vertical);
-        _axes.SetAxis(InputAxes.Horizontal, horizontal);
-        _axes.SetAxis(InputAxes.Vertical, vertical);
-        _axes.SetAxis(InputAxes.Jump, thrust);
+        Axes.SetAxis(InputAxes.Horizontal, horizontal);
+        Axes.SetAxis(InputAxes.Vertical, vertical);
+        Axes.SetAxis(InputAxes.Jump, thrust);
     }
 
     /// <summary>Raises or lowers the thrust towards what holds her at the wanted height, against gravity and the dip of her forward tilt.</summary>
     private float ThrustTowards(float wantedHeight, float height, float vertical)
     {
         var gravity = -Physics.Gravity.Y;
-        var pitch = 20f * vertical * MathF.PI / 180f;
-        var fade = MathF.Max(0.05f, 1f - (Math.Clamp(height, 0f, 99f) / _controller.EffectiveHeight));
+        var pitch = _controller.ForwardTiltForce * vertical * MathF.PI / 180f;
+        var fade = MathF.Max(0.05f, 1f - (Math.Clamp(height, 0f, _controller.EffectiveHeight) / _controller.EffectiveHeight));
         var hold = (gravity + (_controller.ForwardForce * vertical * MathF.Sin(pitch))) / (MathF.Cos(pitch) * fade);
         var wanted = hold + (0.9f * (wantedHeight - height)) - (1.4f * _body.Velocity.Y);
         var difference = wanted - _controller.EngineForce;
         return difference > 0.1f ? 1f : difference < -0.12f ? -1f : 0f;
-    }
-
-    private void Release()
-    {
-        _axes.SetAxis(InputAxes.Horizontal, 0f);
-        _axes.SetAxis(InputAxes.Vertical, 0f);
-        _axes.SetAxis(InputAxes.Jump, 0f);
-    }
-
-    private void Won()
-    {
-        var manager = GamePlayManager.Instance;
-        var left = manager.EachLevelTimer[manager._level];
-        Log.Info($"Autopilot: level {GameManager.Instance.CurrentLevel} won with {left:0} of {_budget:0} seconds left");
-        Finish();
-    }
-
-    private void Lost()
-    {
-        Log.Info($"Autopilot: level {GameManager.Instance.CurrentLevel} lost");
-        Finish();
-    }
-
-    private void Finish()
-    {
-        _finished = true;
-        Release();
-        StartRoutine(QuitSoon());
-    }
-
-    private static IEnumerator QuitSoon()
-    {
-        yield return Wait.RealSeconds(SecondsBeforeQuit);
-        Log.Info($"Autopilot: quitting at frame {Time.FrameCount}");
-        GameApp.Quit();
     }
 }

@@ -6,7 +6,8 @@ namespace Tidefin.Content.Frontend;
 
 /// <summary>
 /// A short notice for a menu screen that this run's progress will not be kept, and where the fault lies; it adds
-/// nothing while the settings are kept. Any menu calls <see cref="AddTo"/> with its canvas.
+/// nothing while the settings are kept. Any menu calls <see cref="AddTo"/> with its canvas and the place it has
+/// free for it.
 /// </summary>
 public static class ProgressNotice
 {
@@ -15,10 +16,13 @@ public static class ProgressNotice
     /// <summary>Longer words (paths, in practice) keep their end: two lines of the notice hold the reason whole.</summary>
     private const int LongestWord = 56;
 
-    private static readonly Vector2 Size = new(1080f, 120f);
+    private const float Height = 136f;
 
-    /// <summary>The notice above the sea floor, centred; null when progress is kept.</summary>
-    public static GameObject? AddTo(Canvas canvas)
+    /// <summary>
+    /// The notice at the anchor, <paramref name="width"/> wide, its reason wrapped on up to three lines; null when
+    /// progress is kept. At 680 or more a shortened path keeps to one line.
+    /// </summary>
+    public static GameObject? AddTo(Canvas canvas, UiAnchor anchor, Vector2 offset, float width)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         if (Settings.IsPersistent)
@@ -26,9 +30,9 @@ public static class ProgressNotice
             return null;
         }
 
-        var notice = UiKit.Panel(canvas.Transform, "Progress notice", UiAnchor.Bottom, Size, new Vector2(0f, -72f));
-        UiKit.Label(notice.Transform, "Heading", Heading, Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(Size.X - 80f, 32f), new Vector2(0f, 28f));
-        UiKit.Label(notice.Transform, "Reason", Sentence(Settings.NotPersistentReason), Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(Size.X - 80f, 48f), new Vector2(0f, 64f), TextAlignment.Top);
+        var notice = UiKit.Panel(canvas.Transform, "Progress notice", anchor, new Vector2(width, Height), offset);
+        UiKit.Label(notice.Transform, "Heading", Heading, Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(width - 60f, 32f), new Vector2(0f, 22f));
+        UiKit.Label(notice.Transform, "Reason", Sentence(Settings.NotPersistentReason), Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(width - 60f, 74f), new Vector2(0f, 56f), TextAlignment.Top);
         return notice;
     }
 

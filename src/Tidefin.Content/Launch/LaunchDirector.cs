@@ -5,7 +5,7 @@ namespace Tidefin.Content.Launch;
 
 /// <summary>
 /// Carries out the launch plan across scenes: once the splash has moved on to the main menu it sets the level
-/// and goes to the loading screen; in every level scene it adds the autopilot when asked.
+/// and goes to the loading screen; in every level scene it adds the autopilot asked for.
 /// </summary>
 public sealed class LaunchDirector : Behaviour
 {
@@ -35,6 +35,10 @@ public sealed class LaunchDirector : Behaviour
         {
             _levelChosen = true;
             GameManager.Instance.ChangeScene(SceneNames.Loading);
+        }
+        else if (scene.Name == SceneNames.GamePlay && Plan.BySight)
+        {
+            new GameObject("Autopilot").AddComponent<SightAutopilot>();
         }
         else if (scene.Name == SceneNames.GamePlay && Plan.Autoplay)
         {

@@ -1,7 +1,10 @@
 namespace Tidefin.Content.Launch;
 
-/// <summary>What the command line asks of the content: a level to go straight into, and whether the autopilot swims it.</summary>
-public sealed record LaunchPlan(int? Level = null, bool Autoplay = false)
+/// <summary>
+/// What the command line asks of the content: a level to go straight into, and whether an autopilot swims it,
+/// the one that knows the level or the one that plays by sight.
+/// </summary>
+public sealed record LaunchPlan(int? Level = null, bool Autoplay = false, bool BySight = false)
 {
     public static readonly LaunchPlan Normal = new();
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
+using NewHelicopter;
 using Tidefin.Content.Look;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Level;
 
 /// <summary>
-/// The level's screens on one canvas: the clock and score, the level's name, the objective panel with its
-/// typewriter and OK button, the thumb controls, and the pause, game-over and level-up panels in their holders.
+/// The level's screens on one canvas: the clock and score, the level's name and the goal the guidance leads to,
+/// the objective panel with its typewriter and OK button, the thumb controls with the thrust gauge beside Rise and
+/// Dive and the hint for a mermaid at rest, and the pause, game-over and level-up panels in their holders.
 /// </summary>
 public sealed class LevelHud
 {
@@ -21,6 +23,12 @@ public sealed class LevelHud
     public UiText Score { get; private set; } = null!;
 
     public UiText LevelName { get; private set; } = null!;
+
+    public UiText GoalText { get; private set; } = null!;
+
+    public ThrustGauge Gauge { get; private set; } = null!;
+
+    public FloorHint Hint { get; private set; } = null!;
 
     public GameObject ObjectivePanel { get; private set; } = null!;
 
@@ -38,12 +46,16 @@ public sealed class LevelHud
 
     public UiText LevelUpScore { get; private set; } = null!;
 
-    /// <summary>Builds the screens; the buttons call <paramref name="ui"/>'s operations, and the controls drive <paramref name="mermaid"/>.</summary>
-    public static LevelHud Build(UIManager ui, MerMaidController mermaid)
+    /// <summary>
+    /// Builds the screens; the buttons call <paramref name="ui"/>'s operations, the controls drive
+    /// <paramref name="mermaid"/>, and the gauge and the hint read <paramref name="controller"/>.
+    /// </summary>
+    public static LevelHud Build(UIManager ui, MerMaidController mermaid, HelicopterController controller)
     {
         var hud = new LevelHud(UiKit.Canvas("Level canvas", sortingOrder: 10).Transform);
         hud.BuildTopBar();
         hud.BuildControls(ui, mermaid);
+        hud.BuildThrust(controller);
         hud.BuildObjective(ui);
         hud.BuildPanels(ui);
         return hud;
@@ -59,6 +71,53 @@ public sealed class LevelHud
         LevelName = UiKit.Label(Canvas, "Level name", "", Fonts.Body, Palette.Text, UiAnchor.Top, new Vector2(600f, 40f), new Vector2(0f, 24f));
     }
 
+    /// <summary>The gauge between Rise and Dive and the action buttons, the engine's own readout under it, and the resting hint above Rise.</summary>
+    private void BuildThrust(HelicopterController controller)
+    {
+        const float track = 236f;
+        GoalText = UiKit.Label(Controls.Transform, "Goal", "", Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(640f, 36f), new Vector2(0f, 66f));
+
+        var gauge = UiKit.Box(Controls.Transform, "Thrust gauge", UiAnchor.BottomRight, new Vector2(72f, 258f), new Vector2(-172f, -80f));
+        UiKit.Fill(gauge, Palette.Panel, 16f, shadow: true, blocks: false);
+        UiKit.Label(gauge.Transform, "Title", "THRUST", Fonts.Caption, Palette.TextSoft, UiAnchor.Top, new Vector2(110f, 26f), new Vector2(0f, -30f));
+        var bar = UiKit.Box(gauge.Transform, "Track", UiAnchor.BottomRight, new Vector2(20f, track), new Vector2(-9f, -11f));
+        UiKit.Fill(bar, Palette.Abyss, 10f, blocks: false);
+        var fill = UiKit.Box(bar.Transform, "Fill", UiAnchor.Bottom, new Vector2(20f, 0f));
+        UiKit.Fill(fill, Palette.Gold, 10f, blocks: false);
+
+        var floatLine = UiKit.Box(bar.Transform, "Float line", UiAnchor.Bottom, new Vector2(30f, 3f), new Vector2(0f, -ThrustScale.FloatShare * track));
+        UiKit.Fill(floatLine, Palette.Coral, 1.5f, blocks: false);
+        foreach (var metres in (int[])[4, 8, 12])
+        {
+            var at = -ThrustScale.HeightShare(metres) * track;
+            UiKit.Fill(UiKit.Box(bar.Transform, $"Tick {metres}", UiAnchor.Bottom, new Vector2(12f, 2f), new Vector2(0f, at)), Palette.TextSoft, 1f, blocks: false);
+            UiKit.Label(gauge.Transform, $"Mark {metres}", $"{metres}", Fonts.Caption, Palette.TextSoft, UiAnchor.BottomLeft, new Vector2(34f, 24f), new Vector2(4f, at + 1f));
+        }
+
+        var mark = UiKit.Box(bar.Transform, "Her height", UiAnchor.Bottom, new Vector2(32f, 8f));
+        UiKit.Fill(mark, Palette.Text, 4f, shadow: true, blocks: false);
+        // The controller writes its own readout whenever the thrust changes; until then it shows the thrust it starts with.
+        controller.EngineForceText = UiKit.Label(Controls.Transform, "Engine value", "Engine value [ 0 ] ", Fonts.Caption, Palette.TextSoft, UiAnchor.BottomRight, new Vector2(220f, 26f), new Vector2(-60f, -50f));
+        Gauge = gauge.AddComponent<ThrustGauge>(g =>
+        {
+            g.Controller = controller;
+            g.Fill = fill.GetComponent<UiLayout>()!;
+            g.Mark = mark.GetComponent<UiLayout>()!;
+            g.Track = track;
+        });
+
+        var hint = UiKit.Panel(Controls.Transform, "Floor hint", UiAnchor.BottomRight, new Vector2(340f, 92f), new Vector2(-26f, -396f));
+        UiKit.Label(hint.Transform, "Title", "Rise to lift off", Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(320f, 32f), new Vector2(0f, 18f));
+        UiKit.Label(hint.Transform, "Keys", "Hold Rise, Space or RT", Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(320f, 28f), new Vector2(0f, 52f));
+        hint.AddComponent<Pulse>(p => p.Amount = 0.03f);
+        hint.SetActive(false);
+        Hint = Controls.AddComponent<FloorHint>(h =>
+        {
+            h.Controller = controller;
+            h.Hint = hint;
+        });
+    }
+
     private void BuildControls(UIManager ui, MerMaidController mermaid)
     {
         Controls = new GameObject("Controls");
@@ -68,8 +127,8 @@ public sealed class LevelHud
         UiKit.Stick(Controls.Transform, "Stick", UiAnchor.BottomLeft, 230f, new Vector2(44f, -84f), reach: 80f);
         UiKit.Hold(Controls.Transform, "Thrust up", "Rise", 1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -214f));
         UiKit.Hold(Controls.Transform, "Thrust down", "Dive", -1f, UiAnchor.BottomRight, 124f, new Vector2(-40f, -80f));
-        UiKit.Button(Controls.Transform, "Attack", "Attack", Palette.Coral, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -86f)).Clicked.Add(mermaid, mermaid.Attack);
-        UiKit.Button(Controls.Transform, "Spell", "Spell", Palette.Violet, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-190f, -220f)).Clicked.Add(mermaid, mermaid.Attack2);
+        UiKit.Button(Controls.Transform, "Attack", "Attack", Palette.Coral, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-256f, -86f)).Clicked.Add(mermaid, mermaid.Attack);
+        UiKit.Button(Controls.Transform, "Spell", "Spell", Palette.Violet, UiAnchor.BottomRight, new Vector2(112f), new Vector2(-256f, -220f)).Clicked.Add(mermaid, mermaid.Attack2);
         UiKit.IconButton(Controls.Transform, "Pause button", Icon.Pause, Palette.Panel, UiAnchor.TopRight, 84f, new Vector2(-24f, 20f)).Clicked.Add(ui, ui.PauseClick);
     }
 

@@ -4,8 +4,10 @@ using Tidefin.Content.World;
 namespace Tidefin.Content.Level;
 
 /// <summary>
-/// One level as content: its place, budget and objective, where she starts, the stages to reach and the route
-/// the guidance shows. Points are (x, height above the floor, z); the floor is filled in when the tree is built.
+/// One level as content: its place, budget and objective, where she starts, the stages to reach, the route the
+/// guidance shows and the basin it lies in. Points are (x, height above the floor, z); the floor is filled in when
+/// the tree is built. A route point at a stage leads to that stage; the others are rings to swim through.
+/// <paramref name="Features"/> builds what belongs to this place alone (a wreck, creatures, a second clock).
 /// </summary>
 public sealed record LevelPlan(
     int Number,
@@ -17,9 +19,11 @@ public sealed record LevelPlan(
     Guidance Guidance,
     IReadOnlyList<Vector3> Route,
     FloorStyle Floor,
+    Basin Basin,
     int Rocks,
     int Plants,
-    bool Kelp)
+    bool Kelp,
+    Action<LevelSite>? Features = null)
 {
     /// <summary>The route from the start through the guidance points to the stages, for keeping props out of the way.</summary>
     public IEnumerable<Vector2> Corridor()

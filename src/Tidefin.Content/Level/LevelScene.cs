@@ -5,6 +5,7 @@ using Tidefin.Content.Mermaid;
 using Tidefin.Content.Water;
 using Tidefin.Content.World;
 using Tidefin.Engine;
+using Tidefin.Platform;
 
 namespace Tidefin.Content.Level;
 
@@ -22,23 +23,15 @@ public static class LevelScene
 {
     public const float LetterPause = 0.03f;
 
+    /// <summary>Real seconds the win and game-over panels are seen before an advert may cover them.</summary>
+    public const double ResultSeenSeconds = 2d;
+
     public static void Build(GameData gameData)
     {
-        var rendering = GameEngine.Current.Rendering;
-        rendering.FogColor = Palette.Fog;
-        rendering.FogDensity = 0.02f;
-        rendering.AmbientColor = Palette.Ambient;
+        WaterLook.Light(fogDensity: 0.02f);
         Physics.Gravity = MermaidBuilder.WaterGravity;
 
-        var sun = new GameObject("Sunlight");
-        sun.Transform.Rotation = Rotations.FromEuler(62f, 30f, 0f);
-        sun.AddComponent<DirectionalLight>(light =>
-        {
-            light.Color = Palette.Sunlight;
-            light.Intensity = 0.72f;
-        });
-
-        var mermaid = MermaidBuilder.Build(MermaidSkin.All[0]);
+        var mermaid = MermaidBuilder.Build(ChosenSkin.Stored());
         var managers = new GameObject("Level managers");
         var manager = managers.AddComponent<GamePlayManager>();
         var ui = managers.AddComponent<UIManager>();
@@ -48,8 +41,14 @@ public static class LevelScene
         var builder = new LevelTreeBuilder(props, manager, mermaid.Transform);
         var trees = LevelPlans.All.Select(builder.Build).ToArray();
         var playerCamera = PlayerCamera(mermaid.Transform);
-        var hud = LevelHud.Build(ui, mermaid.GetComponent<MerMaidController>()!);
-        Caustics(mermaid.Transform);
+        var hud = LevelHud.Build(ui, mermaid.GetComponent<MerMaidController>()!, mermaid.GetComponent<HelicopterController>()!);
+        hud.Controls.AddComponent<GoalReadout>(r =>
+        {
+            r.Text = hud.GoalText;
+            r.Mermaid = mermaid.Transform;
+        });
+        WaterLook.Caustics(mermaid.Transform);
+        Wake(mermaid);
 
         manager.Mermaid = mermaid;
         manager.AllLevels = [.. trees.Select(t => t.Root)];
@@ -87,6 +86,10 @@ public static class LevelScene
         ok.Add(ui, ui.GlassBreakSound);
         ok.Add(manager, manager.LevelSetup);
 
+        // Added before the screen controller's own handlers, so the hold is in place when they ask for an advert.
+        ui.OnLevelUpEvent.Add(ui, HoldAdverts);
+        ui.OnGameOverEvent.Add(ui, HoldAdverts);
+
         var pausePanel = hud.PausePanel.Transform.Parent!.GameObject;
         ui.OnGamePauseEvent.Add(ui, () => pausePanel.SetActive(true));
         ui.OnLevelUpEvent.Add(ui, () =>
@@ -97,17 +100,28 @@ public static class LevelScene
         });
     }
 
+    /// <summary>Bubbles from her tail while she thrusts and puffs of sand where she touches the floor.</summary>
+    private static void Wake(GameObject mermaid)
+    {
+        var bubbles = ParticlePool.Build("Tail bubbles", 48, new Material(Shader.Unlit, "Bubble") { Color = new Color(0.86f, 0.97f, 1f, 0.55f) });
+        bubbles.Lift = new Vector3(0f, 2.2f, 0f);
+        var sand = ParticlePool.Build("Sand puffs", 36, new Material(Shader.Unlit, "Sand puff") { Color = new Color(0.88f, 0.8f, 0.64f, 0.45f) });
+        sand.Lift = new Vector3(0f, -0.25f, 0f);
+        sand.Swell = 1.4f;
+        mermaid.AddComponent<TailBubbles>(t =>
+        {
+            t.Controller = mermaid.GetComponent<HelicopterController>()!;
+            t.Bubbles = bubbles;
+            t.Sand = sand;
+        });
+    }
+
+    private static void HoldAdverts() => StandInPlatform.Current.Overlay.HoldFullScreen(ResultSeenSeconds);
+
     private static GameObject PlayerCamera(Transform mermaid)
     {
-        var camera = new GameObject("Player camera");
+        var camera = WaterLook.Camera("Player camera", 260f, c => c.FieldOfView = 58f);
         camera.SetActive(false);
-        camera.AddComponent<Camera>(c =>
-        {
-            c.ClearColor = Palette.Fog;
-            c.FarClip = 260f;
-            c.FieldOfView = 58f;
-        });
-        AddUnderwater(camera);
         camera.AddComponent<PlayerCameraFollow>(f => f.Target = mermaid);
         return camera;
     }
@@ -118,49 +132,15 @@ public static class LevelScene
         var goal = tree.StagePositions[^1];
         var middle = (start + goal) / 2f;
         var behindStart = start + new Vector3(0f, PlayerCameraFollow.Height, -PlayerCameraFollow.Distance);
-        var camera = new GameObject($"Cut-scene camera {tree.Plan.Number}");
+        var camera = WaterLook.Camera($"Cut-scene camera {tree.Plan.Number}", 260f, c => c.Depth = 1f);
         camera.SetActive(false);
-        camera.AddComponent<Camera>(c =>
-        {
-            c.ClearColor = Palette.Fog;
-            c.FarClip = 260f;
-            c.Depth = 1f;
-        });
-        AddUnderwater(camera);
         camera.AddComponent<CutSceneFlight>(f =>
         {
-            f.Path = [start + new Vector3(-10f, 9f, -24f), middle + new Vector3(14f, 12f, -14f), goal + new Vector3(-8f, 10f, -20f), middle + new Vector3(-12f, 10f, 0f), behindStart];
+            Vector3[] path = [start + new Vector3(-10f, 9f, -24f), middle + new Vector3(14f, 12f, -14f), goal + new Vector3(-8f, 10f, -20f), middle + new Vector3(-12f, 10f, 0f), behindStart];
+            f.Path = [.. path.Select(p => tree.Plan.Basin.KeepInside(p, Basin.CurrentFull + 3f))];
             f.Focus = [start + new Vector3(0f, 2f, 0f), middle + new Vector3(0f, 5f, 0f), goal + new Vector3(0f, 4f, 0f), middle + new Vector3(0f, 4f, 0f), start + new Vector3(0f, 0.8f, 0f)];
             f.Seconds = 9f;
         });
         return camera;
-    }
-
-    private static void AddUnderwater(GameObject camera) =>
-        camera.AddComponent<UnderwaterEffect>(e => e.m_UnderwaterShader = UnderwaterShader.Instance);
-
-    private static void Caustics(Transform mermaid)
-    {
-        const float size = 26f;
-        const int cells = 4;
-        var caustics = new GameObject("Caustics");
-        caustics.Transform.Rotation = Rotations.FromEuler(90f, 0f, 0f);
-        caustics.AddComponent<Projector>(p =>
-        {
-            p.Orthographic = true;
-            p.OrthographicSize = size;
-            p.FarClip = 140f;
-            p.Material.Color = Palette.Caustic;
-        });
-        caustics.AddComponent<AnimatedProjector>(a =>
-        {
-            a.fps = 10f;
-            a.frames = CausticFrames.Make(16, 128, cells);
-        });
-        caustics.AddComponent<FollowFromAbove>(f =>
-        {
-            f.Target = mermaid;
-            f.Grid = 2f * size / cells;
-        });
     }
 }

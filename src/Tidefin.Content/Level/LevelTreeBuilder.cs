@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tidefin.Content.Level.Places.Caves;
+using Tidefin.Content.Level.Places.Trench;
+using Tidefin.Content.Level.Places.Vents;
 using Tidefin.Content.Look;
 using Tidefin.Content.Mermaid;
 using Tidefin.Content.Water;
@@ -8,15 +11,16 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Level;
 
 /// <summary>
-/// Builds a level's tree from its plan: the sea floor, the start position resting on it, rocks and plants kept
-/// clear of the route, a stage zone per stage calling the level run's stage count, and the trail or checkpoint
-/// chain with its arrow.
+/// Builds a level's tree from its plan: the basin (sand, cliffs all round and the current along them), the start
+/// position resting on the sand, rocks and plants kept clear of the route, a stage zone per stage calling the
+/// level run's stage count, and the trail or checkpoint chain with its arrow and the guide that lights the goal.
 /// </summary>
 public sealed class LevelTreeBuilder
 {
+    /// <summary>How close to a stage's point counts as reaching it: the circle drawn on the sand round it.</summary>
+    public const float StageReach = 4.5f;
+
     private const float CorridorHalfWidth = 10f;
-    private const float ZoneHeight = 12f;
-    private const float ArrowTilt = 32f;
 
     private readonly Props _props;
     private readonly GamePlayManager _manager;
@@ -33,45 +37,84 @@ public sealed class LevelTreeBuilder
     {
         var root = new GameObject($"Level {plan.Number}");
         root.SetActive(false);
-        var floor = new SeaFloor(plan.Floor);
+        var floor = new SeaFloor(plan.Floor, plan.Basin);
         floor.Build(root.Transform);
+        CliffRing.Build(root.Transform, plan.Basin, plan.Floor.Seed);
+        root.AddComponent<BasinCurrent>(c =>
+        {
+            c.Basin = plan.Basin;
+            c.Body = _mermaid.GameObject.GetComponent<PhysicsBody>();
+        });
 
         var startPosition = floor.On(plan.Start.X, plan.Start.Y, MermaidBuilder.ColliderRadius + 0.02f);
         var start = new GameObject("StartPosition") { Tag = "StartPosition" };
         start.Transform.SetParent(root.Transform, keepWorldPose: false);
         start.Transform.LocalPosition = startPosition;
 
-        var stages = new List<Vector3>();
-        foreach (var (point, kind) in plan.Stages)
+        var stages = new List<(GuideStop Stop, Collider Zone)>();
+        for (var i = 0; i < plan.Stages.Count; i++)
         {
-            stages.Add(StageZone(root.Transform, floor, point, kind));
+            var (point, kind) = plan.Stages[i];
+            stages.Add(StageZone(root.Transform, floor, point, kind, StageName(plan, i)));
         }
 
-        var route = plan.Route.Select(p => floor.On(p.X, p.Z, p.Y)).ToList();
+        var guide = root.AddComponent<LevelGuide>(g =>
+        {
+            g.Stages = stages;
+            g.Materials = _props.Materials;
+            g.Mermaid = _mermaid;
+            g.Beam = _props.Beam(root.Transform);
+        });
         switch (plan.Guidance)
         {
             case Guidance.Trail:
-                Trail(root.Transform, route);
+                Trail(root.Transform, plan, floor, guide);
                 break;
             case Guidance.Checkpoints:
-                Checkpoints(root.Transform, route);
+                Checkpoints(root.Transform, plan, floor, guide);
                 break;
         }
 
         Scatter(root.Transform, plan, floor);
-        DriftingMotes.Build(root.Transform, 900, 180f, 18f, plan.Floor.Seed);
-        return new LevelTree(root, plan, floor, startPosition, stages);
+        DressCliffFoot(root.Transform, plan, floor);
+        plan.Features?.Invoke(new LevelSite(root.Transform, plan, floor, _props, _manager, _mermaid));
+        var motes = DriftingMotes.Build(root.Transform, 900, 180f, 18f, plan.Floor.Seed);
+        motes.Transform.LocalPosition = new Vector3(plan.Basin.Centre.X, 0f, plan.Basin.Centre.Y);
+        return new LevelTree(root, plan, floor, startPosition, [.. stages.Select(s => s.Stop.Place.Position)]);
     }
 
-    private Vector3 StageZone(Transform parent, SeaFloor floor, Vector3 point, StageKind kind)
+    /// <summary>How high over the sand a stage's zone floats: its point's height where it gives one, else the usual mark.</summary>
+    public static float StageLift(Vector3 point) => point.Y > 0f ? point.Y : LevelPlans.StageMarkLift;
+
+    /// <summary>A stage's name on screen: its kind, and which of them when there are several.</summary>
+    private static string StageName(LevelPlan plan, int index)
+    {
+        var kind = plan.Stages[index].Kind;
+        var name = kind switch
+        {
+            StageKind.GiantClam => "Giant clam",
+            StageKind.Pearl => "Pearl",
+            StageKind.Crystal => "Crystal",
+            StageKind.Vent => "Vent",
+            StageKind.Seahorse => "Seahorse",
+            StageKind.CaptainsCabin => "Captain's cabin",
+            StageKind.LightRing => "Ring of light",
+            _ => "Beacon",
+        };
+        var ofKind = plan.Stages.Count(s => s.Kind == kind);
+        var number = plan.Stages.Take(index + 1).Count(s => s.Kind == kind);
+        return ofKind > 1 ? $"{name} {number} of {ofKind}" : name;
+    }
+
+    private (GuideStop Stop, Collider Zone) StageZone(Transform parent, SeaFloor floor, Vector3 point, StageKind kind, string name)
     {
         var ground = floor.On(point.X, point.Z);
         var zone = new GameObject($"Stage zone {kind}");
         zone.Transform.SetParent(parent, keepWorldPose: false);
-        zone.Transform.LocalPosition = ground + new Vector3(0f, ZoneHeight / 2f, 0f);
-        zone.AddComponent<CollisionBox>(c =>
+        zone.Transform.LocalPosition = ground + new Vector3(0f, StageLift(point), 0f);
+        var collider = zone.AddComponent<CollisionSphere>(c =>
         {
-            c.Size = new Vector3(9f, ZoneHeight, 9f);
+            c.Radius = StageReach - Props.MermaidReach;
             c.IsTrigger = true;
         });
         var action = zone.AddComponent<DoActionOnTrigger>(d =>
@@ -81,6 +124,11 @@ public sealed class LevelTreeBuilder
             d.AutoSelfDisable = true;
         });
         action.ToDo.Add(_manager, _manager.Stage);
+        if (kind != StageKind.LightRing)
+        {
+            _props.ZoneCircle(parent, ground, StageReach);
+        }
+
         switch (kind)
         {
             case StageKind.GiantClam:
@@ -94,67 +142,130 @@ public sealed class LevelTreeBuilder
                     SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
                 });
                 break;
+            case StageKind.Vent:
+                action.ToDo.Add(_manager, VentBuilder.Build(parent, ground));
+                break;
+            case StageKind.Crystal:
+                Crystals.Cluster(parent, ground, 1.6f, 0);
+                break;
+            case StageKind.Seahorse:
+                var seahorse = TrappedSeahorse.Build(parent, ground);
+                action.ToDo.Add(_manager, () =>
+                {
+                    seahorse.Free();
+                    SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
+                });
+                break;
+            case StageKind.CaptainsCabin:
+            case StageKind.LightRing:
+                break;
             default:
                 _props.Beacon(parent, ground);
                 break;
         }
 
-        return zone.Transform.LocalPosition;
+        return (new GuideStop(zone.Transform, name, null), collider);
     }
 
-    private void Trail(Transform parent, IReadOnlyList<Vector3> route)
+    private void Trail(Transform parent, LevelPlan plan, SeaFloor floor, LevelGuide guide)
     {
-        var arrow = Arrow(parent);
+        // Made before the trail, so the arrow's holder is placed each frame before the trail turns it.
+        var arrow = Arrow(parent, guide);
         var trail = new GameObject("Waypoint trail");
         trail.Transform.SetParent(parent, keepWorldPose: false);
-        for (var i = 0; i < route.Count; i++)
-        {
-            _props.Ring(trail.Transform, $"Waypoint {i + 1}", route[i]);
-        }
-
-        trail.AddComponent<ArrowNavigation>(n =>
+        var stops = Stops(plan, floor, guide, trail.Transform, "Waypoint", ring: null);
+        guide.Trail = trail.AddComponent<ArrowNavigation>(n =>
         {
             n.Arrow = arrow;
             n.TargetToFollow = _mermaid.GameObject;
-            n.Distance = 4.5f;
+            n.Distance = Props.RingReach;
         });
+        guide.Stops = stops;
     }
 
-    private void Checkpoints(Transform parent, IReadOnlyList<Vector3> route)
+    private void Checkpoints(Transform parent, LevelPlan plan, SeaFloor floor, LevelGuide guide)
     {
-        var arrow = Arrow(parent);
-        var look = arrow.AddComponent<LookAtTargetController>();
         var chain = new GameObject("Checkpoint chain");
         chain.Transform.SetParent(parent, keepWorldPose: false);
-        var checkpoints = new Checkpoint[route.Count];
-        for (var i = 0; i < route.Count; i++)
+        var stops = Stops(plan, floor, guide, chain.Transform, "Checkpoint", ring: (place, reach) => place.AddComponent<CollisionSphere>(c =>
         {
-            var ring = _props.Ring(chain.Transform, $"Checkpoint {i + 1}", route[i]);
-            ring.AddComponent<CollisionSphere>(c =>
-            {
-                c.Radius = 3.2f;
-                c.IsTrigger = true;
-            });
-            checkpoints[i] = ring.AddComponent<Checkpoint>();
-        }
+            c.Radius = reach - Props.MermaidReach;
+            c.IsTrigger = true;
+        }));
+        var arrow = Arrow(parent, guide);
 
+        // The arrow turns straight to the shown checkpoint, so it is never seen pointing the wrong way.
+        var look = arrow.AddComponent<LookAtTargetController>(l => l.smooth = false);
         chain.AddComponent<CheckpointController>(c =>
         {
-            c.CheckpointsList = checkpoints;
+            c.CheckpointsList = [.. stops.Select(s => s.Place.GameObject.AddComponent<Checkpoint>())];
             c.Arrow = look;
         });
+        guide.CheckpointArrow = look;
+        guide.Stops = stops;
     }
 
-    private GameObject Arrow(Transform parent)
+    /// <summary>
+    /// The places of a route under <paramref name="holder"/>: a ring across the way at each route point, or an
+    /// unseen mark at a stage's zone where the route leads to a stage. <paramref name="ring"/> adds what makes a
+    /// place count, given how far from it counts.
+    /// </summary>
+    private List<GuideStop> Stops(LevelPlan plan, SeaFloor floor, LevelGuide guide, Transform holder, string name, Action<GameObject, float>? ring)
+    {
+        var route = plan.Route.Select(p => floor.On(p.X, p.Z, p.Y)).ToList();
+        var rings = route.Count(p => AtStage(plan, p) is null);
+        var stops = new List<GuideStop>();
+        for (var i = 0; i < route.Count; i++)
+        {
+            var point = route[i];
+            if (AtStage(plan, point) is { } stage)
+            {
+                var mark = new GameObject($"{name} {i + 1}");
+                mark.Transform.SetParent(holder, keepWorldPose: false);
+                mark.Transform.LocalPosition = point;
+                ring?.Invoke(mark, StageReach);
+                stops.Add(new GuideStop(mark.Transform, guide.Stages[stage].Stop.Name, null));
+                continue;
+            }
+
+            var from = i > 0 ? route[i - 1] : floor.On(plan.Start.X, plan.Start.Y);
+            var to = i + 1 < route.Count ? route[i + 1] : point + (point - from);
+            var across = Vector3.Normalize(Vector3.Normalize(point - from) + Vector3.Normalize(to - point));
+            var yaw = MathF.Atan2(across.X, across.Z) * 180f / MathF.PI;
+            var hoop = _props.Ring(holder, $"{name} {i + 1}", point, yaw);
+            ring?.Invoke(hoop, Props.RingReach);
+            stops.Add(new GuideStop(hoop.Transform, $"Ring {stops.Count(s => s.Ring is not null) + 1} of {rings}", hoop));
+        }
+
+        return stops;
+    }
+
+    /// <summary>Which stage a route point leads to, when it stands at one.</summary>
+    private static int? AtStage(LevelPlan plan, Vector3 point)
+    {
+        for (var i = 0; i < plan.Stages.Count; i++)
+        {
+            var stage = plan.Stages[i].Point;
+            if (Vector2.Distance(new Vector2(stage.X, stage.Z), new Vector2(point.X, point.Z)) < 1f)
+            {
+                return i;
+            }
+        }
+
+        return null;
+    }
+
+    private GameObject Arrow(Transform parent, LevelGuide guide)
     {
         var arrow = new GameObject("Arrow");
         arrow.Transform.SetParent(parent, keepWorldPose: false);
         arrow.Transform.LocalPosition = _mermaid.Position;
         arrow.AddComponent<ArrowAnchor>(a => a.Target = _mermaid);
-
-        // The guidance turns the holder; the shape inside is tipped nose-up so its top faces the camera behind her.
-        var shape = Props.Visual(arrow.Transform, "Arrow shape", Props.ArrowMesh, _props.Materials.GoldArrow, Vector3.Zero, new Vector3(1.2f), Rotations.FromEuler(-ArrowTilt, 0f, 0f), isStatic: false);
-        shape.AddComponent<Pulse>(p => p.Amount = 0.1f);
+        var shape = Props.Visual(arrow.Transform, "Arrow shape", Props.ArrowMesh, _props.Materials.GoldArrow, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
+        Props.Visual(shape.Transform, "Arrow outline", Props.ArrowOutlineMesh, _props.Materials.ArrowOutline, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
+        shape.AddComponent<Pulse>(p => p.Amount = 0.08f);
+        guide.Arrow = arrow;
+        guide.ArrowShape = shape.Transform;
         return arrow;
     }
 
@@ -162,43 +273,82 @@ public sealed class LevelTreeBuilder
     {
         var random = new Random(plan.Floor.Seed);
         var corridor = plan.Corridor().ToList();
-        Vector2 Spot(float reach, float clearance)
+        var basin = plan.Basin;
+        // Solid props stay out of the current, so she always glides to a stop against it, never into rock; a prop
+        // that finds no room is left out.
+        Vector2? Spot(float clearance, float fromCliffs)
         {
             for (var attempt = 0; attempt < 30; attempt++)
             {
-                var spot = new Vector2((random.NextSingle() * 2f - 1f) * reach, (random.NextSingle() * 2f - 1f) * reach);
-                if (DistanceToPath(spot, corridor) > clearance)
+                var spot = basin.Centre + new Vector2((random.NextSingle() * 2f - 1f) * basin.Radii.X, (random.NextSingle() * 2f - 1f) * basin.Radii.Y);
+                if (basin.Inside(spot) > fromCliffs && DistanceToPath(spot, corridor) > clearance)
                 {
                     return spot;
                 }
             }
 
-            return new Vector2(reach, reach);
+            return null;
         }
 
         for (var i = 0; i < plan.Rocks; i++)
         {
             var far = i % 4 == 0;
             var size = far ? 4f + (5f * random.NextSingle()) : 1.2f + (2.6f * random.NextSingle());
-            var spot = Spot(95f, CorridorHalfWidth + (size * 0.7f));
-            _props.Rock(parent, floor.On(spot.X, spot.Y), size, i, random.NextSingle() * 360f);
+            var yaw = random.NextSingle() * 360f;
+            if (Spot(CorridorHalfWidth + (size * 0.7f), Basin.CurrentStarts + size) is { } spot)
+            {
+                _props.Rock(parent, floor.On(spot.X, spot.Y), size, i, yaw);
+            }
         }
 
         for (var i = 0; i < plan.Plants; i++)
         {
-            var spot = Spot(80f, plan.Kelp ? 4.5f : 3f);
+            var tall = random.NextSingle();
+            if (Spot(plan.Kelp ? 4.5f : 3f, 3f) is not { } spot)
+            {
+                continue;
+            }
+
             var ground = floor.On(spot.X, spot.Y);
             if (plan.Kelp)
             {
-                _props.Kelp(parent, ground, i, 8f + (10f * random.NextSingle()));
+                _props.Kelp(parent, ground, i, 8f + (10f * tall));
             }
             else if (i % 3 == 0)
             {
-                _props.Coral(parent, ground, i, 0.8f + (0.8f * random.NextSingle()));
+                _props.Coral(parent, ground, i, 0.8f + (0.8f * tall));
             }
             else
             {
-                _props.Grass(parent, ground, i, 0.8f + (0.7f * random.NextSingle()));
+                _props.Grass(parent, ground, i, 0.8f + (0.7f * tall));
+            }
+        }
+    }
+
+    /// <summary>A band along the cliffs' foot: tall kelp in a kelp level, else boulders with coral between them.</summary>
+    private void DressCliffFoot(Transform parent, LevelPlan plan, SeaFloor floor)
+    {
+        var random = new Random(plan.Floor.Seed + 1);
+        var basin = plan.Basin;
+        var count = plan.Kelp ? 48 : 40;
+        for (var i = 0; i < count; i++)
+        {
+            var angle = 2f * MathF.PI * (i + (0.6f * random.NextSingle())) / count;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var from = basin.RadiusAlong(direction) - 1f - (2f * random.NextSingle());
+            var spot = basin.Centre + (direction * from);
+            var ground = floor.On(spot.X, spot.Y);
+            if (plan.Kelp)
+            {
+                _props.Kelp(parent, ground, i + 100, 14f + (8f * random.NextSingle()));
+            }
+            else if (i % 3 == 2)
+            {
+                _props.Coral(parent, ground, i, 1.6f + random.NextSingle());
+            }
+            else
+            {
+                _props.Rock(parent, ground, 4f + (1.5f * random.NextSingle()), i, random.NextSingle() * 360f);
             }
         }
     }

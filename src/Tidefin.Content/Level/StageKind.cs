@@ -6,4 +6,13 @@ public enum StageKind
     GiantClam,
     Pearl,
     Beacon,
+    Crystal,
+    Vent,
+    Seahorse,
+
+    /// <summary>The cabin inside a wreck; the place builds the cabin and its chest itself.</summary>
+    CaptainsCabin,
+
+    /// <summary>A ring of light to swim through, at the height its stage's point gives; the place builds the ring itself.</summary>
+    LightRing,
 }

@@ -12,12 +12,25 @@ public static class Icons
     public const int Pixels = 128;
 
     private static readonly Sprite?[] Painted = new Sprite?[Enum.GetValues<Icon>().Length];
+    private static readonly Sprite?[] PaintedCrossed = new Sprite?[Enum.GetValues<Icon>().Length];
 
-    public static Sprite Sprite(Icon icon) => Painted[(int)icon] ??= Engine.Sprite.Whole(Paint(icon));
+    public static Sprite Sprite(Icon icon) => Painted[(int)icon] ??= Engine.Sprite.Whole(Paint(IconDrawings.For(icon), $"Icon {icon}"));
 
-    private static Texture Paint(Icon icon)
+    /// <summary>
+    /// The icon struck through by the slash, with a gap cut round the bar so it reads at any size: one picture
+    /// for a control that shows "off" by its own picture, such as the menu's sound switches.
+    /// </summary>
+    public static Sprite Crossed(Icon icon) => PaintedCrossed[(int)icon] ??= Engine.Sprite.Whole(Paint(CrossedDrawing(icon), $"Icon {icon} off"));
+
+    private static Func<Vector2, float> CrossedDrawing(Icon icon)
     {
-        var distanceAt = IconDrawings.For(icon);
+        var drawing = IconDrawings.For(icon);
+        var slash = IconDrawings.For(Icon.Slash);
+        return p => MathF.Min(Shapes.Cut(drawing(p), slash(p) - 0.05f), slash(p));
+    }
+
+    private static Texture Paint(Func<Vector2, float> distanceAt, string name)
+    {
         var rgba = new byte[Pixels * Pixels * 4];
         for (var y = 0; y < Pixels; y++)
         {
@@ -31,6 +44,6 @@ public static class Icons
             }
         }
 
-        return new Texture(Pixels, Pixels, rgba, $"Icon {icon}");
+        return new Texture(Pixels, Pixels, rgba, name);
     }
 }

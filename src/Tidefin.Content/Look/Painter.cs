@@ -1,6 +1,8 @@
+using Tidefin.Engine;
+
 namespace Tidefin.Content.Look;
 
-/// <summary>Small helpers for textures painted by code: a repeatable noise and byte conversion.</summary>
+/// <summary>Small helpers for textures painted by code: a repeatable noise, byte conversion and painting by texel.</summary>
 public static class Painter
 {
     /// <summary>A value in 0..1 that depends only on the two integers and the seed.</summary>
@@ -28,6 +30,22 @@ public static class Painter
     public static float Lerp(float a, float b, float t) => a + ((b - a) * t);
 
     public static byte ToByte(float value) => (byte)Math.Clamp(value * 255f, 0f, 255f);
+
+    /// <summary>A texture whose every texel takes the colour at its centre, given as (u, v) in 0..1, v down.</summary>
+    public static Texture Paint(int width, int height, string name, Func<float, float, Color> colourAt)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var colour = colourAt((x + 0.5f) / width, (y + 0.5f) / height);
+                Put(pixels, ((y * width) + x) * 4, colour.R, colour.G, colour.B);
+            }
+        }
+
+        return new Texture(width, height, pixels, name);
+    }
 
     public static void Put(byte[] pixels, int index, float r, float g, float b, float a = 1f)
     {

@@ -35,6 +35,7 @@ public static class Palette
     public static readonly Color Sunlight = new(1f, 0.94f, 0.82f);
     public static readonly Color Caustic = new(0.62f, 0.86f, 0.9f, 0.55f);
     public static readonly Color Pearl = new(0.98f, 0.95f, 0.9f);
+    public static readonly Color DimGold = Color.Lerp(Gold, DuneShade, 0.45f) * new Color(0.8f, 0.8f, 0.8f);
 
     // What the kit's parts are made of.
     public static readonly Color Panel = DeepNavy.WithAlpha(0.86f);

@@ -4,6 +4,4 @@ namespace Tidefin.Content.Look;
 internal static class UiSound
 {
     public static void Click() => SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._ButtonPressed);
-
-    public static void PlayButton() => SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._playButtonSound);
 }

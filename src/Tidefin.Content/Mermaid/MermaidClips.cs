@@ -3,7 +3,11 @@ using Tidefin.Engine;
 
 namespace Tidefin.Content.Mermaid;
 
-/// <summary>The mermaid's clips as functions of time posing her rig: a wave runs down the tail in each, faster or stronger as the clip asks.</summary>
+/// <summary>
+/// The mermaid's clips as functions of time posing her rig: under each, a wave runs down her tail to the fin
+/// while her hair drifts; the attack whips the tail and thrusts an arm forward, the spell raises both arms
+/// over her head with a glow between her hands, and a hit throws her head and tail back.
+/// </summary>
 public static class MermaidClips
 {
     public const string Idle = "Swim idle";
@@ -12,28 +16,53 @@ public static class MermaidClips
     public const string Hit = "Sit hit 1";
     public const string Glide = "Glide";
 
+    private const float Turn = 2f * MathF.PI;
+
+    // She swims with her chest a little raised (so the camera behind her sees her back and the fin's face), her head
+    // tipped down as much again so she still looks ahead.
+    private const float WaistArch = -4f;
+    private const float ChestArch = -3f;
+    private const float HeadPitch = MermaidLayout.HeadPitch - WaistArch - ChestArch;
+
     public static void AddTo(ClipPlayer player, MermaidRig rig)
     {
-        player.AddClip(new PoseClip(Glide, 3f, loops: true, (_, t) => Pose(rig, t, 2f * MathF.PI / 3f, 0.7f, 0f, 0f, 0f, 0f)), isDefault: true);
-        player.AddClip(new PoseClip(Idle, 2f, loops: true, (_, t) => Pose(rig, t, MathF.PI, 1f, 0f, 0f, 0f, 0f)));
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(rig);
+
+        // Looping clips wave a whole number of times per loop, so their ends meet.
+        player.AddClip(new PoseClip(Glide, 3f, loops: true, (_, t) => Swim(rig, t, Turn / 3f, Turn / 3f, 0.6f)), isDefault: true);
+        player.AddClip(new PoseClip(Idle, 2f, loops: true, (_, t) => Swim(rig, t, Turn / 2f, Turn / 2f, 1f)));
         player.AddClip(new PoseClip(Attack, 1f, loops: false, (_, t) =>
         {
             var thrust = Bump(t, 0.15f, 0.45f, 0.9f);
-            Pose(rig, t, 4f * MathF.PI, 1f + (1.4f * thrust), 165f * thrust, 150f * thrust, 8f * thrust, 0f);
+            Swim(rig, t, 2f * Turn, Turn, 1f + (1.4f * thrust));
+            Arm(rig.RightShoulder, rig.RightElbow, 1f, -5f - (160f * thrust), 10f, 8f * (1f - thrust));
+            Arm(rig.LeftShoulder, rig.LeftElbow, -1f, -5f - (115f * thrust), 10f + (10f * thrust), 8f + (30f * thrust));
+            rig.Chest.LocalRotation = Rotations.FromEuler(ChestArch - (7f * thrust), 0f, 0f);
         }));
         player.AddClip(new PoseClip(CastSpell, 1.5f, loops: false, (_, t) =>
         {
             var raise = Bump(t, 0.3f, 1.1f, 1.5f);
-            Pose(rig, t, MathF.PI, 0.6f, 150f * raise, 150f * raise, -12f * raise, raise);
+            Swim(rig, t, Turn / 1.5f, Turn / 1.5f, 0.6f);
+            Arm(rig.RightShoulder, rig.RightElbow, 1f, -5f + (160f * raise), 10f + (12f * raise), 8f - (20f * raise));
+            Arm(rig.LeftShoulder, rig.LeftElbow, -1f, -5f + (160f * raise), 10f + (12f * raise), 8f - (20f * raise));
+            rig.Head.LocalRotation = Rotations.FromEuler(HeadPitch - (14f * raise), 0f, 0f);
+            rig.Glow.LocalScale = new Vector3(raise * (1f + (0.2f * MathF.Sin(t * 20f))));
         }));
         player.AddClip(new PoseClip(Hit, 0.8f, loops: false, (_, t) =>
         {
             var recoil = Bump(t, 0.08f, 0.3f, 0.8f);
-            Pose(rig, t, 3f * MathF.PI, 0.5f, 60f * recoil, 60f * recoil, -28f * recoil, 0f);
-            for (var i = 0; i < rig.Tail.Length; i++)
+            Swim(rig, t, Turn / 0.8f, Turn / 0.8f, 0.5f);
+            rig.Waist.LocalRotation = Rotations.FromEuler(WaistArch - (10f * recoil), 0f, 0f);
+            rig.Chest.LocalRotation = Rotations.FromEuler(ChestArch - (12f * recoil), 0f, 0f);
+            rig.Head.LocalRotation = Rotations.FromEuler(HeadPitch - (18f * recoil), 0f, 0f);
+            foreach (var joint in rig.Tail)
             {
-                rig.Tail[i].LocalRotation *= Rotations.FromEuler(-14f * recoil, 0f, 0f);
+                joint.LocalRotation *= Rotations.FromEuler(5f * recoil, 0f, 0f);
             }
+
+            Arm(rig.RightShoulder, rig.RightElbow, 1f, -5f + (35f * recoil), 10f + (45f * recoil), 8f + (30f * recoil));
+            Arm(rig.LeftShoulder, rig.LeftElbow, -1f, -5f + (35f * recoil), 10f + (45f * recoil), 8f + (30f * recoil));
         }));
     }
 
@@ -50,28 +79,49 @@ public static class MermaidClips
 
     private static float Smooth(float x) => x * x * (3f - (2f * x));
 
-    private static void Pose(MermaidRig rig, float t, float speed, float strength, float leftArm, float rightArm, float chestPitch, float glow)
+    /// <summary>
+    /// The swimming pose at a time: a wave down the tail at <paramref name="tailSpeed"/> radians a second, as
+    /// strong as <paramref name="strength"/>; the hair, body and resting arms sway at <paramref name="drift"/>.
+    /// </summary>
+    private static void Swim(MermaidRig rig, float t, float tailSpeed, float drift, float strength)
     {
-        // A span over constant data, so posing each frame allocates nothing.
-        ReadOnlySpan<float> amplitude = [5f, 9f, 13f, 17f];
+        // The tail curls up a little towards the fin, so the fin shows its lit face to the camera behind her.
+        ReadOnlySpan<float> curl = [0f, 0f, 1f, 2f, 3f, 3f];
+        ReadOnlySpan<float> amplitude = [3f, 5f, 7f, 9f, 11f, 13f];
+        var phase = tailSpeed * t;
         for (var i = 0; i < rig.Tail.Length; i++)
         {
-            var wave = MathF.Sin((speed * t) - (i * 0.8f));
-            rig.Tail[i].LocalRotation = Rotations.FromEuler(amplitude[i] * strength * wave, 0f, 0f);
+            rig.Tail[i].LocalRotation = Rotations.FromEuler(curl[i] + (amplitude[i] * strength * MathF.Sin(phase - (i * 0.75f))), 0f, 0f);
         }
 
-        rig.Fin.LocalRotation = Rotations.FromEuler(22f * strength * MathF.Sin((speed * t) - 3.4f), 0f, 0f);
-        rig.Chest.LocalRotation = Rotations.FromEuler(chestPitch + (2f * strength * MathF.Sin((speed * t) + 1.2f)), 0f, 0f);
-        rig.Head.LocalRotation = Rotations.FromEuler(-4f * MathF.Sin((speed * t) + 2f), 0f, 0f);
-        for (var i = 0; i < rig.Hair.Length; i++)
+        rig.Fin.LocalRotation = Rotations.FromEuler(-3f + (12f * strength * MathF.Sin(phase - 5.2f)), 0f, 0f);
+        rig.Hips.LocalRotation = Rotations.FromEuler(-2f * strength * MathF.Sin(phase + 0.6f), 0f, 0f);
+        rig.Waist.LocalRotation = Rotations.FromEuler(WaistArch + (1.5f * strength * MathF.Sin(phase + 1.2f)), 0f, 0f);
+        rig.Chest.LocalRotation = Rotations.FromEuler(ChestArch + (strength * MathF.Sin(phase + 1.6f)), 0f, 0f);
+        rig.Head.LocalRotation = Rotations.FromEuler(HeadPitch - (3f * MathF.Sin(phase + 2f)), 0f, 0f);
+        for (var k = 0; k < rig.Hair.Length; k++)
         {
-            var drift = MathF.Sin((1.3f * t) + i);
-            rig.Hair[i].LocalRotation = Rotations.FromEuler(-6f + (8f * drift), 6f * (i - 1) * drift, 0f);
+            for (var j = 0; j < rig.Hair[k].Length; j++)
+            {
+                var wave = (drift * t) + (k * 0.9f) - (j * 0.8f);
+                rig.Hair[k][j].LocalRotation = Rotations.FromEuler(0.8f + (1.6f * MathF.Sin(wave)), (3f + (2.5f * j)) * MathF.Sin(wave + 1.3f), 0f);
+            }
         }
 
-        var armWave = 6f * MathF.Sin((speed * 0.5f * t) + 0.5f);
-        rig.LeftArm.LocalRotation = Rotations.FromEuler(leftArm + armWave, -8f, 0f);
-        rig.RightArm.LocalRotation = Rotations.FromEuler(rightArm - armWave, 8f, 0f);
-        rig.Glow.LocalScale = new Vector3(glow * (1f + (0.2f * MathF.Sin(t * 20f))));
+        var sway = 5f * MathF.Sin((drift * t) + 0.5f);
+        Arm(rig.RightShoulder, rig.RightElbow, 1f, -5f + sway, 10f, 8f);
+        Arm(rig.LeftShoulder, rig.LeftElbow, -1f, -5f - sway, 10f, 8f);
+        rig.Glow.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Poses an arm from lying back along her side: <paramref name="pitch"/> swings it round the shoulder (plus
+    /// over her back, minus under her), <paramref name="turn"/> turns it off her side while it points back (and
+    /// in towards her middle once it points forward), <paramref name="bend"/> bends the elbow the same way.
+    /// </summary>
+    private static void Arm(Transform shoulder, Transform elbow, float side, float pitch, float turn, float bend)
+    {
+        shoulder.LocalRotation = Rotations.FromEuler(pitch, -side * turn, 0f);
+        elbow.LocalRotation = Rotations.FromEuler(0f, side * bend, 0f);
     }
 }

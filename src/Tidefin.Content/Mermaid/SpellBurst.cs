@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.Creatures;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Mermaid;
@@ -24,6 +25,7 @@ public sealed class SpellBurst : Behaviour
         }
 
         burst.AddComponent<SpellBurst>();
+        SpellPushZone.AddTo(burst, glow);
     });
 
     protected override void OnFirstFrame()

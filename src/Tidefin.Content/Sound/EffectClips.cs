@@ -69,4 +69,23 @@ internal static class EffectClips
         buffer.Glide(0.05, 0.2, 520, 1400, 0.3f, 0.06);
         return buffer.ToClip("Grab", GameClips.EffectPeak, stereo: false);
     }
+
+    /// <summary>An enemy's shot: a soft falling zap over a muffled thump, low enough not to be taken for a pickup.</summary>
+    public static AudioClip Shot()
+    {
+        var buffer = new SynthBuffer(0.32, loops: false);
+        buffer.Glide(0, 0.22, 980, 240, 0.55f, 0.07);
+        buffer.Glide(0.01, 0.3, 150, 60, 0.9f, 0.1);
+        buffer.Noise(0, 0.05, 0.25f, 0.015);
+        return buffer.ToClip("Shot", GameClips.EffectPeak, stereo: false);
+    }
+
+    /// <summary>A jellyfish's push: a round bubbly bloop that rises.</summary>
+    public static AudioClip Bump()
+    {
+        var buffer = new SynthBuffer(0.3, loops: false);
+        buffer.Glide(0, 0.18, 190, 420, 0.8f, 0.07);
+        buffer.Glide(0.07, 0.2, 300, 640, 0.4f, 0.06);
+        return buffer.ToClip("Bump", GameClips.EffectPeak, stereo: false);
+    }
 }

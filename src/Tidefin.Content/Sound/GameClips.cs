@@ -2,7 +2,10 @@ using Tidefin.Engine;
 
 namespace Tidefin.Content.Sound;
 
-/// <summary>The eight clips of the catalogue, synthesised once per process, side by side, behind the splash.</summary>
+/// <summary>
+/// The eight clips of the catalogue and the creatures' two effects, synthesised once per process, side by side,
+/// behind the splash.
+/// </summary>
 public sealed class GameClips
 {
     /// <summary>Music sits lower than effects so that an effect over the music still has headroom.</summary>
@@ -37,7 +40,13 @@ public sealed class GameClips
 
     public AudioClip Grab { get; private set; } = null!;
 
-    public IReadOnlyList<AudioClip> Effects => [ButtonClick, PlaySound, LevelPassed, LevelFailed, TypewriterTick, Grab];
+    /// <summary>An enemy's shot; the creatures play it, the catalogue does not hold it.</summary>
+    public AudioClip Shot { get; private set; } = null!;
+
+    /// <summary>A jellyfish pushing her away.</summary>
+    public AudioClip Bump { get; private set; } = null!;
+
+    public IReadOnlyList<AudioClip> Effects => [ButtonClick, PlaySound, LevelPassed, LevelFailed, TypewriterTick, Grab, Shot, Bump];
 
     public IReadOnlyList<AudioClip> All => [MenuMusic, LevelMusic, .. Effects];
 
@@ -70,6 +79,8 @@ public sealed class GameClips
                 clips.LevelFailed = EffectClips.LevelFailed();
                 clips.TypewriterTick = EffectClips.TypewriterTick();
                 clips.Grab = EffectClips.Grab();
+                clips.Shot = EffectClips.Shot();
+                clips.Bump = EffectClips.Bump();
             });
         return clips;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefin.Content.Diagnostics;
 using Tidefin.Content.Look;
+using Tidefin.Content.Promo;
 using Tidefin.Content.Sound;
 using Tidefin.Engine;
 
@@ -18,6 +19,7 @@ internal static class SplashScene
         new GameObject("ScoreManager").AddComponent<ScoreManager>();
         new GameObject("CoinsManager").AddComponent<CoinsManager>();
         ServiceObjects.Build();
+        PromotionObjects.Build();
         FrameStatsOverlay.Build();
 
         var canvas = UiKit.Canvas("Splash");

@@ -26,6 +26,17 @@ public sealed class PropMaterials
 
     public Material Gold { get; } = new(Shader.Unlit, "Gold glow") { Color = Palette.Gold };
 
+    /// <summary>Rings still to come, or passed: the same gold, quieter than the current one's.</summary>
+    public Material GoldDim { get; } = new(Shader.Unlit, "Gold dim") { Color = Palette.DimGold };
+
+    /// <summary>The see-through film across the current ring, and the light column over the current goal.</summary>
+    public Material GoldFilm { get; } = new(Shader.Unlit, "Gold film") { Color = Palette.Gold with { A = 0.3f } };
+
+    public Material GoldBeam { get; } = new(Shader.Unlit, "Gold beam") { Color = Palette.Gold with { A = 0.16f } };
+
+    /// <summary>The dark rim round the arrow, so its shape reads against sand, rock and water alike.</summary>
+    public Material ArrowOutline { get; } = new(Shader.Unlit, "Arrow outline") { Color = Palette.DeepNavy };
+
     /// <summary>Lit, unlike the glowing gold, so the arrow's faces and edges shade apart and it reads as a solid.</summary>
     public Material GoldArrow { get; } = new(Shader.Lit, "Gold arrow") { Color = Palette.Gold };
 }

@@ -4,7 +4,7 @@ using Tidefin.Engine;
 
 namespace Tidefin.Content.World;
 
-/// <summary>Low-poly shapes for the sea floor, made by code: faceted rocks, blades of grass, kelp ribbons, coral and an arrow.</summary>
+/// <summary>Low-poly shapes for the sea floor, made by code: faceted rocks, blades of grass, kelp ribbons, coral, an arrow and outlines.</summary>
 public static class PropMeshes
 {
     /// <summary>A lumpy unit rock with one normal per face, so it reads as cut stone.</summary>
@@ -98,41 +98,96 @@ public static class PropMeshes
     }
 
     /// <summary>
-    /// A chunky arrow pointing along +z: a flat outline of shaft and head given thickness, with faceted sides so
-    /// the light shows its edges.
+    /// A solid arrow pointing along +z, 1.9 long: a four-sided head, wider than it is tall, on a flat shaft. From
+    /// above or below its outline is a broad arrow, from the side a narrower one, and its flat faces catch the light
+    /// apart, so the lit top and the shaded flanks show which way it turns.
     /// </summary>
     public static Mesh Arrow()
     {
-        const float shaft = 0.15f;
-        const float barb = 0.42f;
-        const float neck = 0.02f;
-        const float half = 0.09f;
-
-        // Listed so that each edge's outward side lies to its right, seen from above with +z ahead.
-        Vector2[] outline = [new(-shaft, -0.55f), new(shaft, -0.55f), new(shaft, neck), new(barb, neck), new(0f, 0.6f), new(-barb, neck), new(-shaft, neck)];
+        const float tip = 1f;
+        const float headLength = 1.1f;
+        const float headWidth = 1.2f;
+        const float headHeight = 0.44f;
+        const float shaftWidth = 0.28f;
+        const float shaftHeight = 0.16f;
+        const float tail = -0.9f;
         var builder = new MeshBuilder();
-        foreach (var y in (float[])[half, -half])
-        {
-            var normal = new Vector3(0f, MathF.Sign(y), 0f);
-            var corners = outline.Select(p => builder.AddVertex(new Vector3(p.X, y, p.Y), normal, Vector2.Zero)).ToArray();
-            builder.AddQuad(corners[0], corners[1], corners[2], corners[6]);
-            builder.AddTriangle(corners[5], corners[6], corners[4]);
-            builder.AddTriangle(corners[6], corners[2], corners[4]);
-            builder.AddTriangle(corners[2], corners[3], corners[4]);
-        }
+        var neck = tip - headLength;
+        Vector3[] head =
+        [
+            new(0f, 0f, tip),
+            new(headWidth / 2f, 0f, neck),
+            new(0f, headHeight / 2f, neck),
+            new(-headWidth / 2f, 0f, neck),
+            new(0f, -headHeight / 2f, neck),
+        ];
+        Convex(builder, head, [[0, 1, 2], [0, 2, 3], [0, 3, 4], [0, 4, 1], [1, 4, 3, 2]]);
 
-        for (var i = 0; i < outline.Length; i++)
-        {
-            var (a, b) = (outline[i], outline[(i + 1) % outline.Length]);
-            var normal = Vector3.Normalize(new Vector3(b.Y - a.Y, 0f, a.X - b.X));
-            builder.AddQuad(
-                builder.AddVertex(new Vector3(a.X, half, a.Y), normal, Vector2.Zero),
-                builder.AddVertex(new Vector3(b.X, half, b.Y), normal, Vector2.Zero),
-                builder.AddVertex(new Vector3(b.X, -half, b.Y), normal, Vector2.Zero),
-                builder.AddVertex(new Vector3(a.X, -half, a.Y), normal, Vector2.Zero));
-        }
-
+        var (x, y) = (shaftWidth / 2f, shaftHeight / 2f);
+        Vector3[] shaft =
+        [
+            new(-x, -y, tail), new(x, -y, tail), new(x, y, tail), new(-x, y, tail),
+            new(-x, -y, neck), new(x, -y, neck), new(x, y, neck), new(-x, y, neck),
+        ];
+        Convex(builder, shaft, [[0, 1, 2, 3], [4, 5, 6, 7], [0, 1, 5, 4], [1, 2, 6, 5], [2, 3, 7, 6], [3, 0, 4, 7]]);
         return builder.Build("Arrow");
+    }
+
+    /// <summary>A convex solid from its corners and its faces (each a flat polygon of corner numbers), every face flat-shaded and facing out.</summary>
+    private static void Convex(MeshBuilder builder, Vector3[] corners, int[][] faces)
+    {
+        var centre = corners.Aggregate(Vector3.Zero, (sum, p) => sum + p) / corners.Length;
+        foreach (var face in faces)
+        {
+            var (a, b, c) = (corners[face[0]], corners[face[1]], corners[face[2]]);
+            var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            if (Vector3.Dot(normal, a - centre) < 0f)
+            {
+                normal = -normal;
+            }
+
+            var first = builder.AddVertex(a, normal, Vector2.Zero);
+            var previous = builder.AddVertex(b, normal, Vector2.Zero);
+            for (var i = 2; i < face.Length; i++)
+            {
+                var next = builder.AddVertex(corners[face[i]], normal, Vector2.Zero);
+                builder.AddTriangle(first, previous, next);
+                previous = next;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A shell a little larger than the mesh, facing inwards: drawn in a dark colour behind the mesh, only its far
+    /// side shows, as a rim round the mesh's outline from every side.
+    /// </summary>
+    public static Mesh Outline(Mesh mesh, float thickness)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+
+        // Corners shared by several faces move along their average normal, so the shell has no cracks at edges.
+        var outward = new Dictionary<(int, int, int), Vector3>();
+        static (int, int, int) Key(Vector3 p) => ((int)MathF.Round(p.X * 1000f), (int)MathF.Round(p.Y * 1000f), (int)MathF.Round(p.Z * 1000f));
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var key = Key(mesh.Positions[i]);
+            outward[key] = outward.GetValueOrDefault(key) + mesh.Normals[i];
+        }
+
+        var builder = new MeshBuilder();
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var normal = outward[Key(mesh.Positions[i])];
+            normal = normal.LengthSquared() > 1e-8f ? Vector3.Normalize(normal) : mesh.Normals[i];
+            builder.AddVertex(mesh.Positions[i] + (normal * thickness), -normal, mesh.Uvs[i]);
+        }
+
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            builder.AddTriangle(mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
+        }
+
+        return builder.Build($"{mesh.Name} outline");
     }
 
     private static Mesh Faceted(Vector3[] positions, int[] indices, string name)

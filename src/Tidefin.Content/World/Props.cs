@@ -10,16 +10,35 @@ public sealed class Props
     private static readonly Mesh[] RockMeshes = [PropMeshes.Rock(1), PropMeshes.Rock(2), PropMeshes.Rock(3), PropMeshes.Rock(4)];
     private static readonly Mesh[] GrassMeshes = [PropMeshes.GrassClump(1), PropMeshes.GrassClump(2), PropMeshes.GrassClump(3)];
     private static readonly Mesh[] CoralMeshes = [PropMeshes.Coral(1), PropMeshes.Coral(2)];
-    private static readonly Mesh StandingRing = Stood(MeshGenerators.Torus(1.8f, 0.22f, 24, 8));
+    private static readonly Mesh StandingRing = Stood(MeshGenerators.Torus(RingRadius, RingTube, 32, 8));
+    private static readonly Mesh RingFilm = Stood(MeshGenerators.Cylinder(RingRadius - RingTube, 0.02f, 32));
     private static readonly Mesh FlatRing = MeshGenerators.Torus(1.1f, 0.1f, 20, 6);
+    private static readonly Mesh ZoneRing = MeshGenerators.Torus(1f, 0.03f, 48, 4);
+    private static readonly Mesh BeamMesh = MeshGenerators.Cylinder(0.35f, 1f, 12);
     private static readonly Mesh Ball = MeshGenerators.Sphere(1f, 14, 10);
     private static readonly Mesh Pillar = MeshGenerators.Cylinder(0.25f, 1f, 10);
 
     private readonly PropMaterials _materials = new();
 
+    /// <summary>Radius of a waypoint or checkpoint ring's hoop, and the thickness of its tube.</summary>
+    public const float RingRadius = 2.5f;
+
+    public const float RingTube = 0.22f;
+
+    /// <summary>How far from a ring's centre she touches its hoop: what counts as swimming through it.</summary>
+    public const float RingReach = RingRadius + RingTube + MermaidReach;
+
+    /// <summary>Radius of her body, which reaches that far beyond her centre.</summary>
+    public const float MermaidReach = 0.45f;
+
+    /// <summary>Height of a ring's centre above the sand: low enough that its hoop sweeps the water she swims in.</summary>
+    public const float RingLift = 3.2f;
+
     public PropMaterials Materials => _materials;
 
     public static Mesh ArrowMesh { get; } = PropMeshes.Arrow();
+
+    public static Mesh ArrowOutlineMesh { get; } = PropMeshes.Outline(ArrowMesh, 0.05f);
 
     public static GameObject Visual(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Quaternion rotation, bool isStatic)
     {
@@ -69,13 +88,31 @@ public sealed class Props
         });
     }
 
-    /// <summary>A gold ring standing upright that spins and breathes: a waypoint or a checkpoint.</summary>
-    public GameObject Ring(Transform parent, string name, Vector3 position)
+    /// <summary>
+    /// A gold ring standing upright across the way, to swim through: a waypoint or a checkpoint. It starts dim;
+    /// the guidance lights the current one and shows its film.
+    /// </summary>
+    public GameObject Ring(Transform parent, string name, Vector3 position, float yaw)
     {
-        var ring = Visual(parent, name, StandingRing, _materials.Gold, position, Vector3.One, Quaternion.Identity, isStatic: false);
-        ring.AddComponent<Rotate>();
-        ring.AddComponent<Pulse>();
+        var ring = Visual(parent, name, StandingRing, _materials.GoldDim, position, Vector3.One, Rotations.FromEuler(0f, yaw, 0f), isStatic: false);
+        var film = Visual(ring.Transform, "Film", RingFilm, _materials.GoldFilm, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
+        film.SetActive(false);
+        ring.AddComponent<Pulse>(p => p.Amount = 0.04f);
         return ring;
+    }
+
+    /// <summary>A thin gold circle lying on the sand round a goal, showing how close counts.</summary>
+    public void ZoneCircle(Transform parent, Vector3 onFloor, float radius) =>
+        Visual(parent, "Goal circle", ZoneRing, _materials.Gold, onFloor + new Vector3(0f, 0.12f, 0f), new Vector3(radius, 1f, radius), Quaternion.Identity, isStatic: true);
+
+    /// <summary>A column of faint gold light that stands over the current goal, seen from far off.</summary>
+    public GameObject Beam(Transform parent)
+    {
+        const float height = 60f;
+        var holder = new GameObject("Goal beam");
+        holder.Transform.SetParent(parent, keepWorldPose: false);
+        Visual(holder.Transform, "Light", BeamMesh, _materials.GoldBeam, new Vector3(0f, RingRadius + 0.6f + (height / 2f), 0f), new Vector3(1f, height, 1f), Quaternion.Identity, isStatic: false);
+        return holder;
     }
 
     /// <summary>The giant clam, open, with a pearl inside and a gold halo spinning above it.</summary>
@@ -122,7 +159,8 @@ public sealed class Props
         Halo(parent, onFloor + new Vector3(0f, 7f, 0f), 1.4f);
     }
 
-    private static Mesh Stood(Mesh flat)
+    /// <summary>A flat ring mesh (round the y axis) turned to stand upright, facing along z.</summary>
+    public static Mesh Stood(Mesh flat)
     {
         var builder = new MeshBuilder();
         builder.Append(flat, Matrix4x4.CreateRotationX(MathF.PI / 2f));

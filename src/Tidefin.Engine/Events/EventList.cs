@@ -10,7 +10,11 @@ public sealed class EventList
     private int _raising;
     private bool _hasGaps;
 
+    /// <summary>Listeners that a raise would call.</summary>
     public int Count => _listeners.Count(listener => listener.Call is not null && EngineObject.Exists(listener.Owner));
+
+    /// <summary>Entries the list holds, those of owners gone included until a raise sweeps them out: what it costs to keep.</summary>
+    public int HeldCount => _listeners.Count;
 
     public void Add(Component owner, Action listener)
     {

@@ -9,6 +9,9 @@ namespace Tidefin.Engine;
 /// </summary>
 public sealed class NavigationAgent : Behaviour
 {
+    // Braking makes ever smaller steps; below this much left, a step may no longer move a float position at all.
+    private const float ArrivalTolerance = 1e-3f;
+
     private readonly List<Vector3> _corners = [];
     private NavigationArea? _area;
     private int _next;
@@ -90,7 +93,7 @@ public sealed class NavigationAgent : Behaviour
         }
 
         var left = DistanceLeft - Math.Max(0f, StoppingDistance);
-        if (!HasPath || left <= 0f)
+        if (!HasPath || left <= ArrivalTolerance)
         {
             Arrive();
             return;

@@ -8,6 +8,9 @@ public sealed class UiImage : UiBehaviour
     /// <summary>The picture; without one the image is a plain rectangle of <see cref="Color"/>.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>A picture shown in place of <see cref="Sprite"/> while set, leaving the image's own picture as it is.</summary>
+    public Sprite? OverrideSprite { get; set; }
+
     /// <summary>The fill colour, or the sprite's tint.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -54,8 +57,9 @@ public sealed class UiImage : UiBehaviour
             list.Add(new UiDrawCommand(UiDrawKind.Rectangle, shadow, shadowColor, radius + (softness / 2f), softness));
         }
 
-        list.Add(Sprite is null
+        var picture = OverrideSprite ?? Sprite;
+        list.Add(picture is null
             ? new UiDrawCommand(UiDrawKind.Rectangle, Rect, color, radius)
-            : new UiDrawCommand(UiDrawKind.Sprite, Rect, color, radius, Sprite: Sprite));
+            : new UiDrawCommand(UiDrawKind.Sprite, Rect, color, radius, Sprite: picture));
     }
 }

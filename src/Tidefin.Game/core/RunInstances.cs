@@ -27,5 +27,8 @@ internal static class RunInstances
         UIManager.instance = null!;
         PlayGamesScript.Instance = null!;
         CorvaneMonetization.instance = null!;
+        GunShooting.instance = null;
+        CorvaneCrossPromotion.BannerManager.Instance = null!;
+        CorvaneCrossPromotion.RemoteAdFetch.Instance = null!;
     }
 }

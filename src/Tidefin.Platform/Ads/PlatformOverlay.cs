@@ -1,5 +1,6 @@
 using Tidefin.Platform.Ads.Primary;
 using Tidefin.Platform.Services;
+using Tidefin.Platform.Timing;
 
 namespace Tidefin.Platform.Ads;
 
@@ -10,6 +11,11 @@ namespace Tidefin.Platform.Ads;
 public sealed class PlatformOverlay
 {
     private readonly List<BannerStrip> _banners = [];
+    private readonly StandInScheduler _clock;
+    private double _heldUntil = double.NegativeInfinity;
+    private ShowingAd? _waiting;
+
+    internal PlatformOverlay(StandInScheduler clock) => _clock = clock;
 
     public IReadOnlyList<BannerStrip> Banners => _banners;
 
@@ -23,16 +29,33 @@ public sealed class PlatformOverlay
     /// <summary>Called on the main loop whenever something goes up, so that there is something to draw it.</summary>
     internal Action? GoingUp { get; set; }
 
+    /// <summary>
+    /// Keeps full-screen adverts back for this many real seconds, so what the game has just put up is seen
+    /// first; an advert shown meanwhile goes up when the hold ends.
+    /// </summary>
+    public void HoldFullScreen(double seconds)
+    {
+        if (double.IsFinite(seconds) && seconds > 0d)
+        {
+            _heldUntil = Math.Max(_heldUntil, _clock.Now + seconds);
+        }
+    }
+
     internal bool TryShow(ShowingAd ad)
     {
-        if (FullScreen is not null)
+        if (FullScreen is not null || _waiting is not null)
         {
             return false;
         }
 
-        FullScreen = ad;
-        ad.Begin(this);
-        GoingUp?.Invoke();
+        if (_clock.Now < _heldUntil)
+        {
+            _waiting = ad;
+            _clock.After(_heldUntil - _clock.Now, PutUpWaiting);
+            return true;
+        }
+
+        PutUp(ad);
         return true;
     }
 
@@ -67,5 +90,29 @@ public sealed class PlatformOverlay
         {
             Board = null;
         }
+    }
+
+    private void PutUpWaiting()
+    {
+        if (_waiting is not { } ad)
+        {
+            return;
+        }
+
+        if (_clock.Now < _heldUntil)
+        {
+            _clock.After(_heldUntil - _clock.Now, PutUpWaiting);
+            return;
+        }
+
+        _waiting = null;
+        PutUp(ad);
+    }
+
+    private void PutUp(ShowingAd ad)
+    {
+        FullScreen = ad;
+        ad.Begin(this);
+        GoingUp?.Invoke();
     }
 }

@@ -17,7 +17,7 @@ public sealed class ShowingAd
     private readonly StandInScheduler _clock;
     private readonly Action<bool> _ended;
     private readonly Action? _visited;
-    private readonly double _startedAt;
+    private double _startedAt;
     private PlatformOverlay? _overlay;
 
     internal ShowingAd(AdKind kind, StandInScheduler clock, double closeControlAfter, double? length, Action<bool> ended, Action? visited = null)
@@ -70,10 +70,11 @@ public sealed class ShowingAd
         }
     }
 
-    /// <summary>Puts the advert up on the overlay and starts the clock of a video that ends by itself.</summary>
+    /// <summary>Puts the advert up on the overlay and starts its clock: the close control's wait and a video's length count from here.</summary>
     internal void Begin(PlatformOverlay overlay)
     {
         _overlay = overlay;
+        _startedAt = _clock.Now;
         if (Length is { } length)
         {
             _clock.After(length, () =>

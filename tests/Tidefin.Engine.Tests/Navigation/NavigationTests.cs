@@ -35,6 +35,24 @@ public sealed class NavigationTests
     }
 
     [Theory]
+    [InlineData(3.5f, 7f, 8f)]
+    [InlineData(3.5f, -9f, 3f)]
+    [InlineData(2.2f, 8f, -8f)]
+    [InlineData(0.7f, -6f, -9f)]
+    public void AnAgentBrakingIntoItsStoppingDistanceArrivesInsteadOfCreepingForEver(float stoppingDistance, float x, float z)
+    {
+        using var fixture = new EngineFixture();
+        var agent = Level(stoppingDistance);
+        var target = new Vector3(x, 1f, z);
+        Assert.True(agent.GoTo(target));
+
+        var arrived = fixture.Host.RunUntil(() => !agent.HasPath, maxFrames: 20 * 60);
+
+        Assert.True(arrived, $"{agent.DistanceLeft} left at {agent.Transform.Position}");
+        Assert.InRange(Vector3.Distance(agent.Transform.Position, target), stoppingDistance - 0.01f, stoppingDistance + 0.01f);
+    }
+
+    [Theory]
     [InlineData(30f, 6.1f, 9.75f, 6.25f)]
     [InlineData(-3f, 40f, -3.25f, 9.75f)]
     [InlineData(1.1f, 0.1f, 1.25f, 0.75f)]

@@ -92,6 +92,33 @@ public sealed class DrawListTests
             fixture.Engine.Ui.DrawList.Commands);
     }
 
+    [Theory]
+    [InlineData(true, false, "own")]
+    [InlineData(true, true, "override")]
+    [InlineData(false, true, "override")]
+    [InlineData(false, false, "none")]
+    public void An_override_picture_is_drawn_in_place_of_the_own_one_while_set(bool hasOwn, bool hasOverride, string drawn)
+    {
+        using var fixture = new EngineFixture();
+        var own = Sprite.Whole(Texture.Solid(4, 4, 255, 0, 0));
+        var replacement = Sprite.Whole(Texture.Solid(4, 4, 0, 255, 0));
+        var image = FullImage(UiScene.Canvas("canvas"), Gold);
+        image.Sprite = hasOwn ? own : null;
+        image.OverrideSprite = hasOverride ? replacement : null;
+
+        fixture.Step();
+
+        var command = Assert.Single(fixture.Engine.Ui.DrawList.Commands);
+        var expected = drawn switch
+        {
+            "own" => own,
+            "override" => replacement,
+            _ => null,
+        };
+        Assert.Equal((expected is null ? UiDrawKind.Rectangle : UiDrawKind.Sprite, expected), (command.Kind, command.Sprite));
+        Assert.Same(hasOwn ? own : null, image.Sprite);
+    }
+
     [Fact]
     public void The_draw_list_is_rebuilt_each_frame_and_a_destroyed_canvas_leaves_it()
     {

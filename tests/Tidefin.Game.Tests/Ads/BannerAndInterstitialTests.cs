@@ -83,6 +83,8 @@ public sealed class BannerAndInterstitialTests
     public void A_closed_interstitial_is_followed_by_a_fresh_one()
     {
         using var rig = new ServiceRig().Start(secondReady: false);
+        // Without the interstitial cap, which has tests of its own.
+        Settings.SetFloat(StandInSettings.InterstitialCapSecondsKey, 0f);
 
         rig.Ads.ShowInterstitialMediation();
         rig.Settle(ShowingAd.InterstitialCloseSeconds + 0.1);

@@ -1,4 +1,3 @@
-using Tidefin.Content.Frontend;
 using Tidefin.Platform;
 using Tidefin.Platform.Ads;
 
@@ -53,17 +52,14 @@ public sealed class MenuAdCallsTests
         Assert.Equal(shown, Overlay.FullScreen is not null);
     }
 
-    [Theory]
-    [InlineData("Watch video")]
-    [InlineData("Leaderboard")]
-    public void The_level_selection_controls_reach_the_rewarded_video_and_the_leaderboard(string control)
+    [Fact]
+    public void The_level_selection_watch_video_control_shows_a_rewarded_video()
     {
         using var fixture = AtLevelSelection();
         Settle(fixture);
 
-        EngineObject.FindFirst<PlaceholderScreen>()!.Press(control);
+        EngineObject.FindAll<Button>().Single(button => button.GameObject.Name == "Watch video").Clicked.Raise();
 
-        Assert.Equal(control == "Watch video" ? AdKind.RewardedVideo : null, Overlay.FullScreen?.Kind);
-        Assert.Equal(control == "Leaderboard", Overlay.Board is not null);
+        Assert.Equal(AdKind.RewardedVideo, Overlay.FullScreen?.Kind);
     }
 }

@@ -112,18 +112,7 @@ internal sealed class LevelScene : IDisposable
             ads.SecondaryGameId = StandInSettings.SecondGameId;
         });
         services.AddComponent<PlayGamesScript>(board => board.LeaderBoardId = StandInSettings.LeaderboardId);
-        static AudioClip Quiet(string name) => TestClips.Level(0f, 0f, 1f, name);
-        new GameObject("clips").AddComponent<AudioClipsSource>(clips =>
-        {
-            clips._BackGroundMusicMainMenu = Quiet("menu music");
-            clips._BackGroundMusicGP = Quiet("level music");
-            clips._ButtonPressed = Quiet("button");
-            clips._LevelFailed = Quiet("failed");
-            clips._LevelPass = Quiet("passed");
-            clips._playButtonSound = Quiet("glass");
-            clips._Grab = Quiet("grab");
-            clips.typewritterEfect = TestClips.Level(ClickLevel, 0f, 60f, "click");
-        });
+        TestClips.Catalogue(clips => clips.typewritterEfect = TestClips.Level(ClickLevel, 0f, 60f, "click"));
     }
 
     private void BuildLevel(int cutCams, Action<GamePlayManager>? configure)

@@ -130,6 +130,28 @@ public sealed class UiKitTests : IDisposable
         Assert.Equal(Palette.Ink, icon.Color);
     }
 
+    [Theory]
+    [InlineData(UiAnchor.TopRight, -28f, 28f)]
+    [InlineData(UiAnchor.Center, 0f, 0f)]
+    [InlineData(UiAnchor.BottomLeft, 40f, -60f)]
+    public void An_icon_button_for_items_keeps_its_children_for_them_with_its_icon_centred_over_its_face(UiAnchor anchor, float x, float y)
+    {
+        var settings = UiKit.IconButtonForItems(_canvas.Transform, "Settings", Icon.Settings, Palette.Panel, anchor, 84f, new Vector2(x, y));
+        var clicks = 0;
+        settings.Clicked.Add(settings, () => clicks++);
+        _fixture.Step();
+
+        Click(settings);
+
+        var icon = _canvas.Transform.Find("Settings icon")!.GameObject.GetComponent<UiImage>()!;
+        Assert.Equal(0, settings.Transform.ChildCount);
+        Assert.Equal(1, clicks);
+        Assert.Same(Icons.Sprite(Icon.Settings), icon.Sprite);
+        Assert.Equal(settings.Rect.CenterX, icon.Rect.CenterX, 0.01f);
+        Assert.Equal(settings.Rect.CenterY, icon.Rect.CenterY, 0.01f);
+        Assert.True(icon.Rect.Width < settings.Rect.Width);
+    }
+
     [Fact]
     public void A_badge_is_a_gold_pill_whose_text_can_change()
     {

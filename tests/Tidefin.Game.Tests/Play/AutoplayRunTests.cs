@@ -4,20 +4,44 @@ using System.Text.RegularExpressions;
 
 namespace Tidefin.Game.Tests.Play;
 
-/// <summary>The built game swum by its autopilot, headless, as `--level N --autoplay` runs it.</summary>
+/// <summary>
+/// The built game swum by its autopilots, headless, as `--level N --autoplay` and `--level N --autoplay-by-sight`
+/// run it: the one that knows the level and the one that sees only what a player sees.
+/// </summary>
 public sealed partial class AutoplayRunTests
 {
     private const int FrameLimit = 30000;
 
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void The_autopilot_wins_the_level_with_a_quarter_of_the_budget_left_and_the_game_quits_by_itself(int level, bool logsLevelComplete)
+    [InlineData(1, true, "--autoplay")]
+    [InlineData(2, false, "--autoplay")]
+    [InlineData(3, false, "--autoplay")]
+    [InlineData(4, false, "--autoplay")]
+    [InlineData(7, false, "--autoplay")]
+    [InlineData(8, false, "--autoplay")]
+    [InlineData(9, false, "--autoplay")]
+    [InlineData(1, true, "--autoplay-by-sight")]
+    [InlineData(2, false, "--autoplay-by-sight")]
+    [InlineData(9, false, "--autoplay-by-sight")]
+    public void The_autopilot_wins_the_level_with_a_quarter_of_the_budget_left_and_the_game_quits_by_itself(int level, bool logsLevelComplete, string autopilot) =>
+        _ = WinsAndQuits(level, logsLevelComplete, autopilot);
+
+    [Theory]
+    [InlineData(5, true, "--autoplay")]
+    [InlineData(5, true, "--autoplay-by-sight")]
+    public void Through_a_level_with_sharks_their_shots_hit_her_and_she_still_wins_in_time(int level, bool logsLevelComplete, string autopilot)
+    {
+        var output = WinsAndQuits(level, logsLevelComplete, autopilot);
+
+        Assert.Contains("Lage Lage", output, StringComparison.Ordinal);
+    }
+
+    private static string WinsAndQuits(int level, bool logsLevelComplete, string autopilot)
     {
         var folder = GameFixture.NewFolder();
         try
         {
-            var (exitCode, output) = RunGame(folder, level);
+            var (exitCode, output) = RunGame(folder, level, autopilot);
             var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, EngineOptions.SettingsFileName))).RootElement;
             var gameData = JsonDocument.Parse(settings.GetProperty("text").GetProperty("GameData").GetString()!).RootElement;
             var won = WonLine().Match(output);
@@ -32,6 +56,7 @@ public sealed partial class AutoplayRunTests
             Assert.Equal(level, gameData.GetProperty("LevelCompleted").GetInt32());
             Assert.True(settings.GetProperty("int").GetProperty("Score").GetInt32() > 0);
             Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
+            return output;
         }
         finally
         {
@@ -39,9 +64,28 @@ public sealed partial class AutoplayRunTests
         }
     }
 
-    private static (int ExitCode, string Output) RunGame(string folder, int level)
+    [Theory]
+    [InlineData(8)]
+    public void On_the_autopilots_way_through_a_level_with_sharks_their_shots_land_on_her(int level)
     {
-        string[] arguments = ["--headless", "--level", level.ToString(CultureInfo.InvariantCulture), "--autoplay", "--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
+        var folder = GameFixture.NewFolder();
+        try
+        {
+            var (exitCode, output) = RunGame(folder, level, "--autoplay");
+
+            Assert.Equal(0, exitCode);
+            Assert.True(WonLine().IsMatch(output), output);
+            Assert.Contains("Lage Lage", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (int ExitCode, string Output) RunGame(string folder, int level, string autopilot)
+    {
+        string[] arguments = ["--headless", "--level", level.ToString(CultureInfo.InvariantCulture), autopilot, "--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
         using var game = new GameProcess(arguments);
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(3)), "The game did not quit.");
         return (game.ExitCode, game.Output);

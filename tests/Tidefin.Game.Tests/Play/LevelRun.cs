@@ -33,6 +33,14 @@ internal sealed class LevelRun : IDisposable
         Fixture.Step();
     }
 
+    /// <summary>Holds Rise until she is off the floor and above the height, then lets go.</summary>
+    public void RiseAbove(float height)
+    {
+        Input.OnScreen.SetAxis(InputAxes.Jump, 1f);
+        Assert.True(Fixture.Host.RunUntil(() => !Controller.IsOnGround && Mermaid.Transform.Position.Y > height, 600), "She never left the floor.");
+        Input.OnScreen.SetAxis(InputAxes.Jump, 0f);
+    }
+
     public void Dispose()
     {
         Input.OnScreen.SetAxis(InputAxes.Horizontal, 0f);

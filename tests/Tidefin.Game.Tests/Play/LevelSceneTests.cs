@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tidefin.Content.Level;
+using Tidefin.Platform;
+using Tidefin.Platform.Ads;
 
 namespace Tidefin.Game.Tests.Play;
 
@@ -58,7 +60,7 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
-    public void The_pause_button_and_escape_show_the_pause_panel_and_freeze_play_until_resume()
+    public void The_pause_button_and_escape_show_the_pause_panel_and_freeze_play_until_resume_and_escape_waits_while_an_advert_covers_it()
     {
         using var run = LevelRun.Into(1);
         run.Confirm();
@@ -66,6 +68,7 @@ public sealed class LevelSceneTests
         var holder = hud.PausePanel.Transform.Parent!.GameObject;
         var pauseButton = hud.Controls.Transform.Find("Pause button")!.GameObject.GetComponent<Button>()!;
         var resumeButton = hud.PausePanel.Transform.Find("Resume")!.GameObject.GetComponent<Button>()!;
+        var overlay = StandInPlatform.Current.Overlay;
 
         void Escape()
         {
@@ -75,18 +78,26 @@ public sealed class LevelSceneTests
             run.Fixture.Step();
         }
 
+        // The first pause brings up an interstitial over the panel.
         pauseButton.Clicked.Raise();
         run.Fixture.Step();
-        var pausedByButton = (holder.ActiveSelf, Time.TimeScale);
+        var pausedByButton = (holder.ActiveSelf, Time.TimeScale, overlay.FullScreen is not null);
         Escape();
-        var resumedByEscape = (holder.ActiveSelf, Time.TimeScale);
+        var escapeUnderAdvert = (holder.ActiveSelf, Time.TimeScale, overlay.FullScreen is not null);
+        run.Fixture.Host.RunSeconds((float)ShowingAd.InterstitialCloseSeconds);
+        Assert.True(overlay.FullScreen!.Close());
+        run.Fixture.Step();
         Escape();
-        var pausedByEscape = (holder.ActiveSelf, Time.TimeScale);
+        var resumedByEscape = (holder.ActiveSelf, Time.TimeScale, overlay.FullScreen is not null);
+        Escape();
+        var pausedByEscape = (holder.ActiveSelf, Time.TimeScale, overlay.FullScreen is not null);
         resumeButton.Clicked.Raise();
         run.Fixture.Step();
-        var resumedByButton = (holder.ActiveSelf, Time.TimeScale);
+        var resumedByButton = (holder.ActiveSelf, Time.TimeScale, overlay.FullScreen is not null);
 
-        Assert.Equal([(true, 0f), (false, 1f), (true, 0f), (false, 1f)], [pausedByButton, resumedByEscape, pausedByEscape, resumedByButton]);
+        Assert.Equal(
+            [(true, 0f, true), (true, 0f, true), (false, 1f, false), (true, 0f, false), (false, 1f, false)],
+            [pausedByButton, escapeUnderAdvert, resumedByEscape, pausedByEscape, resumedByButton]);
         Assert.Equal("Next", hud.LevelUpPanel.Transform.GetChild(3).GameObject.Name);
     }
 
@@ -118,9 +129,7 @@ public sealed class LevelSceneTests
         run.Confirm();
         var mermaid = run.Mermaid.Transform;
         var camera = GamePlayManager.Instance.PlayerCam.Transform;
-        Input.OnScreen.SetAxis(InputAxes.Jump, 1f);
-        Assert.True(run.Fixture.Host.RunUntil(() => !run.Controller.IsOnGround && mermaid.Position.Y > 4f, 600), "She never left the floor.");
-        Input.OnScreen.SetAxis(InputAxes.Jump, 0f);
+        run.RiseAbove(4f);
         run.Fixture.Host.RunSeconds(1f);
         var sideBefore = Vector3.Dot(mermaid.Forward, camera.Right);
 

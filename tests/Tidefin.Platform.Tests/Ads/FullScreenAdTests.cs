@@ -59,6 +59,8 @@ public sealed class FullScreenAdTests
     public void Only_one_full_screen_advert_is_up_at_a_time()
     {
         using var fixture = new StandInFixture();
+        // Without the interstitial cap, which has tests of its own.
+        Settings.SetFloat(StandInSettings.InterstitialCapSecondsKey, 0f);
         var first = new FullScreenAd(StandInSettings.InterstitialUnit);
         var second = new FullScreenAd(StandInSettings.InterstitialUnit);
         first.Load(AdQuery.Blank());

@@ -64,6 +64,8 @@ public sealed class VideoNetworkTests
     public void The_default_placement_is_ready_after_start_closable_after_two_seconds_and_loads_again_while_shown()
     {
         using var fixture = new StandInFixture();
+        // Without the interstitial cap, which has tests of its own.
+        Settings.SetFloat(StandInSettings.InterstitialCapSecondsKey, 0f);
         var network = VideoNetwork.Current;
         network.Initialize(StandInSettings.SecondGameId);
         Assert.False(network.IsReady());

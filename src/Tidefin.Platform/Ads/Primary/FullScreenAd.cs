@@ -2,11 +2,15 @@ using Tidefin.Engine;
 
 namespace Tidefin.Platform.Ads.Primary;
 
-/// <summary>An interstitial: loaded with a request, shown once full screen; its close control appears after two seconds.</summary>
+/// <summary>
+/// An interstitial: loaded with a request, shown once full screen; its close control appears after two seconds.
+/// It reports itself loaded only while the interstitial cap both networks share is open.
+/// </summary>
 public sealed class FullScreenAd
 {
     private readonly StandInPlatform _platform;
     private int _loadNumber;
+    private bool _loaded;
 
     public FullScreenAd(string unitId)
     {
@@ -19,7 +23,7 @@ public sealed class FullScreenAd
 
     public string UnitId { get; }
 
-    public bool IsLoaded { get; private set; }
+    public bool IsLoaded => _loaded && _platform.InterstitialCap.IsOpen;
 
     public void Load(AdQuery query)
     {
@@ -32,7 +36,7 @@ public sealed class FullScreenAd
                 return;
             }
 
-            IsLoaded = failure is null;
+            _loaded = failure is null;
             if (failure is not null)
             {
                 Log.Warning($"Interstitial {UnitId} did not load: {failure}");
@@ -42,9 +46,15 @@ public sealed class FullScreenAd
 
     public void Show()
     {
-        if (!IsLoaded)
+        if (!_loaded)
         {
             Log.Warning($"Interstitial {UnitId} was shown before it loaded; ignored.");
+            return;
+        }
+
+        if (!_platform.InterstitialCap.IsOpen)
+        {
+            Log.Warning($"Interstitial {UnitId} was shown within the interstitial cap; ignored.");
             return;
         }
 
@@ -60,6 +70,7 @@ public sealed class FullScreenAd
             return;
         }
 
-        IsLoaded = false;
+        _loaded = false;
+        _platform.InterstitialCap.Shown();
     }
 }

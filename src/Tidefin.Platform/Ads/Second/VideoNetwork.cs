@@ -7,6 +7,7 @@ namespace Tidefin.Platform.Ads.Second;
 /// (a placement loads when first asked about, and again as soon as it is shown).
 /// The default placement is a video whose close control appears after two seconds; any other placement
 /// is a rewarded video of five seconds that is <see cref="PlaybackResult.Skipped"/> when closed early.
+/// The default placement is ready only while the interstitial cap both networks share is open.
 /// </summary>
 public sealed class VideoNetwork
 {
@@ -58,7 +59,7 @@ public sealed class VideoNetwork
         }
 
         Prepare(placementId);
-        return _ready.Contains(placementId);
+        return _ready.Contains(placementId) && (placementId != DefaultPlacementId || _platform.InterstitialCap.IsOpen);
     }
 
     public void Show() => Show(DefaultPlacementId, new PlaybackOptions());
@@ -83,6 +84,11 @@ public sealed class VideoNetwork
         {
             Report(options, PlaybackResult.Failed);
             return;
+        }
+
+        if (!rewarded)
+        {
+            _platform.InterstitialCap.Shown();
         }
 
         // Like a real network it fetches the next video while this one plays.

@@ -1,0 +1,38 @@
+using System.Globalization;
+using Tidefin.Engine;
+
+namespace Tidefin.Content.Level;
+
+/// <summary>Names the goal the guidance leads to now and how far off it is, under the level's name; rewritten only when either changes.</summary>
+public sealed class GoalReadout : Behaviour
+{
+    private GuideStop? _shown;
+    private int _metres = -1;
+
+    public UiText Text { get; set; } = null!;
+
+    public Transform Mermaid { get; set; } = null!;
+
+    /// <summary>The guide of the level being played, taken on the first frame, which comes once play begins.</summary>
+    public LevelGuide? Guide { get; private set; }
+
+    protected override void OnFirstFrame()
+    {
+        var manager = GamePlayManager.Instance;
+        Guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        var goal = Guide?.Current;
+        var metres = goal is null ? -1 : (int)MathF.Round(System.Numerics.Vector3.Distance(Mermaid.Position, goal.Place.Position));
+        if (goal == _shown && metres == _metres)
+        {
+            return;
+        }
+
+        _shown = goal;
+        _metres = metres;
+        Text.Text = goal is null ? string.Empty : string.Create(CultureInfo.InvariantCulture, $"{goal.Name} · {metres} m");
+    }
+}
