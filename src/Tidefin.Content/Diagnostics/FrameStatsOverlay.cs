@@ -29,7 +29,7 @@ public sealed class FrameStatsOverlay : Behaviour
     {
         var canvas = UiKit.Canvas("Frame stats", SortingOrder);
         EngineObject.KeepAcrossLoads(canvas.GameObject);
-        var panel = UiKit.Box(canvas, "Frame stats panel", UiAnchor.TopRight, new Vector2(340f, 168f), new Vector2(-24f, 120f));
+        var panel = UiKit.Box(canvas, "Frame stats panel", UiAnchor.TopRight, new Vector2(340f, 150f), new Vector2(-24f, 120f));
         UiKit.Fill(panel, Palette.Panel, 18f, shadow: true, blocks: false);
         var readout = UiKit.Label(UiKit.Box(panel.Transform, "Readout", UiAnchor.Stretch, new Vector2(-36f, -28f)), string.Empty, Fonts.Caption, Palette.Text, TextAlignment.TopLeft);
         panel.SetActive(false);
