@@ -1,20 +1,20 @@
 using BenchmarkDotNet.Running;
 using Tidefin.Bench.Scene;
 
-// "scene" and "level" measure frames and "preview" takes pictures in a real window, which BenchmarkDotNet's runs cannot host.
-if (args is ["scene", .. var rest])
+// "scene", "level", "scales" and "swim" measure frames and "preview" takes pictures in a real window, which
+// BenchmarkDotNet's runs cannot host.
+switch (args)
 {
-    return SceneFrameBench.Run(rest);
-}
-
-if (args is ["level", .. var frames])
-{
-    return LevelWindowBench.Run(frames);
-}
-
-if (args is ["preview", .. var folder])
-{
-    return MermaidPreviewShots.Run(folder);
+    case ["scene", .. var rest]:
+        return SceneFrameBench.Run(rest);
+    case ["level", .. var rest]:
+        return LevelInPlayBench.Run(rest);
+    case ["scales", .. var rest]:
+        return RenderScaleBench.Run(rest);
+    case ["swim", .. var frames]:
+        return LevelWindowBench.Run(frames);
+    case ["preview", .. var folder]:
+        return MermaidPreviewShots.Run(folder);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

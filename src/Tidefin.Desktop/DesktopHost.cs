@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tidefin.Engine;
 
@@ -15,12 +16,15 @@ public sealed class DesktopHost : EngineHost
 
     private readonly AudioOutput? _audio;
     private readonly bool _rememberWindow;
+    private long _lastFrameStart;
 
     public DesktopHost(GameEngine engine, DesktopOptions options)
         : base(engine)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: the scene reaches the window through render images, which have none, and the UI
+        // smooths its own edges.
+        var flags = ConfigFlags.ResizableWindow;
         if (options.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -52,13 +56,24 @@ public sealed class DesktopHost : EngineHost
         GameApp.Window = new DesktopWindow();
         Backend = new RaylibBackend { ScreenshotPath = options.ScreenshotPath };
         engine.Rendering.Backend = Backend;
+        engine.Rendering.RenderScale = options.RenderScale ?? RenderScale.FromSettings(engine.Settings);
         engine.Ui.TextMeasurer = Backend.Font;
         _audio = options.Mute ? null : AudioOutput.Open(engine.Audio);
     }
 
     public RaylibBackend Backend { get; }
 
-    protected override float StepSeconds() => Raylib.GetFrameTime();
+    /// <summary>
+    /// The real time since the last frame began, less any scene load at its end: building a new scene is not
+    /// play, so its first frame steps only what the frame before it took. The first frame steps nothing.
+    /// </summary>
+    protected override float StepSeconds()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var seconds = _lastFrameStart == 0 ? 0.0 : Stopwatch.GetElapsedTime(_lastFrameStart, now).TotalSeconds;
+        _lastFrameStart = now;
+        return (float)Math.Max(0.0, seconds - Engine.Scenes.LoadSecondsLastFrame);
+    }
 
     protected override void BeforeFrame()
     {

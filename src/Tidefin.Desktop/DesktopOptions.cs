@@ -10,6 +10,7 @@ namespace Tidefin.Desktop;
 /// <param name="Position">Where the window's top-left corner goes, kept on its monitor; the system's choice when null.</param>
 /// <param name="FitOnScreen">Shrink a window larger than its monitor to the monitor, as a remembered one may be.</param>
 /// <param name="RememberWindow">Keep the window's size, position and full-screen state in the settings as they change.</param>
+/// <param name="RenderScale">The 3D picture's resolution scale for this run; null for the stored setting.</param>
 public sealed record DesktopOptions(
     int Width = DesktopOptions.DefaultWidth,
     int Height = DesktopOptions.DefaultHeight,
@@ -19,7 +20,8 @@ public sealed record DesktopOptions(
     string? ScreenshotPath = null,
     (int X, int Y)? Position = null,
     bool FitOnScreen = false,
-    bool RememberWindow = false)
+    bool RememberWindow = false,
+    float? RenderScale = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

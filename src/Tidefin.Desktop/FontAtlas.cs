@@ -18,6 +18,7 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
     private const int BaseSize = 128;
 
     private readonly SortedSet<int> _codepoints = [];
+    private readonly Dictionary<int, int> _glyphIndices = [];
     private readonly string _path = Path.Combine(AppContext.BaseDirectory, "Fonts", FileName);
     private bool _pending;
 
@@ -42,6 +43,18 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
     }
 
     internal Font Font { get; private set; }
+
+    /// <summary>Where a character's glyph sits in the font's tables; unknown characters get the font's fallback.</summary>
+    internal int GlyphIndex(int codepoint)
+    {
+        if (!_glyphIndices.TryGetValue(codepoint, out var index))
+        {
+            index = Raylib.GetGlyphIndex(Font, codepoint);
+            _glyphIndices.Add(codepoint, index);
+        }
+
+        return index;
+    }
 
     /// <summary>Extra room between letters, as a share of the font size.</summary>
     public static float Spacing(float fontSize) => fontSize * 0.02f;
@@ -84,6 +97,7 @@ public sealed class FontAtlas : ITextMeasurer, IDisposable
 
     private void Load()
     {
+        _glyphIndices.Clear();
         if (!File.Exists(_path))
         {
             Log.Warning($"Font not found: {_path}; the built-in font is used.");

@@ -16,6 +16,8 @@ internal sealed unsafe class GpuResources : IDisposable
 
     private readonly Dictionary<EngineMesh, (Raylib_cs.Mesh Gpu, int Version, long LastUsed)> _meshes = [];
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version, long LastUsed)> _textures = [];
+    private readonly List<EngineMesh> _unusedMeshes = [];
+    private readonly List<EngineTexture> _unusedTextures = [];
     private long _frame;
 
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -74,17 +76,37 @@ internal sealed unsafe class GpuResources : IDisposable
             return;
         }
 
-        foreach (var (mesh, held) in _meshes.Where(pair => _frame - pair.Value.LastUsed > UnusedFramesBeforeFree).ToList())
+        // Gathered into lists kept for the purpose, so the sweep allocates nothing.
+        foreach (var (mesh, held) in _meshes)
         {
-            Raylib.UnloadMesh(held.Gpu);
+            if (_frame - held.LastUsed > UnusedFramesBeforeFree)
+            {
+                _unusedMeshes.Add(mesh);
+            }
+        }
+
+        foreach (var mesh in _unusedMeshes)
+        {
+            Raylib.UnloadMesh(_meshes[mesh].Gpu);
             _meshes.Remove(mesh);
         }
 
-        foreach (var (texture, held) in _textures.Where(pair => _frame - pair.Value.LastUsed > UnusedFramesBeforeFree).ToList())
+        foreach (var (texture, held) in _textures)
         {
-            Raylib.UnloadTexture(held.Gpu);
+            if (_frame - held.LastUsed > UnusedFramesBeforeFree)
+            {
+                _unusedTextures.Add(texture);
+            }
+        }
+
+        foreach (var texture in _unusedTextures)
+        {
+            Raylib.UnloadTexture(_textures[texture].Gpu);
             _textures.Remove(texture);
         }
+
+        _unusedMeshes.Clear();
+        _unusedTextures.Clear();
     }
 
     public void Dispose()

@@ -16,13 +16,16 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     private readonly Dictionary<RenderImage, RenderTexture2D> _targets = [];
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly PipelineWarmUp _warmUp;
     private bool _warnedScreenSource;
+    private int _copies;
 
     public RaylibBackend()
     {
         _scene = new SceneRenderer(_shaders, _resources);
         Font = new FontAtlas();
         _ui = new UiRenderer(_shaders.Ui, _resources, Font);
+        _warmUp = new PipelineWarmUp(_shaders, _resources, _scene.Programs);
     }
 
     public int ScreenWidth => Raylib.GetRenderWidth();
@@ -35,10 +38,14 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>Where to write a PNG of the frame drawn when the engine is about to quit; none when null.</summary>
     public string? ScreenshotPath { get; set; }
 
-    public int DrawCallsLastFrame => _scene.DrawCallsLastFrame;
+    /// <summary>Draw calls of the frame so far: scene items, image copies and UI batches.</summary>
+    public int DrawCalls => _scene.DrawCalls + _copies + _ui.DrawCalls;
 
     /// <summary>Meshes and textures uploaded and not yet freed.</summary>
     public int UploadedResources => _resources.Count;
+
+    /// <summary>Warm-up pieces still to run, one a frame.</summary>
+    public int WarmUpPending => _warmUp.Pending;
 
     /// <summary>Render textures made for render images and not yet freed.</summary>
     public int RenderTargets => _targets.Count;
@@ -46,7 +53,10 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     public void BeginFrame()
     {
         _ui.BeginFrame(fontReloaded: Font.LoadPending());
+        _scene.BeginFrame();
+        _copies = 0;
         Raylib.BeginDrawing();
+        _warmUp.RunNext();
     }
 
     public void DrawScene(RenderView view, RenderImage target)
@@ -82,6 +92,11 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         }
 
         var texture = Target(source).Texture;
+        // Same-size copies read texel centres, where nearest is exact and cheaper; a scaled copy, and a pass
+        // that reads between texels, needs the blend.
+        var sameSize = source.Width == destination.Width && source.Height == destination.Height;
+        var between = material?.Shader.ReadsBetweenTexels ?? false;
+        Raylib.SetTextureFilter(texture, sameSize && !between ? TextureFilter.Point : TextureFilter.Bilinear);
         var program = _shaders.ForImagePass(material?.Shader, pass);
         BeginTarget(destination);
         Raylib.BeginShaderMode(program.Program);
@@ -104,6 +119,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
 
         // Overwrite, do not blend: the image steps hand whole pictures on, and software GL skips reading the target.
         Rlgl.DisableColorBlend();
+        _copies++;
         Raylib.DrawTexturePro(
             texture,
             new Rectangle(0, 0, texture.Width, -texture.Height),
@@ -119,7 +135,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     public void DrawUi(UiDrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        _ui.Draw(list, ScreenHeight);
+        _ui.Draw(list);
     }
 
     public void EndFrame()
@@ -131,6 +147,12 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
 
         Raylib.EndDrawing();
         _resources.EndFrame();
+    }
+
+    public void WarmUp(IReadOnlyList<Tidefin.Engine.Shader> imageShaders)
+    {
+        ArgumentNullException.ThrowIfNull(imageShaders);
+        _warmUp.Ask(imageShaders);
     }
 
     public void ReleaseImage(RenderImage image)
@@ -150,7 +172,9 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         }
 
         _targets.Clear();
+        _warmUp.Dispose();
         _scene.Dispose();
+        _ui.Dispose();
         Font.Dispose();
         _resources.Dispose();
         _shaders.Dispose();

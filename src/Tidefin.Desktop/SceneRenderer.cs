@@ -7,8 +7,9 @@ using EngineMaterial = Tidefin.Engine.Material;
 namespace Tidefin.Desktop;
 
 /// <summary>
-/// Draws a camera's view: one lit, fogged pass over the items, grouped by material. Opaque materials draw
-/// first with blending off (software GL then never reads the target back); see-through ones follow, blended.
+/// Draws a camera's view: one fogged pass over the items, grouped by material, lit per pixel, lit per vertex
+/// or unlit as the material's shader says. Opaque materials draw first with blending off (software GL then
+/// never reads the target back); see-through ones follow, blended.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -18,23 +19,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return order != 0 ? order : RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
     };
 
-    private readonly ShaderLibrary _shaders;
     private readonly GpuResources _resources;
     private readonly List<DrawItem> _sorted = [];
-    private Raylib_cs.Material _litMaterial;
-    private Raylib_cs.Material _unlitMaterial;
+    private readonly SceneProgram _lit;
+    private readonly SceneProgram _litPerVertex;
+    private readonly SceneProgram _unlit;
 
     public SceneRenderer(ShaderLibrary shaders, GpuResources resources)
     {
-        _shaders = shaders;
         _resources = resources;
-        _litMaterial = Raylib.LoadMaterialDefault();
-        _litMaterial.Shader = shaders.Lit.Program;
-        _unlitMaterial = Raylib.LoadMaterialDefault();
-        _unlitMaterial.Shader = shaders.Unlit.Program;
+        _lit = new SceneProgram(shaders.Lit);
+        _litPerVertex = new SceneProgram(shaders.LitPerVertex);
+        _unlit = new SceneProgram(shaders.Unlit);
     }
 
-    public int DrawCallsLastFrame { get; private set; }
+    /// <summary>The programs it draws with: lit, lit per vertex, unlit.</summary>
+    public IReadOnlyList<SceneProgram> Programs => [_lit, _litPerVertex, _unlit];
+
+    /// <summary>Items drawn since the frame began.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void BeginFrame() => DrawCalls = 0;
 
     public void Draw(RenderView view)
     {
@@ -46,9 +51,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The camera gives the view; the projection is replaced to honour the camera's own clip distances.
         Raylib.BeginMode3D(camera);
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(view.FieldOfView * MathF.PI / 180f, view.AspectRatio, view.NearClip, view.FarClip));
-        SetFrameUniforms(_shaders.Lit, view, eye);
-        SetFrameUniforms(_shaders.Unlit, view, eye);
-        SetProjector(view);
+        SetFrameUniforms(_lit.Program, view, eye);
+        SetFrameUniforms(_litPerVertex.Program, view, eye);
+        SetFrameUniforms(_unlit.Program, view, eye);
+        SetProjector(_lit, view);
+        SetProjector(_litPerVertex, view);
 
         _sorted.Clear();
         _sorted.AddRange(view.Items);
@@ -65,15 +72,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Rlgl.EnableColorBlend();
             }
 
-            var isUnlit = item.Material.Shader == Tidefin.Engine.Shader.Unlit;
-            var program = isUnlit ? _shaders.Unlit : _shaders.Lit;
+            var program = ProgramFor(item.Material.Shader);
             if (!ReferenceEquals(item.Material, current))
             {
                 current = item.Material;
-                program.SetProperties(current);
+                program.Program.SetProperties(current);
             }
 
-            ref var material = ref isUnlit ? ref _unlitMaterial : ref _litMaterial;
+            ref var material = ref program.Material;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = _resources.Texture(item.Material.MainTexture);
             Raylib.DrawMesh(_resources.Mesh(item.Mesh), material, Mirror.Model(item.World));
             drawCalls++;
@@ -81,22 +87,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.EnableColorBlend();
         Raylib.EndMode3D();
-        DrawCallsLastFrame = drawCalls;
+        DrawCalls += drawCalls;
     }
 
     public void Dispose()
     {
-        // The shaders belong to the library; keep raylib from unloading them with the materials.
-        _litMaterial.Shader = new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-        _unlitMaterial.Shader = _litMaterial.Shader;
-        _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuResources.White;
-        _litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = GpuResources.White;
-        _unlitMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuResources.White;
-        Raylib.UnloadMaterial(_litMaterial);
-        Raylib.UnloadMaterial(_unlitMaterial);
+        _lit.Dispose();
+        _litPerVertex.Dispose();
+        _unlit.Dispose();
     }
 
     private static bool IsSeeThrough(EngineMaterial material) => material.Color.A < 1f;
+
+    private SceneProgram ProgramFor(Tidefin.Engine.Shader shader) =>
+        shader == Tidefin.Engine.Shader.Unlit ? _unlit : shader == Tidefin.Engine.Shader.LitPerVertex ? _litPerVertex : _lit;
 
     private static void SetFrameUniforms(GpuShader program, RenderView view, Vector3 eye)
     {
@@ -108,20 +112,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         program.Set("cameraPosition", eye);
     }
 
-    private void SetProjector(RenderView view)
+    private void SetProjector(SceneProgram lit, RenderView view)
     {
-        var lit = _shaders.Lit;
+        var program = lit.Program;
         if (view.Projector is not { } projector)
         {
-            lit.Set("projectorOn", 0);
-            _litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = GpuResources.White;
+            program.Set("projectorOn", 0);
+            lit.SetProjectorTexture(GpuResources.White);
             return;
         }
 
-        lit.Set("projectorOn", 1);
-        lit.SetMatrix("projectorMatrix", Mirror.WorldToClip(projector.WorldToClip));
-        lit.Set("projectorDirection", Mirror.Point(projector.Transform.Forward));
-        lit.Set("projectorColor", projector.Material.Color);
-        _litMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = _resources.Texture(projector.Material.GetTexture(Projector.TextureProperty));
+        program.Set("projectorOn", 1);
+        program.SetMatrix("projectorMatrix", Mirror.WorldToClip(projector.WorldToClip));
+        program.Set("projectorDirection", Mirror.Point(projector.Transform.Forward));
+        program.Set("projectorColor", projector.Material.Color);
+        lit.SetProjectorTexture(_resources.Texture(projector.Material.GetTexture(Projector.TextureProperty)));
     }
 }

@@ -15,21 +15,21 @@ internal sealed class ShaderLibrary : IDisposable
     public ShaderLibrary()
     {
         Lit = Compile(ShaderSources.SceneVertex, ShaderSources.LitFragment);
+        LitPerVertex = Compile(ShaderSources.LitPerVertexVertex, ShaderSources.LitPerVertexFragment);
         Unlit = Compile(ShaderSources.SceneVertex, ShaderSources.UnlitFragment);
         Copy = Compile(ShaderSources.FlatVertex, ShaderSources.CopyFragment);
-        Ui = Compile(ShaderSources.FlatVertex, ShaderSources.UiFragment);
+        Ui = Compile(ShaderSources.UiVertex, ShaderSources.UiFragment);
     }
 
     public GpuShader Lit { get; }
+
+    public GpuShader LitPerVertex { get; }
 
     public GpuShader Unlit { get; }
 
     public GpuShader Copy { get; }
 
     public GpuShader Ui { get; }
-
-    /// <summary>The program for a scene material's shader: unlit for "Unlit", lit for everything else.</summary>
-    public GpuShader ForScene(EngineShader shader) => shader == EngineShader.Unlit ? Unlit : Lit;
 
     /// <summary>The program of one pass of an image-step shader.</summary>
     public GpuShader ForImagePass(EngineShader? shader, int pass)
@@ -75,6 +75,7 @@ internal sealed class ShaderLibrary : IDisposable
         }
 
         Lit.Dispose();
+        LitPerVertex.Dispose();
         Unlit.Dispose();
         Copy.Dispose();
         Ui.Dispose();

@@ -70,6 +70,75 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// Light, how squarely the surface faces the projector, and fog worked out at the corners and blended
+    /// across each triangle; only the texture and the projector's pattern are read per pixel.
+    /// </summary>
+    public const string LitPerVertexVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 projectorMatrix;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform float fogDensity;
+        uniform vec3 cameraPosition;
+        uniform vec3 projectorDirection;
+        out vec2 fragTexCoord;
+        out vec3 fragLight;
+        out float fragFacing;
+        out float fragFog;
+        out vec4 projectorClip;
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragTexCoord = vertexTexCoord;
+            fragLight = ambientColor + lightColor * max(dot(normal, -lightDirection), 0.0);
+            fragFacing = max(dot(normal, -projectorDirection), 0.0);
+            fragFog = exp(-fogDensity * distance(position, cameraPosition));
+            projectorClip = projectorMatrix * vec4(position, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitPerVertexFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragLight;
+        in float fragFacing;
+        in float fragFog;
+        in vec4 projectorClip;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 _Color;
+        uniform vec3 fogColor;
+        uniform int projectorOn;
+        uniform vec4 projectorColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * _Color;
+            vec3 light = fragLight;
+            if (projectorOn == 1)
+            {
+                vec3 ndc = projectorClip.xyz / projectorClip.w;
+                if (projectorClip.w > 0.0 && abs(ndc.x) < 1.0 && abs(ndc.y) < 1.0 && ndc.z > 0.0 && ndc.z < 1.0)
+                {
+                    vec2 uv = ndc.xy * 0.5 + 0.5;
+                    float edge = 1.0 - smoothstep(0.6, 1.0, max(abs(ndc.x), abs(ndc.y)));
+                    light += texture(texture1, uv).rgb * projectorColor.rgb * projectorColor.a * fragFacing * edge;
+                }
+            }
+            finalColor = vec4(mix(fogColor, albedo.rgb * light, fragFog), albedo.a);
+        }
+        """;
+
     public const string UnlitFragment = """
         #version 330
         in vec3 fragPosition;
@@ -89,7 +158,7 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The vertex program of every image pass and of the UI: raylib's 2D batch.</summary>
+    /// <summary>The vertex program of every image pass: raylib's 2D batch.</summary>
     public const string FlatVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -119,32 +188,61 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The UI batch's vertices: window pixels, with each quad's shape and the offset from its centre.</summary>
+    public const string UiVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        in vec3 vertexNormal;
+        in vec4 vertexTangent;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec2 fragOffset;
+        flat out vec4 fragShape;
+        flat out float fragTextured;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragOffset = vertexTexCoord2;
+            fragShape = vertexTangent;
+            fragTextured = vertexNormal.x;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     /// <summary>
-    /// A rounded rectangle by its signed distance, with a soft edge for shadows and an optional texture:
-    /// one quad per widget, smooth at any scale.
+    /// A rounded box by its signed distance (half size, corner radius, soft edge for shadows), smooth at any
+    /// scale, optionally textured; a negative soft edge shows the quad whole, as glyphs want.
     /// </summary>
     public const string UiFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in vec2 fragOffset;
+        flat in vec4 fragShape;
+        flat in float fragTextured;
         uniform sampler2D texture0;
-        uniform vec4 rect;
-        uniform float radius;
-        uniform float softness;
-        uniform float screenHeight;
         out vec4 finalColor;
         void main()
         {
-            vec2 pixel = vec2(gl_FragCoord.x, screenHeight - gl_FragCoord.y);
-            vec2 halfSize = rect.zw * 0.5;
-            vec2 centre = rect.xy + halfSize;
-            float r = min(radius, min(halfSize.x, halfSize.y));
-            vec2 q = abs(pixel - centre) - halfSize + vec2(r);
-            float distanceOut = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
-            float edge = max(softness, 1.0);
-            float coverage = clamp(0.5 - distanceOut / edge, 0.0, 1.0);
-            vec4 colour = texture(texture0, fragTexCoord) * fragColor;
-            finalColor = vec4(colour.rgb, colour.a * coverage);
+            vec4 colour = fragColor;
+            if (fragTextured > 0.5)
+            {
+                colour *= texture(texture0, fragTexCoord);
+            }
+            if (fragShape.w >= 0.0)
+            {
+                vec2 halfSize = fragShape.xy;
+                float r = min(fragShape.z, min(halfSize.x, halfSize.y));
+                vec2 q = abs(fragOffset) - halfSize + vec2(r);
+                float distanceOut = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
+                colour.a *= clamp(0.5 - distanceOut / max(fragShape.w, 1.0), 0.0, 1.0);
+            }
+            finalColor = colour;
         }
         """;
 }

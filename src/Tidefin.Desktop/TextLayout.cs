@@ -16,27 +16,32 @@ public static class TextLayout
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(measurer);
         var lines = Lines(text, fontSize, wrap ? rect.Width : float.PositiveInfinity, measurer);
-        var height = lines.Count * fontSize * LineHeight;
+        var placed = new List<(string, Vector2)>(lines.Count);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            placed.Add((lines[i], LinePosition(rect, fontSize, alignment, i, lines.Count, measurer.Measure(lines[i], fontSize).X)));
+        }
+
+        return placed;
+    }
+
+    /// <summary>The top-left corner of line <paramref name="line"/> of <paramref name="lineCount"/>, <paramref name="width"/> wide.</summary>
+    public static Vector2 LinePosition(UiRect rect, float fontSize, TextAlignment alignment, int line, int lineCount, float width)
+    {
+        var height = lineCount * fontSize * LineHeight;
         var top = alignment switch
         {
             TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => rect.Y,
             TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => rect.Bottom - height,
             _ => rect.Y + ((rect.Height - height) / 2f),
         };
-        var placed = new List<(string, Vector2)>(lines.Count);
-        for (var i = 0; i < lines.Count; i++)
+        var left = alignment switch
         {
-            var width = measurer.Measure(lines[i], fontSize).X;
-            var left = alignment switch
-            {
-                TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => rect.X,
-                TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => rect.Right - width,
-                _ => rect.X + ((rect.Width - width) / 2f),
-            };
-            placed.Add((lines[i], new Vector2(left, top + (i * fontSize * LineHeight) + ((LineHeight - 1f) * fontSize / 2f))));
-        }
-
-        return placed;
+            TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => rect.X,
+            TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => rect.Right - width,
+            _ => rect.X + ((rect.Width - width) / 2f),
+        };
+        return new Vector2(left, top + (line * fontSize * LineHeight) + ((LineHeight - 1f) * fontSize / 2f));
     }
 
     /// <summary>Lines no wider than <paramref name="maxWidth"/> where spaces allow; a single long word stays whole.</summary>

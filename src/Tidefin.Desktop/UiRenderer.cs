@@ -4,10 +4,13 @@ using Tidefin.Engine;
 
 namespace Tidefin.Desktop;
 
-/// <summary>Draws a UI draw list: rounded, soft-edged rectangles and sprites through one shader, then text.</summary>
-internal sealed class UiRenderer
+/// <summary>
+/// Draws a UI draw list in order as quads of one batch: rounded, soft-edged rectangles, sprites and the
+/// glyphs of texts. The batch is drawn whenever the texture changes, so a screen of boxes and text is one draw.
+/// </summary>
+internal sealed unsafe class UiRenderer : IDisposable
 {
-    private readonly GpuShader _shader;
+    private readonly UiBatch _batch;
     private readonly GpuResources _resources;
     private readonly FontAtlas _font;
 
@@ -18,10 +21,13 @@ internal sealed class UiRenderer
 
     public UiRenderer(GpuShader shader, GpuResources resources, FontAtlas font)
     {
-        _shader = shader;
+        _batch = new UiBatch(shader);
         _resources = resources;
         _font = font;
     }
+
+    /// <summary>Draws the UI issued this frame.</summary>
+    public int DrawCalls => _batch.DrawCalls;
 
     public void BeginFrame(bool fontReloaded)
     {
@@ -31,65 +37,116 @@ internal sealed class UiRenderer
         {
             _placedLastFrame.Clear();
         }
+
+        _batch.BeginFrame();
     }
 
-    public void Draw(UiDrawList list, int screenHeight)
+    public void Draw(UiDrawList list)
     {
-        foreach (var command in list.Commands)
+        // Whatever raylib still holds in its own batch lies below the UI.
+        Rlgl.DrawRenderBatchActive();
+        // Indexed rather than enumerated: an enumerator through the list's interface is boxed every frame.
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             switch (command.Kind)
             {
                 case UiDrawKind.Rectangle:
-                    DrawShape(command, screenHeight, null);
+                    AddRectangle(command);
                     break;
                 case UiDrawKind.Sprite when command.Sprite is { } sprite:
-                    DrawShape(command, screenHeight, sprite);
+                    AddSprite(command, sprite);
                     break;
                 case UiDrawKind.Text when !string.IsNullOrEmpty(command.Text):
-                    DrawText(command);
+                    AddText(command);
                     break;
             }
         }
+
+        _batch.Flush();
     }
 
-    private void DrawShape(in UiDrawCommand command, int screenHeight, Sprite? sprite)
+    public void Dispose() => _batch.Dispose();
+
+    private static Vector4 Shape(in UiDrawCommand command) =>
+        new(command.Rect.Width / 2f, command.Rect.Height / 2f, command.CornerRadius, command.Softness);
+
+    private static Vector2 Centre(UiRect rect) => new(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
+
+    private void AddRectangle(in UiDrawCommand command)
     {
+        // The quad reaches past the rectangle by the soft edge so the fade is not cut off.
         var rect = command.Rect;
-        Raylib.BeginShaderMode(_shader.Program);
-        _shader.Set("rect", new Vector4(rect.X, rect.Y, rect.Width, rect.Height));
-        _shader.Set("radius", command.CornerRadius);
-        _shader.Set("softness", command.Softness);
-        _shader.Set("screenHeight", (float)screenHeight);
-        var tint = ColorConvert.ToRaylib(command.Color);
-        if (sprite is null)
-        {
-            // The quad reaches past the rectangle by the soft edge so the fade is not cut off.
-            var grow = (command.Softness / 2f) + 1f;
-            Raylib.DrawRectangleRec(new Rectangle(rect.X - grow, rect.Y - grow, rect.Width + (2f * grow), rect.Height + (2f * grow)), tint);
-        }
-        else
-        {
-            var texture = _resources.Texture(sprite.Texture);
-            Raylib.DrawTexturePro(
-                texture,
-                new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height),
-                new Rectangle(rect.X, rect.Y, rect.Width, rect.Height),
-                Vector2.Zero,
-                0f,
-                tint);
-        }
-
-        Raylib.EndShaderMode();
+        var grow = (command.Softness / 2f) + 1f;
+        var quad = new Rectangle(rect.X - grow, rect.Y - grow, rect.Width + (2f * grow), rect.Height + (2f * grow));
+        _batch.Add(quad, default, ColorConvert.ToRaylib(command.Color), Centre(rect), Shape(command), null);
     }
 
-    private void DrawText(in UiDrawCommand command)
+    private void AddSprite(in UiDrawCommand command, Sprite sprite)
+    {
+        var texture = _resources.Texture(sprite.Texture);
+        var rect = command.Rect;
+        var uv = new Rectangle(
+            sprite.X / (float)texture.Width,
+            sprite.Y / (float)texture.Height,
+            sprite.Width / (float)texture.Width,
+            sprite.Height / (float)texture.Height);
+        _batch.Add(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), uv, ColorConvert.ToRaylib(command.Color), Centre(rect), Shape(command), texture);
+    }
+
+    private void AddText(in UiDrawCommand command)
     {
         var colour = ColorConvert.ToRaylib(command.Color);
+        var text = command.Text!;
+        if (!command.Wrap && text.AsSpan().IndexOfAny('\n', '\r') < 0)
+        {
+            // One line needs no layout kept: placed afresh each frame, a changing one (a clock) allocates nothing.
+            _font.Require(text);
+            var position = TextLayout.LinePosition(command.Rect, command.FontSize, command.Alignment, 0, 1, _font.Measure(text, command.FontSize).X);
+            AddLine(text, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), command.FontSize, colour);
+            return;
+        }
+
         var placed = Placed(command);
         for (var i = 0; i < placed.Count; i++)
         {
             var (line, position) = placed[i];
-            Raylib.DrawTextEx(_font.Font, line, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), command.FontSize, FontAtlas.Spacing(command.FontSize), colour);
+            AddLine(line, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), command.FontSize, colour);
+        }
+    }
+
+    /// <summary>One line's glyphs, placed as raylib places them when it draws text.</summary>
+    private void AddLine(string line, Vector2 position, float fontSize, Raylib_cs.Color colour)
+    {
+        var font = _font.Font;
+        var texture = font.Texture;
+        var scale = fontSize / font.BaseSize;
+        var spacing = FontAtlas.Spacing(fontSize);
+        var padding = font.GlyphPadding;
+        var whole = new Vector4(0f, 0f, 0f, -1f);
+        var x = position.X;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var index = _font.GlyphIndex(rune.Value);
+            var glyph = font.Glyphs[index];
+            var rec = font.Recs[index];
+            if (rune.Value is not (' ' or '\t'))
+            {
+                var quad = new Rectangle(
+                    x + ((glyph.OffsetX - padding) * scale),
+                    position.Y + ((glyph.OffsetY - padding) * scale),
+                    (rec.Width + (2f * padding)) * scale,
+                    (rec.Height + (2f * padding)) * scale);
+                var uv = new Rectangle(
+                    (rec.X - padding) / texture.Width,
+                    (rec.Y - padding) / texture.Height,
+                    (rec.Width + (2f * padding)) / texture.Width,
+                    (rec.Height + (2f * padding)) / texture.Height);
+                _batch.Add(quad, uv, colour, default, whole, texture);
+            }
+
+            x += (glyph.AdvanceX == 0 ? rec.Width * scale : glyph.AdvanceX * scale) + spacing;
         }
     }
 

@@ -28,6 +28,13 @@ internal static class GameRunner
 
         using (folderLock)
         {
+            TextWriter? statsWriter = null;
+            if (launch.FrameStatsPath is { } statsPath && OpenFrameStats(statsPath, out statsWriter) is { } statsProblem)
+            {
+                Console.Error.WriteLine(statsProblem);
+                return ExitCodes.BadCommandLine;
+            }
+
             var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight));
             var options = new EngineOptions(buildList, folders) { FolderSync = PosixFolderSync.ForThisSystem() };
             using var log = new GameLog(options.LogPath);
@@ -37,10 +44,26 @@ internal static class GameRunner
             }
 
             var engine = new GameEngine(options);
+            using var stats = statsWriter is null ? null : new FrameStatsFile(statsWriter, engine.Profiler);
             using var signals = new QuitSignals(engine);
             using var host = PickHost(engine, launch);
             host.Run(launch.Frames);
             return ExitCodes.Quit;
+        }
+    }
+
+    /// <summary>Creates (or replaces) the frame-stats file; why it cannot be written, or null.</summary>
+    private static string? OpenFrameStats(string path, out TextWriter? writer)
+    {
+        try
+        {
+            writer = new StreamWriter(path, append: false);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            writer = null;
+            return $"--frame-stats {path} cannot be written: {error.Message}";
         }
     }
 
@@ -86,19 +109,19 @@ internal static class GameRunner
     private static DesktopOptions WindowOptions(StoredSettings settings, LaunchOptions launch)
     {
         var remembered = WindowSettings.Remembered(settings);
-        var vsync = WindowSettings.VSync(settings);
+        var vsync = launch.VSync ?? WindowSettings.VSync(settings);
         if (launch.WindowSize is { } asked)
         {
-            return new DesktopOptions(asked.Width, asked.Height, launch.Fullscreen, launch.Mute, vsync, launch.ScreenshotPath, RememberWindow: true);
+            return new DesktopOptions(asked.Width, asked.Height, launch.Fullscreen, launch.Mute, vsync, launch.ScreenshotPath, RememberWindow: true, RenderScale: launch.RenderScale);
         }
 
         var fullscreen = launch.Fullscreen || remembered is { Fullscreen: true };
         if (remembered is { Width: > 0, Height: > 0 } place)
         {
             var position = place is { X: { } x, Y: { } y } ? (x, y) : ((int X, int Y)?)null;
-            return new DesktopOptions(place.Width, place.Height, fullscreen, launch.Mute, vsync, launch.ScreenshotPath, position, FitOnScreen: true, RememberWindow: true);
+            return new DesktopOptions(place.Width, place.Height, fullscreen, launch.Mute, vsync, launch.ScreenshotPath, position, FitOnScreen: true, RememberWindow: true, RenderScale: launch.RenderScale);
         }
 
-        return new DesktopOptions(Fullscreen: fullscreen, Mute: launch.Mute, VSync: vsync, ScreenshotPath: launch.ScreenshotPath, RememberWindow: true);
+        return new DesktopOptions(Fullscreen: fullscreen, Mute: launch.Mute, VSync: vsync, ScreenshotPath: launch.ScreenshotPath, RememberWindow: true, RenderScale: launch.RenderScale);
     }
 }

@@ -12,4 +12,7 @@ internal sealed record LaunchOptions(
     bool Demo = false,
     int? Level = null,
     bool Autoplay = false,
-    bool AutoplayBySight = false);
+    bool AutoplayBySight = false,
+    float? RenderScale = null,
+    string? FrameStatsPath = null,
+    bool? VSync = null);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Tidefin.Engine;
 
 namespace Tidefin;
 
@@ -32,6 +33,20 @@ internal static class Program
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the autopilot swim the level, then quit a few seconds after it ends." };
         var bySight = new Option<bool>("--autoplay-by-sight") { Description = "Let an autopilot swim the level by what a player sees (the arrow, the thrust gauge, the floor hint), then quit a few seconds after it ends." };
+        var renderScale = new Option<float?>("--render-scale")
+        {
+            Description = $"Draw the 3D picture at this share of the window's size ({RenderScale.Minimum} to {RenderScale.Maximum}) for this run; the UI stays sharp.",
+            CustomParser = result => Share(result, RenderScale.Minimum, RenderScale.Maximum, $"--render-scale must be a share of the window's size from {RenderScale.Minimum} to {RenderScale.Maximum}"),
+        };
+        var frameStats = new Option<string?>("--frame-stats") { Description = "Write one line per frame to this CSV file: its time, split into phases, what it drew and what it allocated." };
+        var vsync = new Option<string?>("--vsync") { Description = "on waits for the display between frames, off draws as fast as it can, for this run; otherwise the settings' choice (on unless changed)." };
+        vsync.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } text && text is not ("on" or "off"))
+            {
+                result.AddError($"--vsync must be on or off. '{text}' is not one.");
+            }
+        });
         screenshot.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -60,6 +75,9 @@ internal static class Program
             level,
             autoplay,
             bySight,
+            renderScale,
+            frameStats,
+            vsync,
         };
         root.Validators.Add(result =>
         {
@@ -82,7 +100,10 @@ internal static class Program
                 parsed.GetValue(demo),
                 parsed.GetValue(level),
                 parsed.GetValue(autoplay),
-                parsed.GetValue(bySight)));
+                parsed.GetValue(bySight),
+                parsed.GetValue(renderScale),
+                parsed.GetValue(frameStats),
+                parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null }));
         });
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -99,6 +120,19 @@ internal static class Program
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Join(' ', result.Tokens.Select(token => token.Value));
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= lowest && value <= highest)
+        {
+            return value;
+        }
+
+        result.AddError($"{rule}. '{text}' is not one.");
+        return null;
+    }
+
+    /// <summary>The option's decimal number within the bounds, or null with the rule and the text given as its error.</summary>
+    private static float? Share(ArgumentResult result, float lowest, float highest, string rule)
+    {
+        var text = string.Join(' ', result.Tokens.Select(token => token.Value));
+        if (float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && value >= lowest && value <= highest)
         {
             return value;
         }

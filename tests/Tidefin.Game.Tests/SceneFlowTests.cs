@@ -184,4 +184,18 @@ public sealed class SceneFlowTests
         Assert.InRange(halfway, 0.45f, 0.55f);
         Assert.StartsWith("Tip: ", bar.Tip, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_loading_screen_has_the_renderer_get_the_level_s_programs_ready_while_the_bar_fills()
+    {
+        using var fixture = AtMainMenu();
+        var backend = new RecordingBackend();
+        fixture.Engine.Rendering.Backend = backend;
+        Assert.Empty(backend.WarmedUp);
+
+        GameManager.Instance.ChangeScene("Loading");
+        fixture.Step(2);
+
+        Assert.Equal([Tidefin.Content.Water.UnderwaterShader.Instance], backend.WarmedUp);
+    }
 }

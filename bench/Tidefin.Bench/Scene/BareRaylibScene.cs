@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Tidefin.Content.Demo;
-using Tidefin.Engine;
 using EngineColor = Tidefin.Engine.Color;
 
 namespace Tidefin.Bench.Scene;
@@ -98,8 +97,8 @@ internal sealed unsafe class BareRaylibScene : IDisposable
     private readonly Texture2D _sand;
     private readonly Texture2D _caustics;
 
-    /// <summary>Copies the poses and colours of the demo scene the engine holds now.</summary>
-    public BareRaylibScene(int width, int height, int terrainCells)
+    /// <summary>Uploads the demo as the snapshot holds it; needs the window open.</summary>
+    public BareRaylibScene(DemoSnapshot demo, int width, int height, int terrainCells)
     {
         _lit = Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
         _blur = Raylib.LoadShaderFromMemory(null, BlurFragment);
@@ -109,33 +108,31 @@ internal sealed unsafe class BareRaylibScene : IDisposable
         _sand = Upload(DemoTextures.Sand());
         _caustics = Upload(DemoTextures.Caustics()[0]);
         var flip = Matrix4x4.CreateScale(1f, 1f, -1f);
-        foreach (var visual in EngineObject.FindAll<MeshVisual>())
+        foreach (var visual in demo.Visuals)
         {
-            var model = visual.Mesh!.Name == "Terrain" ? HeightMap(terrainCells) : Raylib.LoadModelFromMesh(Upload(visual.Mesh));
+            var isTerrain = visual.Mesh.Name == "Terrain";
+            var model = isTerrain ? HeightMap(terrainCells) : Raylib.LoadModelFromMesh(Upload(visual.Mesh));
             model.Materials[0].Shader = _lit;
-            model.Materials[0].Maps[0].Color = ToRaylib(visual.Material!.Color);
+            model.Materials[0].Maps[0].Color = ToRaylib(visual.Color);
             model.Materials[0].Maps[1].Texture = _caustics;
-            if (visual.Material.MainTexture is not null)
+            if (visual.Textured)
             {
                 model.Materials[0].Maps[0].Texture = _sand;
             }
 
-            var transform = visual.Mesh.Name == "Terrain" ? Matrix4x4.CreateTranslation(-120f, 0f, -120f) * flip : visual.Transform.LocalToWorld * flip;
+            var transform = isTerrain ? Matrix4x4.CreateTranslation(-120f, 0f, -120f) * flip : visual.World * flip;
             _models.Add((model, Matrix4x4.Transpose(transform)));
         }
 
-        var cameraObject = EngineObject.FindFirst<Tidefin.Engine.Camera>()!.Transform;
-        var eye = Flip(cameraObject.Position);
-        _camera = new Camera3D(eye, eye + Flip(cameraObject.Forward), Vector3.UnitY, 60f, CameraProjection.Perspective);
-        var rendering = GameEngine.Current.Rendering;
-        Set("lightDirection", Flip(EngineObject.FindFirst<DirectionalLight>()!.Transform.Forward));
-        Set("ambientColor", new Vector3(rendering.AmbientColor.R, rendering.AmbientColor.G, rendering.AmbientColor.B));
-        Set("fogColor", new Vector3(rendering.FogColor.R, rendering.FogColor.G, rendering.FogColor.B));
-        Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "fogDensity"), rendering.FogDensity, ShaderUniformDataType.Float);
+        var eye = Flip(demo.CameraPosition);
+        _camera = new Camera3D(eye, eye + Flip(demo.CameraForward), Vector3.UnitY, 60f, CameraProjection.Perspective);
+        Set("lightDirection", Flip(demo.LightDirection));
+        Set("ambientColor", new Vector3(demo.Ambient.R, demo.Ambient.G, demo.Ambient.B));
+        Set("fogColor", new Vector3(demo.Fog.R, demo.Fog.G, demo.Fog.B));
+        Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "fogDensity"), demo.FogDensity, ShaderUniformDataType.Float);
         Set("cameraPosition", eye);
-        var projector = EngineObject.FindFirst<Projector>()!;
-        Raylib.SetShaderValueMatrix(_lit, Raylib.GetShaderLocation(_lit, "projectorMatrix"), Matrix4x4.Transpose(flip * projector.WorldToClip));
-        var tint = projector.Material.Color;
+        Raylib.SetShaderValueMatrix(_lit, Raylib.GetShaderLocation(_lit, "projectorMatrix"), Matrix4x4.Transpose(flip * demo.ProjectorWorldToClip));
+        var tint = demo.ProjectorColor;
         Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "projectorColor"), new Vector4(tint.R, tint.G, tint.B, tint.A), ShaderUniformDataType.Vec4);
     }
 

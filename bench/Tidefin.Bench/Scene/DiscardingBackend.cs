@@ -9,6 +9,8 @@ internal sealed class DiscardingBackend : IRenderBackend
 
     public int ScreenHeight => 720;
 
+    public int DrawCalls => 0;
+
     public void BeginFrame()
     {
     }
@@ -30,6 +32,10 @@ internal sealed class DiscardingBackend : IRenderBackend
     }
 
     public void EndFrame()
+    {
+    }
+
+    public void WarmUp(IReadOnlyList<Shader> imageShaders)
     {
     }
 

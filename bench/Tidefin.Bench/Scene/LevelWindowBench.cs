@@ -42,7 +42,7 @@ internal static class LevelWindowBench
 
         var sorted = times.Order().ToArray();
         double At(double share) => sorted[Math.Min(sorted.Length - 1, (int)Math.Floor(share * sorted.Length))];
-        Console.WriteLine($"Level 1 in play, {frames} frames: median {At(0.5):F2} ms, 10th {At(0.1):F2} ms, 90th {At(0.9):F2} ms; {window.Backend.DrawCallsLastFrame} draw calls in the last frame");
+        Console.WriteLine($"Level 1 in play, {frames} frames: median {At(0.5):F2} ms, 10th {At(0.1):F2} ms, 90th {At(0.9):F2} ms; {window.Backend.DrawCalls} draw calls in the last frame");
         return 0;
     }
 

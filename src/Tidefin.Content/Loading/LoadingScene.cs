@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Look;
+using Tidefin.Content.Water;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Loading;
@@ -12,6 +13,8 @@ internal static class LoadingScene
 
     public static void Build()
     {
+        // The level's programs get ready while the bar fills, so its first frame is an ordinary one.
+        GameEngine.Current.Rendering.WarmUp(UnderwaterShader.Instance);
         var canvas = UiKit.Canvas("Loading");
         UiKit.Backdrop(canvas);
         var level = GameManager.Instance.CurrentLevel;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.Diagnostics;
 using Tidefin.Content.Look;
 using Tidefin.Content.Promo;
 using Tidefin.Content.Sound;
@@ -19,6 +20,7 @@ internal static class SplashScene
         new GameObject("CoinsManager").AddComponent<CoinsManager>();
         ServiceObjects.Build();
         PromotionObjects.Build();
+        FrameStatsOverlay.Build();
 
         var canvas = UiKit.Canvas("Splash");
         UiKit.Backdrop(canvas);

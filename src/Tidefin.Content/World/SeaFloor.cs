@@ -65,7 +65,7 @@ public sealed class SeaFloor
         floor.AddComponent<MeshVisual>(v =>
         {
             v.Mesh = tiled;
-            v.Material = new Material(Shader.Lit, "Sand") { MainTexture = SandTexture(_style.Sand, _style.Seed) };
+            v.Material = new Material(Shader.LitPerVertex, "Sand") { MainTexture = SandTexture(_style.Sand, _style.Seed) };
             v.IsStatic = true;
         });
         floor.AddComponent<CollisionMesh>(c => c.SetMesh(tiled.Positions, SolidWinding.FromDrawn(tiled.Indices)));

@@ -61,10 +61,12 @@ public abstract class EngineHost : IDisposable
     {
     }
 
-    /// <summary>One frame: the host's own work, then the engine's frame with its drawing.</summary>
+    /// <summary>One frame, timed by the engine's profiler: the host's own work, then the engine's frame with its drawing.</summary>
     protected void RunFrame()
     {
+        Engine.Profiler.BeginFrame(Engine.Scenes.Current.Name);
         BeforeFrame();
         Engine.Frame(StepSeconds());
+        Engine.Profiler.EndFrame(Engine.Clock.FrameCount);
     }
 }

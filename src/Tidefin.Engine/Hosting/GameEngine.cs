@@ -13,6 +13,7 @@ public sealed class GameEngine
         ArgumentNullException.ThrowIfNull(options);
         Options = options;
         Clock = new Clock();
+        Rendering = new RenderWorld(Profiler);
         Lifecycle = new ObjectLifecycle();
         Destruction = new DestructionQueue(Lifecycle, () => Clock.GameTime);
         Scenes = new SceneDirector(options.BuildList, Lifecycle, Destruction);
@@ -56,7 +57,10 @@ public sealed class GameEngine
     internal PhysicsWorld Physics { get; } = new();
 
     /// <summary>Cameras, visuals, light, fog, image steps and the backend that draws them.</summary>
-    public RenderWorld Rendering { get; } = new();
+    public RenderWorld Rendering { get; }
+
+    /// <summary>Times each frame a host runs, phase by phase: the frame-stats file and the overlay read it.</summary>
+    public FrameProfiler Profiler { get; } = new();
 
     public bool IsQuitRequested { get; private set; }
 

@@ -119,18 +119,23 @@ internal sealed class ColliderPlacements(World world)
             return;
         }
 
+        // The host takes its pose before its shapes, so each shape enters the broad phase once, where it
+        // belongs, instead of being moved there one by one (a terrain has thousands). It turns static only
+        // then: shapes added to a static host would stay among the moving ones and slow every step.
         var shapes = Build(collider, ShapePose.Own(transform.LossyScale));
         var host = world.CreateRigidBody();
         host.Tag = collider;
+        host.Position = transform.Position;
+        host.Orientation = transform.Rotation;
         if (shapes.Count > 0)
         {
             host.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
         }
 
         host.MotionType = MotionType.Static;
-        var placement = new ColliderPlacement(host, shapes, body, ownsHost: true, collider.IsTrigger);
+
+        var placement = new ColliderPlacement(host, shapes, body, ownsHost: true, collider.IsTrigger) { SeenVersion = transform.Version };
         Record(collider, placement);
-        MoveHost(collider, placement);
     }
 
     private static IReadOnlyList<RigidBodyShape> Build(Collider collider, ShapePose pose)

@@ -8,6 +8,9 @@ public interface IRenderBackend
 
     int ScreenHeight { get; }
 
+    /// <summary>Draw calls issued since the frame began: scene items, image copies and UI batches.</summary>
+    int DrawCalls { get; }
+
     void BeginFrame();
 
     /// <summary>Clears the target to the camera's colour and draws the view's items into it.</summary>
@@ -22,6 +25,12 @@ public interface IRenderBackend
     void DrawUi(UiDrawList list);
 
     void EndFrame();
+
+    /// <summary>
+    /// Gets ready, over the coming frames, to draw a scene with the built-in shaders and these image-step
+    /// shaders, so the scene's first frame does not pay for it.
+    /// </summary>
+    void WarmUp(IReadOnlyList<Shader> imageShaders);
 
     /// <summary>The pool dropped the image: free whatever was made for it.</summary>
     void ReleaseImage(RenderImage image);

@@ -55,13 +55,13 @@ public sealed class Material
         set => SetTexture(MainTextureProperty, value);
     }
 
-    public IReadOnlyDictionary<string, Color> Colors => _colors;
+    public PropertyMap<Color> Colors => new(_colors);
 
-    public IReadOnlyDictionary<string, float> Floats => _floats;
+    public PropertyMap<float> Floats => new(_floats);
 
-    public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
+    public PropertyMap<Vector4> Vectors => new(_vectors);
 
-    public IReadOnlyDictionary<string, Texture?> Textures => _textures;
+    public PropertyMap<Texture?> Textures => new(_textures);
 
     public void SetColor(string name, Color value) => Set(_colors, name, value);
 

@@ -12,6 +12,7 @@ public sealed class RecordingBackend : IRenderBackend
     private readonly List<ImageCopyRecord> _copies = [];
     private readonly List<int> _inUseAtFrameEnd = [];
     private readonly List<RenderImage> _released = [];
+    private readonly List<Shader> _warmedUp = [];
     private readonly RenderImagePool _pool;
 
     public RecordingBackend(int screenWidth = 1280, int screenHeight = 720)
@@ -39,22 +40,29 @@ public sealed class RecordingBackend : IRenderBackend
 
     public Color? LastClear { get; private set; }
 
+    /// <summary>One per scene item, one per copy and one for a UI list with anything in it.</summary>
+    public int DrawCalls { get; private set; }
+
     public void BeginFrame()
     {
         _scenes.Clear();
         _copies.Clear();
         LastClear = null;
+        DrawCalls = 0;
     }
 
     public void DrawScene(RenderView view, RenderImage target)
     {
         ArgumentNullException.ThrowIfNull(view);
         _scenes.Add(new SceneDrawRecord(target, [.. view.Items], view.CulledCount));
+        DrawCalls += view.Items.Count;
     }
 
     public void Clear(RenderImage target, Color color) => LastClear = color;
 
-    public void Copy(RenderImage source, RenderImage destination, Material? material, int pass) =>
+    public void Copy(RenderImage source, RenderImage destination, Material? material, int pass)
+    {
+        DrawCalls++;
         _copies.Add(new ImageCopyRecord(
             source,
             destination,
@@ -63,14 +71,24 @@ public sealed class RecordingBackend : IRenderBackend
             material is null ? new Dictionary<string, Color>() : new Dictionary<string, Color>(material.Colors),
             material is null ? new Dictionary<string, float>() : new Dictionary<string, float>(material.Floats),
             material is null ? new Dictionary<string, Vector4>() : new Dictionary<string, Vector4>(material.Vectors)));
+    }
 
-    public void DrawUi(UiDrawList list) => ArgumentNullException.ThrowIfNull(list);
+    public void DrawUi(UiDrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        DrawCalls += list.Commands.Count > 0 ? 1 : 0;
+    }
 
     public void EndFrame()
     {
         Frames++;
         _inUseAtFrameEnd.Add(_pool.InUse);
     }
+
+    /// <summary>The image-step shaders of every warm-up asked for, in order.</summary>
+    public IReadOnlyList<Shader> WarmedUp => _warmedUp;
+
+    public void WarmUp(IReadOnlyList<Shader> imageShaders) => _warmedUp.AddRange(imageShaders);
 
     public void ReleaseImage(RenderImage image) => _released.Add(image);
 }

@@ -19,9 +19,15 @@ public sealed class RenderWorld
     private readonly List<Behaviour> _imageSteps = [];
     private readonly StaticBatches _statics = new();
     private readonly RenderView _view = new();
+    private readonly FrameProfiler _profiler;
     private RenderImage? _screen;
+    private float _renderScale = 1f;
 
-    public RenderWorld() => TemporaryImages.Dropped = image => Backend?.ReleaseImage(image);
+    internal RenderWorld(FrameProfiler profiler)
+    {
+        _profiler = profiler;
+        TemporaryImages.Dropped = image => Backend?.ReleaseImage(image);
+    }
 
     /// <summary>The backend that draws; with none, the rendering phase does nothing.</summary>
     public IRenderBackend? Backend { get; set; }
@@ -34,6 +40,17 @@ public sealed class RenderWorld
 
     /// <summary>0 for no fog. Keep the drawn camera's clear colour at the fog colour: culling treats fogged-out objects as gone.</summary>
     public float FogDensity { get; set; }
+
+    /// <summary>
+    /// Share of the window's width and height the camera's picture and its image steps are drawn at, from
+    /// <see cref="RenderScale.Minimum"/> to 1; below 1 a last copy scales the picture up to the window, and the
+    /// UI is always drawn at the window's own size.
+    /// </summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, Engine.RenderScale.Minimum, 1f) : 1f;
+    }
 
     /// <summary>The view drawn last frame, for tests and the bench.</summary>
     public RenderView LastView => _view;
@@ -75,6 +92,16 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>
+    /// Has the backend get ready to draw a scene with the built-in shaders and these image-step shaders, a
+    /// little each frame: a loading screen calls it so the next scene's first frame is an ordinary one.
+    /// </summary>
+    public void WarmUp(params Shader[] imageShaders)
+    {
+        ArgumentNullException.ThrowIfNull(imageShaders);
+        Backend?.WarmUp(imageShaders);
+    }
+
     internal void Copy(RenderImage source, RenderImage destination, Material? material, int pass)
     {
         ArgumentNullException.ThrowIfNull(source);
@@ -106,53 +133,76 @@ public sealed class RenderWorld
             return;
         }
 
+        _profiler.Lap(FramePhase.EngineStep);
         var screen = Screen;
         backend.BeginFrame();
         var camera = DrawnCamera;
+        var items = 0;
         if (camera is null)
         {
             backend.Clear(screen, Color.Black);
+            _profiler.Lap(FramePhase.Scene);
         }
         else
         {
             FillView(camera, screen);
+            items = _view.Items.Count;
             DrawWithImageSteps(backend, camera, screen);
         }
 
+        _profiler.Lap(FramePhase.ImagePasses);
         backend.DrawUi(ui);
+        _profiler.Lap(FramePhase.Ui);
+        _profiler.CountDrawn(backend.DrawCalls, items, ui.Commands.Count);
         backend.EndFrame();
+        _profiler.Lap(FramePhase.Present);
         TemporaryImages.EndFrame();
     }
 
     private void DrawWithImageSteps(IRenderBackend backend, Camera camera, RenderImage screen)
     {
         _imageSteps.Clear();
-        foreach (var component in camera.GameObject.Components)
+        var components = camera.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Behaviour { IsActiveAndEnabled: true } step && (step.Moments & Moments.RenderedImage) != 0)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } step && (step.Moments & Moments.RenderedImage) != 0)
             {
                 _imageSteps.Add(step);
             }
         }
 
-        if (_imageSteps.Count == 0)
+        var scaled = _renderScale < 1f;
+        if (_imageSteps.Count == 0 && !scaled)
         {
             backend.DrawScene(_view, screen);
+            _profiler.Lap(FramePhase.Scene);
             return;
         }
 
-        var source = TemporaryImages.Take(screen.Width, screen.Height);
+        // Below full scale every step writes a smaller image, and one plain copy scales the last up to the window.
+        var width = scaled ? ScaledSide(screen.Width) : screen.Width;
+        var height = scaled ? ScaledSide(screen.Height) : screen.Height;
+        var source = TemporaryImages.Take(width, height);
         backend.DrawScene(_view, source);
+        _profiler.Lap(FramePhase.Scene);
         for (var i = 0; i < _imageSteps.Count; i++)
         {
             var last = i == _imageSteps.Count - 1;
-            var destination = last ? screen : TemporaryImages.Take(screen.Width, screen.Height);
+            var destination = last && !scaled ? screen : TemporaryImages.Take(width, height);
             Guard.Run(_imageSteps[i], (source, destination), static (step, images) => step.RunRenderedImage(images.source, images.destination), "rendered image");
 
             TemporaryImages.GiveBack(source);
             source = destination;
         }
+
+        if (scaled)
+        {
+            backend.Copy(source, screen, null, 0);
+            TemporaryImages.GiveBack(source);
+        }
     }
+
+    private int ScaledSide(int side) => Math.Max(1, (int)MathF.Round(side * _renderScale));
 
     private void FillView(Camera camera, RenderImage screen)
     {
@@ -177,8 +227,10 @@ public sealed class RenderWorld
         view.ItemList.Clear();
         view.CulledCount = 0;
         _statics.Refresh(_visuals);
-        foreach (var item in _statics.Items)
+        var statics = _statics.Items;
+        for (var i = 0; i < statics.Count; i++)
         {
+            var item = statics[i];
             Consider(view, culler, item, item.Mesh.BoundsCenter, item.Mesh.BoundsRadius);
         }
 

@@ -10,6 +10,12 @@ public sealed class Shader
     /// <summary>Lit by the directional light and ambient, fogged, with "_Color" and "_MainTex".</summary>
     public static readonly Shader Lit = new("Lit");
 
+    /// <summary>
+    /// As <see cref="Lit"/>, with light and fog worked out at the corners of each triangle and blended across
+    /// it, and only the textures read per pixel: cheaper for large, finely divided surfaces, where it looks the same.
+    /// </summary>
+    public static readonly Shader LitPerVertex = new("Lit per vertex");
+
     /// <summary>"_Color" times "_MainTex", fogged, no lighting: glowing things.</summary>
     public static readonly Shader Unlit = new("Unlit");
 
@@ -31,6 +37,12 @@ public sealed class Shader
 
     /// <summary>Fragment programs, one per pass; empty for the built-in shaders.</summary>
     public IReadOnlyList<string> Passes { get; }
+
+    /// <summary>
+    /// The passes read their source between texel centres, where a linear filter blends the neighbours:
+    /// one such read stands for two taps. Otherwise a same-size copy reads with the cheaper nearest filter.
+    /// </summary>
+    public bool ReadsBetweenTexels { get; init; }
 
     public override string ToString() => Name;
 }

@@ -62,9 +62,11 @@ internal sealed class StaticBatches
 
     private static long Signature(IReadOnlyList<MeshVisual> visuals)
     {
+        // Indexed rather than enumerated: this runs every frame, and an enumerator through the interface is boxed.
         var hash = new HashCode();
-        foreach (var visual in visuals)
+        for (var i = 0; i < visuals.Count; i++)
         {
+            var visual = visuals[i];
             if (IsDrawnStatic(visual))
             {
                 hash.Add(visual);

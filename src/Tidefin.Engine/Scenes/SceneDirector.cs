@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tidefin.Engine;
 
 /// <summary>
@@ -33,6 +35,12 @@ public sealed class SceneDirector
     /// takes effect at the end of the next frame, so the scene gets one frame like any other.
     /// </summary>
     public event Action<Scene>? Loaded;
+
+    /// <summary>
+    /// Real seconds the last end of frame spent replacing the scene (the old one destroyed, the new one built
+    /// and activated); 0 when it loaded none. A host on real time leaves them out of the next frame's step.
+    /// </summary>
+    public double LoadSecondsLastFrame { get; private set; }
 
     /// <summary>True while a scene's builder runs; created moments wait until it has finished.</summary>
     public bool IsBuilding => _lifecycle.IsBuilding;
@@ -162,11 +170,13 @@ public sealed class SceneDirector
 
     internal void ApplyPendingLoad()
     {
+        LoadSecondsLastFrame = 0;
         if (_pendingLoad is not { } index)
         {
             return;
         }
 
+        var started = Stopwatch.GetTimestamp();
         _pendingLoad = null;
         foreach (var root in Current.Roots.ToArray())
         {
@@ -200,6 +210,8 @@ public sealed class SceneDirector
         {
             RaiseLoaded(loaded, Current);
         }
+
+        LoadSecondsLastFrame = Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
     // Its own method, so the listener's closure is made only when a scene has loaded, not on every frame's check.

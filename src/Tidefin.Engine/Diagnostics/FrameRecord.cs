@@ -1,0 +1,16 @@
+namespace Tidefin.Engine;
+
+/// <summary>What one frame took: its time, split by phase, what it drew, and what the main thread allocated.</summary>
+public readonly record struct FrameRecord(
+    long Frame,
+    string Scene,
+    double Milliseconds,
+    double EngineStepMilliseconds,
+    double SceneMilliseconds,
+    double ImagePassesMilliseconds,
+    double UiMilliseconds,
+    double PresentMilliseconds,
+    int DrawCalls,
+    int Items,
+    int UiCommands,
+    long BytesAllocated);
