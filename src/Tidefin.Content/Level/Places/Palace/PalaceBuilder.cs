@@ -36,7 +36,6 @@ public static class PalaceBuilder
     private static readonly Mesh InnerColumn = PalaceMeshes.Column(InnerColumnHeight);
     private static readonly Mesh Disc = MeshGenerators.Cylinder(1f, 1f, 48);
     private static readonly Mesh Slab = MeshGenerators.Box(Vector3.One);
-    private static readonly Mesh Inlay = MeshGenerators.Torus(1f, 0.012f, 64, 4);
     private static readonly Mesh Lamp = MeshGenerators.Sphere(1f, 12, 8);
     private static readonly Mesh Drum = MeshGenerators.Cylinder(PalaceMeshes.ColumnRadius, 1f, 14);
 
@@ -76,11 +75,11 @@ public static class PalaceBuilder
     private static void Look(Transform root) =>
         root.GameObject.AddComponent<Water.PlaceLook>(l =>
         {
-            l.Fog = new Color(0.12f, 0.2f, 0.22f);
-            l.FogDensity = 0.019f;
-            l.Ambient = new Color(0.52f, 0.46f, 0.36f);
-            l.Sunlight = new Color(1f, 0.84f, 0.54f);
-            l.SunIntensity = 0.72f;
+            l.Fog = new Color(0.09f, 0.2f, 0.27f);
+            l.FogDensity = 0.018f;
+            l.Ambient = new Color(0.5f, 0.44f, 0.36f);
+            l.Sunlight = new Color(1f, 0.82f, 0.5f);
+            l.SunIntensity = 0.78f;
             l.Caustic = new Color(1f, 0.84f, 0.46f, 0.5f);
         });
 
@@ -92,7 +91,17 @@ public static class PalaceBuilder
         Props.Visual(parent, "Court paving", Disc, PalaceMaterials.Paving, new Vector3(heart.X, top - 0.1f, heart.Y), new Vector3(PalaceShape.CourtRadius + 1f, 0.2f, PalaceShape.CourtRadius + 1f), Quaternion.Identity, isStatic: true);
         foreach (var radius in (float[])[6f, 18f, 27f])
         {
-            Props.Visual(parent, "Gold inlay", Inlay, PalaceMaterials.Gilt, new Vector3(heart.X, top + 0.01f, heart.Y), new Vector3(radius, 6f, radius), Quaternion.Identity, isStatic: true);
+            Props.Visual(parent, "Gold inlay", MeshGenerators.Torus(radius, 0.09f, 96, 4), PalaceMaterials.Gilt, new Vector3(heart.X, top, heart.Y), new Vector3(1f, 0.5f, 1f), Quaternion.Identity, isStatic: true);
+        }
+
+        // Spokes of gold between the circles, so the court reads as laid stone from above.
+        for (var i = 0; i < 16; i++)
+        {
+            var angle = (i + 0.5f) * MathF.PI / 8f;
+            var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var middle = heart + (along * 16.5f);
+            var yaw = MathF.Atan2(along.X, along.Y) * 180f / MathF.PI;
+            Props.Visual(parent, "Gold spoke", Slab, PalaceMaterials.Gilt, new Vector3(middle.X, top, middle.Y), new Vector3(0.16f, 0.08f, 21f), Rotations.FromEuler(0f, yaw, 0f), isStatic: true);
         }
 
         var from = PalaceShape.AvenueFrom + 6f;

@@ -11,7 +11,7 @@ public static class PalaceMaterials
     /// <summary>The darker, worn stone of plinths and paving, so columns stand out from what they stand on.</summary>
     public static readonly Material WornStone = new(Shader.Lit, "Palace worn stone") { Color = new Color(0.6f, 0.56f, 0.5f) };
 
-    public static readonly Material Paving = new(Shader.Lit, "Palace paving") { Color = new Color(0.72f, 0.66f, 0.56f) };
+    public static readonly Material Paving = new(Shader.Lit, "Palace paving") { Color = new Color(0.86f, 0.84f, 0.8f) };
 
     /// <summary>Gilded trim: lit, so it shades like metal rather than glowing.</summary>
     public static readonly Material Gilt = new(Shader.Lit, "Palace gilt") { Color = Palette.Gold };
