@@ -20,15 +20,15 @@ public static class ThePalace
     public static LevelPlan Plan { get; } = new(
         10,
         "The palace",
-        180,
-        "Gather the five crown jewels in the palace court. The golden crown over the throne also ends the level, without a time bonus.",
+        240,
+        "Gather the five crown jewels in the palace court. The crown over the throne also wins, with no time bonus.",
         new Vector2(0f, -66f),
         [.. Jewels.Select(j => (new Vector3(j.X, 0f, j.Y), StageKind.CrownJewel))],
         Guidance.Checkpoints,
         [new(0f, Ring, -40f), new(0f, Ring, -14f), .. Jewels.Select(j => new Vector3(j.X, Mark, j.Y))],
         new FloorStyle(0.55f, 61, new Color(0.86f, 0.77f, 0.58f), PalaceShape.Height),
         new Basin(new Vector2(0f, -6f), new Vector2(62f, 86f), new Color(0.5f, 0.43f, 0.37f)),
-        Rocks: 8,
+        Rocks: 0,
         Plants: 22,
         Kelp: false,
         Features: PalaceBuilder.Build);

@@ -235,8 +235,8 @@ public static class PalaceBuilder
     /// <summary>The stream across the avenue, between its columns, with the streaks that show it flowing.</summary>
     private static void Stream(LevelSite site, Transform parent, SeaFloor floor)
     {
-        var centre = new Vector2(0f, -42f);
-        var half = new Vector2(AvenueColumnX - 1.5f, 5f);
+        var centre = new Vector2(0f, -28f);
+        var half = new Vector2(AvenueColumnX - 3f, 4f);
         var streaks = new List<Transform>();
         var random = new Random(site.Plan.Floor.Seed);
         var material = new Material(Shader.Unlit, "Current streak") { Color = new Color(0.9f, 0.96f, 1f, 0.28f) };

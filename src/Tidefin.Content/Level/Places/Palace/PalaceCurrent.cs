@@ -10,7 +10,7 @@ namespace Tidefin.Content.Level.Places.Palace;
 public sealed class PalaceCurrent : Behaviour
 {
     /// <summary>The push at the band's middle, per unit of her mass; her full forward drive is 10.</summary>
-    public const float Push = 3.2f;
+    public const float Push = 2.6f;
 
     /// <summary>How fast the streaks ride the stream, in units a second.</summary>
     private const float StreakSpeed = 6f;
