@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Tidefin.Content.Level;
+using Tidefin.Content.Level.Places.Palace;
 
 namespace Tidefin.Game.Tests.Play;
 
@@ -8,6 +9,9 @@ namespace Tidefin.Game.Tests.Play;
 public sealed class PalaceTests
 {
     private const int Level = 10;
+
+    /// <summary>The thrust she swims on: it holds her a few metres over the sand while she drives.</summary>
+    private const float Cruise = 9.6f;
 
     [Fact]
     public void Sinking_onto_the_crown_wins_the_level_and_saves_it_without_a_time_bonus_or_a_leaderboard_post()
@@ -35,6 +39,37 @@ public sealed class PalaceTests
         Assert.Equal(score, ScoreManager.Instance.Score);
         Assert.DoesNotContain(run.Fixture.Lines(LogLevel.Info), line => line.StartsWith("Game services: reporting", StringComparison.Ordinal));
         Assert.False(levelUp.Transform.Find("Level up panel/Next")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Driving_straight_at_a_column_she_is_held_off_it_by_the_water_and_never_touches_it()
+    {
+        using var run = LevelRun.Into(Level);
+        run.Confirm();
+        var column = GameEngine.Current.Scenes.FindAll<CollisionCapsule>().Select(c => c.Transform.Position)
+            .Single(p => MathF.Abs(p.X - PalaceBuilder.AvenueColumnX) < 0.1f && MathF.Abs(p.Z - PalaceBuilder.AvenueColumns[0]) < 0.1f);
+        var body = run.Mermaid.GetComponent<PhysicsBody>()!;
+        run.Mermaid.Transform.Position = new Vector3(column.X - 9f, column.Y + 3f, column.Z);
+        run.Mermaid.Transform.Rotation = Rotations.FromEuler(0f, 90f, 0f);
+        body.Velocity = Vector3.Zero;
+        run.Fixture.Step();
+        var closest = float.MaxValue;
+        var touched = false;
+
+        Input.OnScreen.SetAxis(InputAxes.Vertical, 1f);
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            var thrust = run.Controller.EngineForce;
+            Input.OnScreen.SetAxis(InputAxes.Jump, thrust < Cruise - 0.1f ? 1f : thrust > Cruise + 0.1f ? -1f : 0f);
+            run.Fixture.Step();
+            var at = run.Mermaid.Transform.Position;
+            closest = MathF.Min(closest, Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(column.X, column.Z)));
+            touched |= run.Controller.IsOnGround && at.Y > column.Y + 1f;
+        }
+
+        Input.OnScreen.SetAxis(InputAxes.Vertical, 0f);
+        Assert.False(touched);
+        Assert.InRange(closest, 1.3f + 0.45f + 0.2f, 4f);
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public static class PalaceBuilder
 
     public const float AvenueColumnX = 11f;
 
+    /// <summary>Half the side of a column's square plinth, the widest part she could touch.</summary>
+    private const float PlinthHalf = 1.3f;
+
     private static readonly Mesh TallColumn = PalaceMeshes.Column(ColumnHeight);
     private static readonly Mesh InnerColumn = PalaceMeshes.Column(InnerColumnHeight);
     private static readonly Mesh Disc = MeshGenerators.Cylinder(1f, 1f, 48);
@@ -50,14 +53,15 @@ public static class PalaceBuilder
         var floor = site.Floor;
 
         Paving(parent);
+        var posts = new List<SoftWall>();
         var outer = Ring(heart, OuterRing, 20, 9f).Where(p => LevelTreeBuilder.DistanceToPath(p, corridor) > ColumnClearance).ToList();
-        Colonnade(parent, floor, outer, TallColumn, ColumnHeight, closed: true, lampEvery: 2);
+        Colonnade(parent, floor, posts, outer, TallColumn, ColumnHeight, closed: true, lampEvery: 2);
         var inner = Ring(heart, InnerRing, 8, 0f).ToList();
-        Colonnade(parent, floor, inner, InnerColumn, InnerColumnHeight, closed: true, lampEvery: 0);
+        Colonnade(parent, floor, posts, inner, InnerColumn, InnerColumnHeight, closed: true, lampEvery: 0);
         foreach (var side in (float[])[-1f, 1f])
         {
             var row = AvenueColumns.Select(z => new Vector2(side * AvenueColumnX, z)).ToList();
-            Colonnade(parent, floor, row, TallColumn, ColumnHeight, closed: false, lampEvery: 1);
+            Colonnade(parent, floor, posts, row, TallColumn, ColumnHeight, closed: false, lampEvery: 1);
         }
 
         foreach (var z in (float[])[AvenueColumns[0], AvenueColumns[2]])
@@ -65,8 +69,16 @@ public static class PalaceBuilder
             Arch(parent, floor, new Vector2(-AvenueColumnX, z), new Vector2(AvenueColumnX, z), ColumnHeight);
         }
 
-        Ruins(parent, floor);
-        Throne.Build(parent, floor.On(heart.X, heart.Y));
+        Ruins(parent, floor, posts);
+        var throne = floor.On(heart.X, heart.Y);
+        Throne.Build(parent, throne);
+        posts.Add(new SoftWall(heart, heart, throne.Y + Throne.DaisTop, Throne.DaisRadius));
+        posts.Add(new SoftWall(heart, heart, throne.Y + Throne.BackTop, Throne.HalfWidth));
+        palace.AddComponent<SoftWalls>(w =>
+        {
+            w.Body = site.Mermaid.GameObject.GetComponent<PhysicsBody>();
+            w.Walls = posts;
+        });
         Creatures(site);
         Stream(site, parent, floor);
     }
@@ -123,11 +135,12 @@ public static class PalaceBuilder
     /// Columns at the points, each solid, with an arch from each to the next where they stand close enough to span;
     /// a lamp glows on every <paramref name="lampEvery"/>th one (none at 0).
     /// </summary>
-    private static void Colonnade(Transform parent, SeaFloor floor, IReadOnlyList<Vector2> points, Mesh mesh, float height, bool closed, int lampEvery)
+    private static void Colonnade(Transform parent, SeaFloor floor, List<SoftWall> posts, IReadOnlyList<Vector2> points, Mesh mesh, float height, bool closed, int lampEvery)
     {
         for (var i = 0; i < points.Count; i++)
         {
             var ground = Ground(floor, points[i]);
+            posts.Add(new SoftWall(points[i], points[i], ground.Y + height, PlinthHalf));
             var column = Props.Visual(parent, "Column", mesh, PalaceMaterials.Marble, ground, Vector3.One, Rotations.FromEuler(0f, i * 23f, 0f), isStatic: true);
             column.AddComponent<CollisionCapsule>(c =>
             {
@@ -180,7 +193,7 @@ public static class PalaceBuilder
     }
 
     /// <summary>Broken columns outside the court: stumps still standing and drums fallen on the sand, dusted with coral.</summary>
-    private static void Ruins(Transform parent, SeaFloor floor)
+    private static void Ruins(Transform parent, SeaFloor floor, List<SoftWall> posts)
     {
         (Vector2 At, float Yaw)[] fallen = [(new(-40f, 36f), 30f), (new(38f, -6f), -60f), (new(-36f, -30f), 80f), (new(30f, 52f), 10f), (new(-18f, 62f), 120f)];
         foreach (var (at, yaw) in fallen)
@@ -193,7 +206,12 @@ public static class PalaceBuilder
                     c.Height = 3.5f;
                     c.Center = new Vector3(0f, 1.75f, 0f);
                 });
-            var lying = ground + new Vector3(4.5f * MathF.Cos(yaw * MathF.PI / 180f), PalaceMeshes.ColumnRadius, 4.5f * MathF.Sin(yaw * MathF.PI / 180f));
+            posts.Add(new SoftWall(at, at, ground.Y + 3.5f, PlinthHalf));
+            // Turned about y by the yaw, the drum lies along (cos, -sin) on the sand.
+            var along = new Vector2(MathF.Cos(yaw * MathF.PI / 180f), -MathF.Sin(yaw * MathF.PI / 180f));
+            var lying = ground + new Vector3(4.5f * along.X, PalaceMeshes.ColumnRadius, 4.5f * along.Y);
+            var centre = new Vector2(lying.X, lying.Z);
+            posts.Add(new SoftWall(centre - (along * 2.5f), centre + (along * 2.5f), lying.Y + PalaceMeshes.ColumnRadius, PalaceMeshes.ColumnRadius));
             Props.Visual(parent, "Fallen drum", Drum, PalaceMaterials.Marble, lying, new Vector3(1f, 5f, 1f), Rotations.FromEuler(0f, yaw, 90f), isStatic: true)
                 .AddComponent<CollisionCapsule>(c =>
                 {

@@ -14,6 +14,15 @@ public static class Throne
     /// <summary>Height of the crown's centre over the paving: above the throne's back, within reach of her thrust.</summary>
     public const float CrownHeight = 9f;
 
+    /// <summary>The dais's radius and top, and the top and half width of the seat with its back, for keeping her off them.</summary>
+    public const float DaisRadius = 3.6f;
+
+    public const float DaisTop = 1.25f;
+
+    public const float BackTop = 6.7f;
+
+    public const float HalfWidth = 1.8f;
+
     /// <summary>How close to the crown's centre her centre must come for her body to touch it.</summary>
     public const float CrownReach = 1.6f + Props.MermaidReach;
 
@@ -32,7 +41,7 @@ public static class Throne
         var throne = new GameObject("Throne");
         throne.Transform.SetParent(parent, keepWorldPose: false);
         throne.Transform.LocalPosition = onFloor;
-        Solid(throne.Transform, "Dais", Dais, PalaceMaterials.WornStone, new Vector3(0f, 0.4f, 0f), new Vector3(3.6f, 0.8f, 3.6f), RoundInBox);
+        Solid(throne.Transform, "Dais", Dais, PalaceMaterials.WornStone, new Vector3(0f, 0.4f, 0f), new Vector3(DaisRadius, 0.8f, DaisRadius), RoundInBox);
         Solid(throne.Transform, "Step", Dais, PalaceMaterials.Marble, new Vector3(0f, 1f, 0.5f), new Vector3(2.2f, 0.5f, 2.2f), RoundInBox);
         Solid(throne.Transform, "Seat", Block, PalaceMaterials.Velvet, new Vector3(0f, 1.9f, 0.4f), new Vector3(2.4f, 1.3f, 2f));
         Solid(throne.Transform, "Back", Block, PalaceMaterials.Velvet, new Vector3(0f, 3.9f, 1.3f), new Vector3(2.4f, 4.6f, 0.5f));
