@@ -29,7 +29,7 @@ public sealed class ClosingScreen : Behaviour
     /// <summary>Builds the screen, hidden, on the level's canvas; its Home button calls <paramref name="ui"/>'s.</summary>
     public static ClosingScreen Build(GameObject holder, Transform canvas, UIManager ui)
     {
-        var dialog = UiKit.Dialog(canvas, "Ending holder", "Ending panel", "The palace is yours!", PanelSize, "You have won all ten levels. Thank you for playing!");
+        var dialog = UiKit.Dialog(canvas, "Ending holder", "Ending panel", "The palace is yours!", PanelSize, "All ten levels won. Thank you for playing!");
         var panel = dialog.Panel.Transform;
         dialog.Title.GameObject.AddComponent<Pulse>(p => p.Amount = 0.03f);
         var levels = Total(panel, "LEVELS", -240f);
@@ -72,6 +72,9 @@ public sealed class ClosingScreen : Behaviour
         Levels.Text = $"{GameManager.Instance.LevelCompleted} / {LevelNumbers.Count}";
         Score.Text = ScoreManager.Instance.Score.ToString(culture);
         Coins.Text = CoinsManager.Instance.Coins.ToString(culture);
+
+        // The closing screen takes the win panel's place rather than showing it through its glass.
+        UIManager.instance.LevelupPanel.Transform.Parent!.GameObject.SetActive(false);
         Dialog.Open();
     }
 }

@@ -33,6 +33,7 @@ public sealed class EndingTests
             return;
         }
 
+        Assert.False(UIManager.instance.LevelupPanel.Transform.Parent!.GameObject.ActiveSelf);
         Assert.Equal("10 / 10", ending.Levels.Text);
         Assert.Equal(ScoreManager.Instance.Score.ToString(CultureInfo.InvariantCulture), ending.Score.Text);
         Assert.True(ScoreManager.Instance.Score > 0);
