@@ -137,12 +137,7 @@ public sealed class LevelTreeBuilder
                 _props.GiantClam(parent, ground);
                 break;
             case StageKind.Pearl:
-                var pearl = _props.Pearl(parent, ground);
-                action.ToDo.Add(_manager, () =>
-                {
-                    pearl.SetActive(false);
-                    SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
-                });
+                Taken(action, _props.Pearl(parent, ground));
                 break;
             case StageKind.Vent:
                 action.ToDo.Add(_manager, VentBuilder.Build(parent, ground));
@@ -159,12 +154,7 @@ public sealed class LevelTreeBuilder
                 });
                 break;
             case StageKind.CrownJewel:
-                var jewel = CrownJewels.Build(parent, ground);
-                action.ToDo.Add(_manager, () =>
-                {
-                    jewel.SetActive(false);
-                    SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
-                });
+                Taken(action, CrownJewels.Build(parent, ground));
                 break;
             case StageKind.CaptainsCabin:
             case StageKind.LightRing:
@@ -176,6 +166,14 @@ public sealed class LevelTreeBuilder
 
         return (new GuideStop(zone.Transform, name, null), collider);
     }
+
+    /// <summary>Adds to a stage zone's actions hiding what it shows, with the sound of taking it.</summary>
+    private void Taken(DoActionOnTrigger action, GameObject shown) =>
+        action.ToDo.Add(_manager, () =>
+        {
+            shown.SetActive(false);
+            SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
+        });
 
     private void Trail(Transform parent, LevelPlan plan, SeaFloor floor, LevelGuide guide)
     {
