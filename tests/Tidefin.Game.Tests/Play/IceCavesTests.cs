@@ -10,6 +10,9 @@ public sealed class IceCavesTests
 {
     private const int Level = 9;
 
+    /// <summary>The thrust she swims on: it holds her a few metres over the floor while she drives.</summary>
+    private const float Cruise = 9.6f;
+
     [Fact]
     public void Playing_the_ice_caves_puts_their_cold_fog_and_light_in_place_and_every_camera_clears_to_it()
     {
@@ -22,6 +25,41 @@ public sealed class IceCavesTests
         Assert.All(GameEngine.Current.Scenes.FindAll<DirectionalLight>(), sun => Assert.Equal(IcePalette.ColdLight, sun.Color));
         var manager = GamePlayManager.Instance;
         Assert.All(manager.CutCams.Append(manager.PlayerCam), camera => Assert.Equal(IcePalette.Fog, camera.GetComponent<Camera>()!.ClearColor));
+    }
+
+    [Theory]
+    [InlineData(16f, 55f, 270f, "the wall between the two far caves")]
+    [InlineData(53f, -31.8f, 225f, "the wall by the right-hand cave, from its side")]
+    [InlineData(0f, 16f, 0f, "a wall's end at the hall")]
+    public void Driving_straight_at_the_ice_she_stops_before_touching_it(float x, float z, float yaw, string what)
+    {
+        using var run = LevelRun.Into(Level);
+        run.Confirm();
+        var tree = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Trees[Level - 1];
+        var body = run.Mermaid.GetComponent<PhysicsBody>()!;
+        var mermaid = run.Mermaid.Transform;
+        mermaid.Position = tree.Floor.On(x, z, 3f);
+        mermaid.Rotation = Rotations.FromEuler(0f, yaw, 0f);
+        body.Velocity = Vector3.Zero;
+        run.Controller.EngineForce = Cruise;
+        run.Controller.IsOnGround = false;
+        run.Fixture.Step();
+        Input.OnScreen.SetAxis(InputAxes.Vertical, 1f);
+        var touched = false;
+        var travelled = 0f;
+        var from = mermaid.Position;
+        for (var frame = 0; frame < 10 * 60 && !touched; frame++)
+        {
+            var thrust = run.Controller.EngineForce;
+            Input.OnScreen.SetAxis(InputAxes.Jump, thrust < Cruise - 0.1f ? 1f : thrust > Cruise + 0.1f ? -1f : 0f);
+            run.Fixture.Step();
+            touched = run.Controller.IsOnGround;
+            travelled = MathF.Max(travelled, Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(mermaid.Position.X, mermaid.Position.Z)));
+        }
+
+        Input.OnScreen.SetAxis(InputAxes.Vertical, 0f);
+        Assert.False(touched, $"She touched something swimming at {what}, at {mermaid.Position}.");
+        Assert.True(travelled > 3f, $"She never swam towards {what}.");
     }
 
     [Fact]
