@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Creatures;
+using Tidefin.Content.Water;
 using Tidefin.Content.World;
 using Tidefin.Engine;
 
@@ -85,7 +86,7 @@ public static class PalaceBuilder
 
     /// <summary>Warm, clear water with a golden light falling through it and gold caustics on the stones.</summary>
     private static void Look(Transform root) =>
-        root.GameObject.AddComponent<Water.PlaceLook>(l =>
+        root.GameObject.AddComponent<PlaceLook>(l =>
         {
             l.Fog = new Color(0.09f, 0.2f, 0.27f);
             l.FogDensity = 0.018f;
