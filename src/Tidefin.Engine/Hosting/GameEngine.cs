@@ -21,7 +21,7 @@ public sealed class GameEngine
         // Colliders join the world and meshes go to the GPU while the load is still on screen.
         Scenes.Prepare = () =>
         {
-            Physics.SyncNow();
+            Physics.SettleAfterLoad();
             Rendering.Prepare();
         };
         Routines = new RoutineScheduler(Clock);
