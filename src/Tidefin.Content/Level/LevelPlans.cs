@@ -19,7 +19,7 @@ public static class LevelPlans
         TheTrench.Plan,
         VolcanicVents.Plan,
         IceCaves.Plan,
-        UnbuiltPlace.Plan(10, "The palace", 5),
+        ThePalace.Plan,
     ];
 
     public static LevelPlan For(int number) => All[LevelNumbers.IndexOf(Math.Clamp(number, LevelNumbers.First, LevelNumbers.Count))];

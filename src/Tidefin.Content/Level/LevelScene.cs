@@ -1,5 +1,6 @@
 using System.Numerics;
 using NewHelicopter;
+using Tidefin.Content.Ending;
 using Tidefin.Content.Look;
 using Tidefin.Content.Mermaid;
 using Tidefin.Content.Water;
@@ -92,6 +93,7 @@ public static class LevelScene
             k.Mermaid = mermaid.GetComponent<MerMaidController>()!;
         });
         managers.AddComponent<FocusLossPause>(f => f.Hud = hud);
+        ClosingScreen.Build(managers, hud.Canvas, ui);
     }
 
     private static void WireFlow(LevelHud hud, UIManager ui, GamePlayManager manager)

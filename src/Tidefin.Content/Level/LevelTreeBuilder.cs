@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Level.Places.Caves;
+using Tidefin.Content.Level.Places.Palace;
 using Tidefin.Content.Level.Places.Trench;
 using Tidefin.Content.Level.Places.Vents;
 using Tidefin.Content.Look;
@@ -117,6 +118,7 @@ public sealed class LevelTreeBuilder
             StageKind.Seahorse => "Seahorse",
             StageKind.CaptainsCabin => "Captain's cabin",
             StageKind.LightRing => "Ring of light",
+            StageKind.CrownJewel => "Crown jewel",
             _ => "Beacon",
         };
         var ofKind = plan.Stages.Count(s => s.Kind == kind);
@@ -153,12 +155,7 @@ public sealed class LevelTreeBuilder
                 _props.GiantClam(parent, ground);
                 break;
             case StageKind.Pearl:
-                var pearl = _props.Pearl(parent, ground);
-                action.ToDo.Add(_manager, () =>
-                {
-                    pearl.SetActive(false);
-                    SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
-                });
+                Taken(action, _props.Pearl(parent, ground));
                 break;
             case StageKind.Vent:
                 action.ToDo.Add(_manager, VentBuilder.Build(parent, ground));
@@ -174,6 +171,9 @@ public sealed class LevelTreeBuilder
                     SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
                 });
                 break;
+            case StageKind.CrownJewel:
+                Taken(action, CrownJewels.Build(parent, ground));
+                break;
             case StageKind.CaptainsCabin:
             case StageKind.LightRing:
                 break;
@@ -184,6 +184,14 @@ public sealed class LevelTreeBuilder
 
         return (new GuideStop(zone.Transform, name, null), collider);
     }
+
+    /// <summary>Adds to a stage zone's actions hiding what it shows, with the sound of taking it.</summary>
+    private void Taken(DoActionOnTrigger action, GameObject shown) =>
+        action.ToDo.Add(_manager, () =>
+        {
+            shown.SetActive(false);
+            SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
+        });
 
     private void Trail(Transform parent, LevelPlan plan, SeaFloor floor, LevelGuide guide)
     {

@@ -26,6 +26,8 @@ public sealed class ArrowGuidanceTests
     [InlineData(5, false)]
     [InlineData(5, true)]
     [InlineData(9, true)]
+    [InlineData(10, false)]
+    [InlineData(10, true)]
     public void From_half_a_second_after_each_new_waypoint_the_drawn_arrow_points_at_it_until_the_level_is_won(int level, bool bySight)
     {
         using var run = LevelRun.Into(level);
@@ -86,6 +88,7 @@ public sealed class ArrowGuidanceTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(9)]
+    [InlineData(10)]
     public void A_ring_counts_wherever_her_body_touches_its_drawn_hoop_and_not_from_further_off(int level)
     {
         using var run = LevelRun.Into(level);
@@ -117,6 +120,7 @@ public sealed class ArrowGuidanceTests
     [InlineData(4, "Ring 1 of 2", "Ring of light 1 of 2")]
     [InlineData(5, "Ring 1 of 5", "Ring 2 of 5")]
     [InlineData(9, "Ring 1 of 5", "Ring 2 of 5")]
+    [InlineData(10, "Ring 1 of 2", "Ring 2 of 2")]
     public void The_current_goal_is_named_with_its_distance_lit_and_marked_by_a_beam_and_the_next_takes_over_once_it_is_reached(int level, string first, string second)
     {
         using var run = LevelRun.Into(level);

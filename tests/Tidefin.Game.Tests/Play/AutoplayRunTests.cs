@@ -23,12 +23,14 @@ public sealed partial class AutoplayRunTests
     [InlineData(1, true, "--autoplay-by-sight")]
     [InlineData(2, false, "--autoplay-by-sight")]
     [InlineData(9, false, "--autoplay-by-sight")]
+    [InlineData(10, false, "--autoplay-by-sight")]
     public void The_autopilot_wins_the_level_with_a_quarter_of_the_budget_left_and_the_game_quits_by_itself(int level, bool logsLevelComplete, string autopilot) =>
         _ = WinsAndQuits(level, logsLevelComplete, autopilot);
 
     [Theory]
     [InlineData(5, true, "--autoplay")]
     [InlineData(5, true, "--autoplay-by-sight")]
+    [InlineData(10, false, "--autoplay")]
     public void Through_a_level_with_sharks_their_shots_hit_her_and_she_still_wins_in_time(int level, bool logsLevelComplete, string autopilot)
     {
         var output = WinsAndQuits(level, logsLevelComplete, autopilot);

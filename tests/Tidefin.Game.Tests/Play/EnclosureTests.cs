@@ -34,6 +34,7 @@ public sealed class EnclosureTests
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
+    [InlineData(10)]
     public void Every_straight_swim_from_the_start_at_every_height_meets_rock_or_sand_inside_the_level(int level)
     {
         using var run = LevelRun.Into(level);
@@ -67,6 +68,7 @@ public sealed class EnclosureTests
     [InlineData(5, null)]
     [InlineData(7, null)]
     [InlineData(8, null)]
+    [InlineData(10, null)]
     public void Swimming_straight_at_the_cliffs_she_glides_to_a_stop_before_them_without_a_jolt(int level, float? intoTheLevelsOwnWalls)
     {
         using var run = LevelRun.Into(level);
