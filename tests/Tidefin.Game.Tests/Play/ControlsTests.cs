@@ -7,6 +7,39 @@ namespace Tidefin.Game.Tests.Play;
 public sealed class ControlsTests
 {
     [Theory]
+    [InlineData("Space")]
+    [InlineData("gamepad's right trigger")]
+    public void Rise_held_through_the_fly_over_leaves_her_resting_until_ok_and_lifts_her_after(string held)
+    {
+        using var run = LevelRun.Into(1);
+        var start = run.Mermaid.Transform.Position;
+        Hold(held, true);
+
+        Assert.True(run.Fixture.Host.RunUntil(() => run.OkButton.GameObject.ActiveInHierarchy, 2000));
+        var beforeOk = (run.Controller.EngineForce, Vector3.Distance(start, run.Mermaid.Transform.Position) < 0.15f);
+        run.Confirm();
+        run.Fixture.Host.RunSeconds(2f);
+        Hold(held, false);
+
+        Assert.Equal((0f, true), beforeOk);
+        Assert.True(run.Controller.EngineForce > 0f);
+        Assert.False(run.Controller.IsOnGround);
+    }
+
+    private static void Hold(string held, bool down)
+    {
+        var input = GameEngine.Current.Input;
+        if (held == "Space")
+        {
+            input.SetKey(Key.Space, down);
+        }
+        else
+        {
+            input.SetGamepad(0f, 0f, 0f, down ? 1f : 0f, connected: down);
+        }
+    }
+
+    [Theory]
     [InlineData(2.5f)]
     [InlineData(5f)]
     [InlineData(9f)]
