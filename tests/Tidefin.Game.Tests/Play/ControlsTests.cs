@@ -9,19 +9,20 @@ public sealed class ControlsTests
     [Theory]
     [InlineData("Space")]
     [InlineData("gamepad's right trigger")]
-    public void Rise_held_through_the_fly_over_leaves_her_resting_until_ok_and_lifts_her_after(string held)
+    public void Rise_held_through_the_fly_over_leaves_her_resting_without_bubbles_until_ok_and_lifts_her_after(string held)
     {
         using var run = LevelRun.Into(1);
         var start = run.Mermaid.Transform.Position;
         Hold(held, true);
 
         Assert.True(run.Fixture.Host.RunUntil(() => run.OkButton.GameObject.ActiveInHierarchy, 2000));
-        var beforeOk = (run.Controller.EngineForce, Vector3.Distance(start, run.Mermaid.Transform.Position) < 0.15f);
+        var bubbles = GameEngine.Current.Scenes.FindFirst<Tidefin.Content.Water.TailBubbles>()!.Bubbles;
+        var beforeOk = (run.Controller.EngineForce, Vector3.Distance(start, run.Mermaid.Transform.Position) < 0.15f, bubbles.Alive);
         run.Confirm();
         run.Fixture.Host.RunSeconds(2f);
         Hold(held, false);
 
-        Assert.Equal((0f, true), beforeOk);
+        Assert.Equal((0f, true, 0), beforeOk);
         Assert.True(run.Controller.EngineForce > 0f);
         Assert.False(run.Controller.IsOnGround);
     }
