@@ -13,9 +13,9 @@ public sealed class FlyOverHold : Behaviour
 
     protected override void OnCreated() => Controller.Enabled = false;
 
-    // Her controller writes her pose every step, which keeps her body awake on the floor; while it waits this does,
-    // so her rest is not lost and found again at OK, with a puff of sand as if she had landed.
-    protected override void OnPhysicsStep() => Transform.Rotation = Transform.Rotation;
+    // Her controller sets her upright on her heading every step, which also keeps her body awake on the floor; while
+    // it waits this does, so she neither tips over and rolls away nor has her rest lost and found again at OK.
+    protected override void OnPhysicsStep() => Transform.LocalRotation = Rotations.FromEuler(0f, Transform.LocalEulerAngles.Y, 0f);
 
     public void Release()
     {

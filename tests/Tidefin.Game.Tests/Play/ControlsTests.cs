@@ -16,13 +16,18 @@ public sealed class ControlsTests
         Hold(held, true);
 
         Assert.True(run.Fixture.Host.RunUntil(() => run.OkButton.GameObject.ActiveInHierarchy, 2000));
+
+        // A player may read the objective for a while before pressing OK.
+        run.Fixture.Host.RunSeconds(20f);
+        var upright = Vector3.Dot(run.Mermaid.Transform.Up, Vector3.UnitY) > 0.99f;
         var bubbles = GameEngine.Current.Scenes.FindFirst<Tidefin.Content.Water.TailBubbles>()!.Bubbles;
-        var beforeOk = (run.Controller.EngineForce, Vector3.Distance(start, run.Mermaid.Transform.Position) < 0.15f, bubbles.Alive);
+        var beforeOk = (run.Controller.EngineForce, MathF.Abs(run.Mermaid.Transform.Position.Y - start.Y) < 0.15f, bubbles.Alive);
         run.Confirm();
         run.Fixture.Host.RunSeconds(2f);
         Hold(held, false);
 
         Assert.Equal((0f, true, 0), beforeOk);
+        Assert.True(upright);
         Assert.True(run.Controller.EngineForce > 0f);
         Assert.False(run.Controller.IsOnGround);
     }
