@@ -99,6 +99,8 @@ public static class LevelScene
     private static void WireFlow(LevelHud hud, UIManager ui, GamePlayManager manager)
     {
         var ok = hud.ObjectiveOk.Clicked;
+        var hold = manager.Mermaid.AddComponent<FlyOverHold>(h => h.Controller = manager.Mermaid.GetComponent<HelicopterController>()!);
+        ok.Add(ui, hold.Release);
         ok.Add(ui, () => hud.ObjectivePanel.SetActive(false));
         ok.Add(ui, ui.GlassBreakSound);
         ok.Add(manager, manager.LevelSetup);

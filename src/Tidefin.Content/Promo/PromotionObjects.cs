@@ -66,6 +66,7 @@ internal static class PromotionObjects
         close.Clicked.Add(advert, advert.AdCloseEvent);
         download.Clicked.Add(advert, UiSound.Click);
         download.Clicked.Add(advert, advert.Download);
+        picture.AddComponent<FocusScope>().BackPressed.Add(advert, advert.AdCloseEvent);
     }
 
     private static Canvas Under(GameObject holder, Canvas canvas)

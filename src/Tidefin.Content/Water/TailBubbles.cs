@@ -36,7 +36,7 @@ public sealed class TailBubbles : Behaviour
             return;
         }
 
-        var held = Input.OnScreen.GetAxis(InputAxes.Jump) != 0f;
+        var held = Controller.IsActiveAndEnabled && Input.OnScreen.GetAxis(InputAxes.Jump) != 0f;
         var holding = !Controller.IsOnGround && Controller.EngineForce > -Physics.Gravity.Y * 0.5f;
         _owedBubbles += step * ((held ? Stream : 0f) + (holding ? Trickle : 0f));
         while (_owedBubbles >= 1f)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CorvaneCrossPromotion;
 using Tidefin.Content.Frontend;
 using Tidefin.Content.Preferences;
 using Tidefin.Platform;
@@ -116,6 +117,22 @@ public sealed class MenuKeysTests : IDisposable
 
         Assert.True(shown);
         Assert.False(sheet.Sheet.Holder.ActiveSelf);
+        Assert.False(IsOpen(Menu.QuitPannel));
+        Assert.DoesNotContain("BackButton Pressed", _fixture.Log.Lines);
+    }
+
+    [Fact]
+    public void Escape_closes_the_house_advert_alone_and_the_quit_dialog_behind_stays_shut()
+    {
+        AtMenu();
+        Assert.True(_fixture.Host.RunUntil(() => RemoteAdFetch.Instance.AdReadyToBeDisplayed && EngineObject.FindAll<Button>().Any(b => b.GameObject.Name == "Free game" && b.GameObject.ActiveInHierarchy), 2000));
+        Click("Free game");
+        var shown = RemoteAdFetch.Instance.AdCanvas.GameObject.ActiveSelf;
+
+        Tap(Key.Escape, thenSeconds: 1.2f);
+
+        Assert.True(shown);
+        Assert.False(RemoteAdFetch.Instance.AdCanvas.GameObject.ActiveSelf);
         Assert.False(IsOpen(Menu.QuitPannel));
         Assert.DoesNotContain("BackButton Pressed", _fixture.Log.Lines);
     }

@@ -7,6 +7,45 @@ namespace Tidefin.Game.Tests.Play;
 public sealed class ControlsTests
 {
     [Theory]
+    [InlineData("Space")]
+    [InlineData("gamepad's right trigger")]
+    public void Rise_held_through_the_fly_over_leaves_her_resting_without_bubbles_until_ok_and_lifts_her_after(string held)
+    {
+        using var run = LevelRun.Into(1);
+        var start = run.Mermaid.Transform.Position;
+        Hold(held, true);
+
+        Assert.True(run.Fixture.Host.RunUntil(() => run.OkButton.GameObject.ActiveInHierarchy, 2000));
+
+        // A player may read the objective for a while before pressing OK.
+        run.Fixture.Host.RunSeconds(20f);
+        var upright = Vector3.Dot(run.Mermaid.Transform.Up, Vector3.UnitY) > 0.99f;
+        var bubbles = GameEngine.Current.Scenes.FindFirst<Tidefin.Content.Water.TailBubbles>()!.Bubbles;
+        var beforeOk = (run.Controller.EngineForce, MathF.Abs(run.Mermaid.Transform.Position.Y - start.Y) < 0.15f, bubbles.Alive);
+        run.Confirm();
+        run.Fixture.Host.RunSeconds(2f);
+        Hold(held, false);
+
+        Assert.Equal((0f, true, 0), beforeOk);
+        Assert.True(upright);
+        Assert.True(run.Controller.EngineForce > 0f);
+        Assert.False(run.Controller.IsOnGround);
+    }
+
+    private static void Hold(string held, bool down)
+    {
+        var input = GameEngine.Current.Input;
+        if (held == "Space")
+        {
+            input.SetKey(Key.Space, down);
+        }
+        else
+        {
+            input.SetGamepad(0f, 0f, 0f, down ? 1f : 0f, connected: down);
+        }
+    }
+
+    [Theory]
     [InlineData(2.5f)]
     [InlineData(5f)]
     [InlineData(9f)]
