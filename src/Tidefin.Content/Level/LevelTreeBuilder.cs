@@ -224,6 +224,14 @@ public sealed class LevelTreeBuilder
                 mark.Transform.SetParent(holder, keepWorldPose: false);
                 mark.Transform.LocalPosition = point;
                 ring?.Invoke(mark, StageReach);
+                if (ring is null)
+                {
+                    // A trail passes a mark nearer than the stage's zone counts her: once the stage has counted,
+                    // its mark comes to her, so the arrow moves on instead of holding her where she is done.
+                    var counted = guide.Stages[stage].Zone.GameObject.GetComponent<DoActionOnTrigger>()!;
+                    counted.ToDo.Add(_manager, () => mark.Transform.Position = _mermaid.Position);
+                }
+
                 stops.Add(new GuideStop(mark.Transform, guide.Stages[stage].Stop.Name, null));
                 continue;
             }

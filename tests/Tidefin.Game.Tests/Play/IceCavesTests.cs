@@ -46,4 +46,35 @@ public sealed class IceCavesTests
         Assert.True(first.Transform.Position.Y > rested.Y + 2f, $"{first.Transform.Position} from {rested}");
         Assert.Equal(othersRested, seahorses.Skip(1).Select(s => s.Transform.Position));
     }
+
+    [Fact]
+    public void A_seahorse_freed_from_the_edge_of_its_circle_sends_the_arrow_on_instead_of_holding_her_there()
+    {
+        using var run = LevelRun.Into(Level);
+        run.Confirm();
+        var manager = GamePlayManager.Instance;
+        var guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>()!;
+        var body = run.Mermaid.GetComponent<PhysicsBody>()!;
+        void Hold(Vector3 at)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                run.Mermaid.Transform.Position = at;
+                body.Velocity = Vector3.Zero;
+                run.Fixture.Step();
+            }
+        }
+
+        Hold(guide.Stops[0].Place.Position);
+        Hold(guide.Stops[1].Place.Position);
+        var seahorse = guide.Current!;
+        Assert.Equal("Seahorse 1 of 4", seahorse.Name);
+
+        // Inside the circle drawn on the floor, yet farther from the seahorse than a ring counts her.
+        Hold(seahorse.Place.Position + new Vector3(LevelTreeBuilder.StageReach - 0.3f, 0f, 0f));
+        Hold(run.Mermaid.Transform.Position);
+
+        Assert.Equal(1, manager.StageCount);
+        Assert.Equal("Ring 3 of 5", guide.Current!.Name);
+    }
 }

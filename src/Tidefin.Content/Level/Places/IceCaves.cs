@@ -17,7 +17,7 @@ public static class IceCaves
     public static LevelPlan Plan { get; } = new(
         9,
         "Ice caves",
-        200,
+        220,
         "Four seahorses are frozen in the ice caves. Follow the rings into each cave and set them free.",
         new Vector2(0f, -60f),
         [
