@@ -226,10 +226,11 @@ public sealed class LevelTreeBuilder
                 ring?.Invoke(mark, StageReach);
                 if (ring is null)
                 {
-                    // A trail passes a mark nearer than the stage's zone counts her: once the stage has counted,
-                    // its mark comes to her, so the arrow moves on instead of holding her where she is done.
+                    // A trail counts a mark nearer than the stage's zone counts her, and rings she swam past would
+                    // send her back: once the stage has counted, the trail is done up to its mark.
                     var counted = guide.Stages[stage].Zone.GameObject.GetComponent<DoActionOnTrigger>()!;
-                    counted.ToDo.Add(_manager, () => mark.Transform.Position = _mermaid.Position);
+                    var upTo = i;
+                    counted.ToDo.Add(_manager, () => PassUpTo(guide.Trail!, upTo));
                 }
 
                 stops.Add(new GuideStop(mark.Transform, guide.Stages[stage].Stop.Name, null));
@@ -250,6 +251,22 @@ public sealed class LevelTreeBuilder
         }
 
         return stops;
+    }
+
+    /// <summary>Passes the trail's waypoints up to and including <paramref name="index"/>, as if she had swum through each.</summary>
+    private static void PassUpTo(ArrowNavigation trail, int index)
+    {
+        while (trail.CurrentPointingObject <= index && trail.CurrentPointingObject < trail.AllChilds.Count)
+        {
+            trail.AllChilds[trail.CurrentPointingObject].GameObject.SetActive(false);
+            trail.CurrentPointingObject++;
+        }
+
+        if (trail.CurrentPointingObject == trail.AllChilds.Count)
+        {
+            trail.Arrow.SetActive(false);
+            trail.GameObject.SetActive(false);
+        }
     }
 
     /// <summary>Which stage a route point leads to, when it stands at one.</summary>

@@ -47,8 +47,11 @@ public sealed class IceCavesTests
         Assert.Equal(othersRested, seahorses.Skip(1).Select(s => s.Transform.Position));
     }
 
-    [Fact]
-    public void A_seahorse_freed_from_the_edge_of_its_circle_sends_the_arrow_on_instead_of_holding_her_there()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void A_seahorse_freed_from_the_edge_of_its_circle_sends_the_arrow_on_past_it_and_past_any_ring_she_missed_before_it(int ringsSwum)
     {
         using var run = LevelRun.Into(Level);
         run.Confirm();
@@ -65,10 +68,12 @@ public sealed class IceCavesTests
             }
         }
 
-        Hold(guide.Stops[0].Place.Position);
-        Hold(guide.Stops[1].Place.Position);
-        var seahorse = guide.Current!;
+        var seahorse = guide.Stops[2];
         Assert.Equal("Seahorse 1 of 4", seahorse.Name);
+        foreach (var ring in guide.Stops.Take(ringsSwum))
+        {
+            Hold(ring.Place.Position);
+        }
 
         // Inside the circle drawn on the floor, yet farther from the seahorse than a ring counts her.
         Hold(seahorse.Place.Position + new Vector3(LevelTreeBuilder.StageReach - 0.3f, 0f, 0f));
