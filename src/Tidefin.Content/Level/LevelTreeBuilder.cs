@@ -180,6 +180,11 @@ public sealed class LevelTreeBuilder
             n.TargetToFollow = _mermaid.GameObject;
             n.Distance = Props.RingReach;
         });
+        trail.AddComponent<TrailCatchUp>(c =>
+        {
+            c.Trail = guide.Trail;
+            c.Marks = [.. plan.Route.Select((point, index) => (Index: index, Stage: AtStage(plan, point))).Where(m => m.Stage is not null).Select(m => (m.Index, guide.Stages[m.Stage!.Value].Zone))];
+        });
         guide.Stops = stops;
     }
 
@@ -224,15 +229,6 @@ public sealed class LevelTreeBuilder
                 mark.Transform.SetParent(holder, keepWorldPose: false);
                 mark.Transform.LocalPosition = point;
                 ring?.Invoke(mark, StageReach);
-                if (ring is null)
-                {
-                    // A trail counts a mark nearer than the stage's zone counts her, and rings she swam past would
-                    // send her back: once the stage has counted, the trail is done up to its mark.
-                    var counted = guide.Stages[stage].Zone.GameObject.GetComponent<DoActionOnTrigger>()!;
-                    var upTo = i;
-                    counted.ToDo.Add(_manager, () => PassUpTo(guide.Trail!, upTo));
-                }
-
                 stops.Add(new GuideStop(mark.Transform, guide.Stages[stage].Stop.Name, null));
                 continue;
             }
@@ -251,22 +247,6 @@ public sealed class LevelTreeBuilder
         }
 
         return stops;
-    }
-
-    /// <summary>Passes the trail's waypoints up to and including <paramref name="index"/>, as if she had swum through each.</summary>
-    private static void PassUpTo(ArrowNavigation trail, int index)
-    {
-        while (trail.CurrentPointingObject <= index && trail.CurrentPointingObject < trail.AllChilds.Count)
-        {
-            trail.AllChilds[trail.CurrentPointingObject].GameObject.SetActive(false);
-            trail.CurrentPointingObject++;
-        }
-
-        if (trail.CurrentPointingObject == trail.AllChilds.Count)
-        {
-            trail.Arrow.SetActive(false);
-            trail.GameObject.SetActive(false);
-        }
     }
 
     /// <summary>Which stage a route point leads to, when it stands at one.</summary>

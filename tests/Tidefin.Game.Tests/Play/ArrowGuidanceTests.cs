@@ -146,7 +146,7 @@ public sealed class ArrowGuidanceTests
     [InlineData(3, "Ring 1 of 4", "Ring 2 of 4")]
     [InlineData(4, "Ring 1 of 2", "Ring of light 1 of 2")]
     [InlineData(5, "Ring 1 of 5", "Ring 2 of 5")]
-    [InlineData(9, "Ring 1 of 5", "Ring 2 of 5")]
+    [InlineData(9, "Ring 1 of 7", "Ring 2 of 7")]
     public void The_current_goal_is_named_with_its_distance_lit_and_marked_by_a_beam_and_the_next_takes_over_once_it_is_reached(int level, string first, string second)
     {
         using var run = LevelRun.Into(level);

@@ -80,6 +80,38 @@ public sealed class IceCavesTests
         Hold(run.Mermaid.Transform.Position);
 
         Assert.Equal(1, manager.StageCount);
-        Assert.Equal("Ring 3 of 5", guide.Current!.Name);
+        Assert.Equal("Ring 3 of 7", guide.Current!.Name);
+    }
+
+    [Fact]
+    public void A_seahorse_freed_out_of_turn_keeps_the_trail_on_the_one_before_it_and_is_passed_once_the_trail_comes_to_it()
+    {
+        using var run = LevelRun.Into(Level);
+        run.Confirm();
+        var manager = GamePlayManager.Instance;
+        var guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>()!;
+        var body = run.Mermaid.GetComponent<PhysicsBody>()!;
+        void Hold(Vector3 at)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                run.Mermaid.Transform.Position = at;
+                body.Velocity = Vector3.Zero;
+                run.Fixture.Step();
+            }
+        }
+
+        var second = guide.Stops.Single(s => s.Name == "Seahorse 2 of 4");
+        Hold(second.Place.Position);
+        Assert.Equal(1, manager.StageCount);
+        Assert.Equal("Ring 1 of 7", guide.Current!.Name);
+
+        foreach (var stop in guide.Stops.TakeWhile(s => s != second))
+        {
+            Hold(stop.Place.Position);
+        }
+
+        Assert.Equal(2, manager.StageCount);
+        Assert.Equal("Ring 5 of 7", guide.Current!.Name);
     }
 }
