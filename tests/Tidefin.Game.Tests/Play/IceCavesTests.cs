@@ -75,27 +75,17 @@ public sealed class IceCavesTests
         run.Confirm();
         var manager = GamePlayManager.Instance;
         var guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>()!;
-        var body = run.Mermaid.GetComponent<PhysicsBody>()!;
-        void Hold(Vector3 at)
-        {
-            for (var i = 0; i < 4; i++)
-            {
-                run.Mermaid.Transform.Position = at;
-                body.Velocity = Vector3.Zero;
-                run.Fixture.Step();
-            }
-        }
 
         var seahorse = guide.Stops[2];
         Assert.Equal("Seahorse 1 of 4", seahorse.Name);
         foreach (var ring in guide.Stops.Take(ringsSwum))
         {
-            Hold(ring.Place.Position);
+            HoldAt(run, ring.Place.Position);
         }
 
         // Inside the circle drawn on the floor, yet farther from the seahorse than a ring counts her.
-        Hold(seahorse.Place.Position + new Vector3(LevelTreeBuilder.StageReach - 0.3f, 0f, 0f));
-        Hold(run.Mermaid.Transform.Position);
+        HoldAt(run, seahorse.Place.Position + new Vector3(LevelTreeBuilder.StageReach - 0.3f, 0f, 0f));
+        HoldAt(run, run.Mermaid.Transform.Position);
 
         Assert.Equal(1, manager.StageCount);
         Assert.Equal("Ring 3 of 7", guide.Current!.Name);
@@ -108,28 +98,30 @@ public sealed class IceCavesTests
         run.Confirm();
         var manager = GamePlayManager.Instance;
         var guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>()!;
-        var body = run.Mermaid.GetComponent<PhysicsBody>()!;
-        void Hold(Vector3 at)
-        {
-            for (var i = 0; i < 4; i++)
-            {
-                run.Mermaid.Transform.Position = at;
-                body.Velocity = Vector3.Zero;
-                run.Fixture.Step();
-            }
-        }
 
         var second = guide.Stops.Single(s => s.Name == "Seahorse 2 of 4");
-        Hold(second.Place.Position);
+        HoldAt(run, second.Place.Position);
         Assert.Equal(1, manager.StageCount);
         Assert.Equal("Ring 1 of 7", guide.Current!.Name);
 
         foreach (var stop in guide.Stops.TakeWhile(s => s != second))
         {
-            Hold(stop.Place.Position);
+            HoldAt(run, stop.Place.Position);
         }
 
         Assert.Equal(2, manager.StageCount);
         Assert.Equal("Ring 5 of 7", guide.Current!.Name);
+    }
+
+    /// <summary>Keeps her still at a place for a few frames, long enough for what is there to count her.</summary>
+    private static void HoldAt(LevelRun run, Vector3 at)
+    {
+        var body = run.Mermaid.GetComponent<PhysicsBody>()!;
+        for (var i = 0; i < 4; i++)
+        {
+            run.Mermaid.Transform.Position = at;
+            body.Velocity = Vector3.Zero;
+            run.Fixture.Step();
+        }
     }
 }

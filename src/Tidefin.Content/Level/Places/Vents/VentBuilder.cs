@@ -37,7 +37,7 @@ public static class VentBuilder
         plume.Lift = new Vector3(0f, 0.5f, 0f);
         plume.Drag = 0.8f;
         plume.Swell = 1.5f;
-        var puffs = vent.AddComponent<VentSmoke>(s =>
+        vent.AddComponent<VentSmoke>(s =>
         {
             s.Pool = plume;
             s.Mouth = new Vector3(0f, 2.8f, 0f);
@@ -45,8 +45,7 @@ public static class VentBuilder
         return () =>
         {
             mouth.Color = Palette.Gold;
-            smoke.Color = Palette.Gold with { A = 0.32f };
-            puffs.Rate *= 1.3f;
+            smoke.Color = Palette.Gold with { A = 0.2f };
         };
     }
 }
