@@ -149,6 +149,14 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         _resources.EndFrame();
     }
 
+    public void Prepare(Tidefin.Engine.Mesh mesh, EngineMaterial material)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(material);
+        _resources.Mesh(mesh);
+        _resources.Texture(material.MainTexture);
+    }
+
     public void WarmUp(IReadOnlyList<Tidefin.Engine.Shader> imageShaders)
     {
         ArgumentNullException.ThrowIfNull(imageShaders);

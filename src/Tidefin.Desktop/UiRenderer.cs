@@ -99,13 +99,17 @@ internal sealed unsafe class UiRenderer : IDisposable
     {
         var colour = ColorConvert.ToRaylib(command.Color);
         var text = command.Text!;
-        if (!command.Wrap && text.AsSpan().IndexOfAny('\n', '\r') < 0)
+        if (text.AsSpan().IndexOfAny('\n', '\r') < 0)
         {
-            // One line needs no layout kept: placed afresh each frame, a changing one (a clock) allocates nothing.
-            _font.Require(text);
-            var position = TextLayout.LinePosition(command.Rect, command.FontSize, command.Alignment, 0, 1, _font.Measure(text, command.FontSize).X);
-            AddLine(text, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), command.FontSize, colour);
-            return;
+            // One line needs no layout kept: placed afresh each frame, a changing one (a clock) or one in a
+            // changing rectangle (a pulsing hint) allocates nothing. Wrapping leaves a text that fits as it is.
+            var width = _font.Measure(text, command.FontSize).X;
+            if (!command.Wrap || width <= command.Rect.Width)
+            {
+                var position = TextLayout.LinePosition(command.Rect, command.FontSize, command.Alignment, 0, 1, width);
+                AddLine(text, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), command.FontSize, colour);
+                return;
+            }
         }
 
         var placed = Placed(command);

@@ -11,6 +11,8 @@ public sealed class TextLayoutTests
     [Theory]
     [InlineData("one two three", 100f, new[] { "one two", "three" })]
     [InlineData("one two three", 1000f, new[] { "one two three" })]
+    [InlineData("abcd ef", 70f, new[] { "abcd ef" })]
+    [InlineData("abcd ef", 69f, new[] { "abcd", "ef" })]
     [InlineData("unbreakableword", 50f, new[] { "unbreakableword" })]
     [InlineData("first\nsecond line", 1000f, new[] { "first", "second line" })]
     [InlineData("a\r\n\r\nb", 1000f, new[] { "a", "", "b" })]

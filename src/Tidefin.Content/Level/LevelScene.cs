@@ -39,7 +39,16 @@ public static class LevelScene
 
         var props = new Props();
         var builder = new LevelTreeBuilder(props, manager, mermaid.Transform);
-        var trees = LevelPlans.All.Select(builder.Build).ToArray();
+        // Only the chosen level is built now; another is built if it is ever switched on.
+        var chosen = LevelNumbers.IndexOf(GameManager.Instance.CurrentLevel);
+        var trees = LevelPlans.All.Select((plan, index) => builder.Build(plan, contentsNow: index == chosen)).ToArray();
+
+        // On already, so its parts wake, its colliders join the world and its meshes upload while the loading
+        // screen is up; the level run switching it on again at the first frame changes nothing.
+        if (chosen >= 0 && chosen < trees.Length)
+        {
+            trees[chosen].Root.SetActive(true);
+        }
         var playerCamera = PlayerCamera(mermaid.Transform);
         var hud = LevelHud.Build(ui, mermaid.GetComponent<MerMaidController>()!, mermaid.GetComponent<HelicopterController>()!);
         hud.Controls.AddComponent<GoalReadout>(r =>

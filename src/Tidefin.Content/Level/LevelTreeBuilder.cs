@@ -33,11 +33,29 @@ public sealed class LevelTreeBuilder
         _mermaid = mermaid;
     }
 
-    public LevelTree Build(LevelPlan plan)
+    /// <summary>
+    /// The level's root, switched off, with where she starts and where its stages lie; its contents are built by
+    /// the root's <see cref="LevelContents"/>, at once when <paramref name="contentsNow"/>, else when it is first switched on.
+    /// </summary>
+    public LevelTree Build(LevelPlan plan, bool contentsNow)
     {
         var root = new GameObject($"Level {plan.Number}");
         root.SetActive(false);
         var floor = new SeaFloor(plan.Floor, plan.Basin);
+        var startPosition = floor.On(plan.Start.X, plan.Start.Y, MermaidBuilder.ColliderRadius + 0.02f);
+        var tree = new LevelTree(root, plan, floor, startPosition, [.. plan.Stages.Select(s => StagePoint(floor, s.Point))]);
+        var contents = root.AddComponent<LevelContents>(c => c.Fill = () => Fill(tree));
+        if (contentsNow)
+        {
+            contents.BuildNow();
+        }
+
+        return tree;
+    }
+
+    private void Fill(LevelTree tree)
+    {
+        var (root, plan, floor) = (tree.Root, tree.Plan, tree.Floor);
         floor.Build(root.Transform);
         CliffRing.Build(root.Transform, plan.Basin, plan.Floor.Seed);
         root.AddComponent<BasinCurrent>(c =>
@@ -46,16 +64,14 @@ public sealed class LevelTreeBuilder
             c.Body = _mermaid.GameObject.GetComponent<PhysicsBody>();
         });
 
-        var startPosition = floor.On(plan.Start.X, plan.Start.Y, MermaidBuilder.ColliderRadius + 0.02f);
         var start = new GameObject("StartPosition") { Tag = "StartPosition" };
         start.Transform.SetParent(root.Transform, keepWorldPose: false);
-        start.Transform.LocalPosition = startPosition;
+        start.Transform.LocalPosition = tree.StartPosition;
 
         var stages = new List<(GuideStop Stop, Collider Zone)>();
         for (var i = 0; i < plan.Stages.Count; i++)
         {
-            var (point, kind) = plan.Stages[i];
-            stages.Add(StageZone(root.Transform, floor, point, kind, StageName(plan, i)));
+            stages.Add(StageZone(root.Transform, floor, plan.Stages[i].Point, plan.Stages[i].Kind, StageName(plan, i)));
         }
 
         var guide = root.AddComponent<LevelGuide>(g =>
@@ -80,8 +96,10 @@ public sealed class LevelTreeBuilder
         plan.Features?.Invoke(new LevelSite(root.Transform, plan, floor, _props, _manager, _mermaid));
         var motes = DriftingMotes.Build(root.Transform, 900, 180f, 18f, plan.Floor.Seed);
         motes.Transform.LocalPosition = new Vector3(plan.Basin.Centre.X, 0f, plan.Basin.Centre.Y);
-        return new LevelTree(root, plan, floor, startPosition, [.. stages.Select(s => s.Stop.Place.Position)]);
     }
+
+    /// <summary>Where a stage's zone floats, in the level's coordinates.</summary>
+    private static Vector3 StagePoint(SeaFloor floor, Vector3 point) => floor.On(point.X, point.Z) + new Vector3(0f, StageLift(point), 0f);
 
     /// <summary>How high over the sand a stage's zone floats: its point's height where it gives one, else the usual mark.</summary>
     public static float StageLift(Vector3 point) => point.Y > 0f ? point.Y : LevelPlans.StageMarkLift;
@@ -111,7 +129,7 @@ public sealed class LevelTreeBuilder
         var ground = floor.On(point.X, point.Z);
         var zone = new GameObject($"Stage zone {kind}");
         zone.Transform.SetParent(parent, keepWorldPose: false);
-        zone.Transform.LocalPosition = ground + new Vector3(0f, StageLift(point), 0f);
+        zone.Transform.LocalPosition = StagePoint(floor, point);
         var collider = zone.AddComponent<CollisionSphere>(c =>
         {
             c.Radius = StageReach - Props.MermaidReach;

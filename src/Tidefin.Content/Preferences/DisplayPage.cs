@@ -2,9 +2,14 @@ using Tidefin.Engine;
 
 namespace Tidefin.Content.Preferences;
 
-/// <summary>The display page: borderless full screen or a window, waiting for the display, and the interface's size.</summary>
+/// <summary>
+/// The display page: borderless full screen or a window, waiting for the display, the interface's size and the
+/// 3D picture's resolution.
+/// </summary>
 internal static class DisplayPage
 {
+    private const float ResolutionStep = 5f;
+
     public static GameObject Build(Transform panel, PlayerPreferences preferences, List<Action> refreshers)
     {
         var page = SettingsRows.Page(panel, "Display page");
@@ -13,6 +18,7 @@ internal static class DisplayPage
         var vsync = SettingsRows.Switch(page, "Vertical sync", row, on => preferences.VSync = on);
         var scales = PlayerPreferences.InterfaceScales;
         var size = SettingsRows.Slider(page, "Interface size", 2f * row, 0f, scales.Length - 1, 1f, choice => preferences.InterfaceScale = scales[(int)choice], choice => ScaleName(scales[(int)choice]));
+        var resolution = SettingsRows.Slider(page, "3D resolution", 3f * row, RenderScale.Minimum * 100f, RenderScale.Maximum * 100f, ResolutionStep, percent => preferences.RenderScale = percent / 100f, SettingsRows.Percent);
         fullscreen.Switch.Button.FocusFirst = true;
         refreshers.Add(() =>
         {
@@ -21,6 +27,9 @@ internal static class DisplayPage
             var chosen = Array.IndexOf(scales, preferences.InterfaceScale);
             size.Slider.Value = chosen < 0 ? 0 : chosen;
             size.Value.Text = ScaleName(preferences.InterfaceScale);
+            var percent = MathF.Round(preferences.RenderScale * 100f);
+            resolution.Slider.Value = percent;
+            resolution.Value.Text = SettingsRows.Percent(percent);
         });
         return page;
     }

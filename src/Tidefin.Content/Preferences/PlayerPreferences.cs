@@ -94,6 +94,21 @@ public sealed class PlayerPreferences : Behaviour
         }
     }
 
+    /// <summary>
+    /// The share of the window's size the 3D picture is drawn at, from <see cref="Tidefin.Engine.RenderScale.Minimum"/>
+    /// to 1: drawn so at once and stored for the next start.
+    /// </summary>
+    public float RenderScale
+    {
+        get => GameEngine.Current.Rendering.RenderScale;
+        set
+        {
+            var scale = Tidefin.Engine.RenderScale.IsValid(value) ? value : Tidefin.Engine.RenderScale.Default;
+            GameEngine.Current.Rendering.RenderScale = scale;
+            Settings.SetFloat(Tidefin.Engine.RenderScale.SettingKey, scale);
+        }
+    }
+
     public static bool IsInterfaceScale(int percent) => percent == 0 || percent is >= 75 and <= 150;
 
     protected override void OnCreated()

@@ -17,6 +17,13 @@ public sealed class GameEngine
         Lifecycle = new ObjectLifecycle();
         Destruction = new DestructionQueue(Lifecycle, () => Clock.GameTime);
         Scenes = new SceneDirector(options.BuildList, Lifecycle, Destruction);
+
+        // Colliders join the world and meshes go to the GPU while the load is still on screen.
+        Scenes.Prepare = () =>
+        {
+            Physics.SettleAfterLoad();
+            Rendering.Prepare();
+        };
         Routines = new RoutineScheduler(Clock);
         Repeats = new RepeatScheduler(Clock);
         Tweens = new TweenRunner(Clock);

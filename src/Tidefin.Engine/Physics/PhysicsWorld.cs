@@ -109,6 +109,16 @@ internal sealed class PhysicsWorld : IDisposable
         _placements.FollowOwnHosts();
     }
 
+    /// <summary>
+    /// Places what a scene load added and sorts it into the broad phase now, so the first step pays for
+    /// neither: a level's floor alone is some 32,000 triangles.
+    /// </summary>
+    internal void SettleAfterLoad()
+    {
+        SyncNow();
+        _world.DynamicTree.Update(multiThread: false, Clock.FixedStep);
+    }
+
     /// <summary>True when a static, non-trigger collider overlaps the probe box placed at <paramref name="center"/>.</summary>
     internal bool IsBlockedByScenery(BoxShape probe, Vector3 center)
     {

@@ -32,6 +32,11 @@ public interface IRenderBackend
     /// </summary>
     void WarmUp(IReadOnlyList<Shader> imageShaders);
 
+    /// <summary>Makes ready now what drawing the mesh with the material will need, so its first draw uploads nothing.</summary>
+    void Prepare(Mesh mesh, Material material)
+    {
+    }
+
     /// <summary>The pool dropped the image: free whatever was made for it.</summary>
     void ReleaseImage(RenderImage image);
 }

@@ -13,6 +13,7 @@ public sealed class RecordingBackend : IRenderBackend
     private readonly List<int> _inUseAtFrameEnd = [];
     private readonly List<RenderImage> _released = [];
     private readonly List<Shader> _warmedUp = [];
+    private readonly List<Mesh> _prepared = [];
     private readonly RenderImagePool _pool;
 
     public RecordingBackend(int screenWidth = 1280, int screenHeight = 720)
@@ -38,6 +39,9 @@ public sealed class RecordingBackend : IRenderBackend
     /// <summary>Every image the pool dropped, over all frames.</summary>
     public IReadOnlyList<RenderImage> Released => _released;
 
+    /// <summary>Every mesh handed to <see cref="Prepare"/>, over all frames.</summary>
+    public IReadOnlyList<Mesh> Prepared => _prepared;
+
     public Color? LastClear { get; private set; }
 
     /// <summary>One per scene item, one per copy and one for a UI list with anything in it.</summary>
@@ -49,6 +53,12 @@ public sealed class RecordingBackend : IRenderBackend
         _copies.Clear();
         LastClear = null;
         DrawCalls = 0;
+    }
+
+    public void Prepare(Mesh mesh, Material material)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        _prepared.Add(mesh);
     }
 
     public void DrawScene(RenderView view, RenderImage target)

@@ -102,6 +102,32 @@ public sealed class RenderWorld
         Backend?.WarmUp(imageShaders);
     }
 
+    /// <summary>
+    /// Merges the static visuals and has the backend upload what every active visual draws with: a scene
+    /// just loaded then draws its first frame like any other.
+    /// </summary>
+    internal void Prepare()
+    {
+        if (Backend is not { } backend)
+        {
+            return;
+        }
+
+        _statics.Refresh(_visuals);
+        foreach (var item in _statics.Items)
+        {
+            backend.Prepare(item.Mesh, item.Material);
+        }
+
+        foreach (var visual in _visuals)
+        {
+            if (!visual.IsStatic && visual.IsActiveAndEnabled && visual.Mesh is { } mesh && visual.Material is { } material)
+            {
+                backend.Prepare(mesh, material);
+            }
+        }
+    }
+
     internal void Copy(RenderImage source, RenderImage destination, Material? material, int pass)
     {
         ArgumentNullException.ThrowIfNull(source);

@@ -36,6 +36,9 @@ public sealed class SceneDirector
     /// </summary>
     public event Action<Scene>? Loaded;
 
+    /// <summary>Runs once a loaded scene is activated, inside the load's time: what its first frame should not pay for.</summary>
+    internal Action? Prepare { get; set; }
+
     /// <summary>
     /// Real seconds the last end of frame spent replacing the scene (the old one destroyed, the new one built
     /// and activated); 0 when it loaded none. A host on real time leaves them out of the next frame's step.
@@ -209,6 +212,11 @@ public sealed class SceneDirector
         if (Loaded is { } loaded)
         {
             RaiseLoaded(loaded, Current);
+        }
+
+        if (Prepare is { } prepare)
+        {
+            Guard.Run(prepare, $"Preparing scene '{Current.Name}'");
         }
 
         LoadSecondsLastFrame = Stopwatch.GetElapsedTime(started).TotalSeconds;

@@ -24,6 +24,9 @@ public sealed class GamePlayManager : Behaviour
     public GameObject[] CutCams = [];
     public GameObject PlayerCam = null!;
 
+    private int _shownScore;
+    private string? _scoreText;
+
     public void InitializeLevel()
     {
         AllLevels[_level].SetActive(true);
@@ -48,7 +51,7 @@ public sealed class GamePlayManager : Behaviour
     {
         var secondsLeft = EachLevelTimer[_level] -= 1f;
         TimerBox.Text = ClockText.Format(secondsLeft);
-        Score.Text = ScoreManager.Instance.Score.ToString(CultureInfo.InvariantCulture);
+        Score.Text = ScoreText(ScoreManager.Instance.Score);
         if (secondsLeft <= 0f)
         {
             CancelCalls();
@@ -101,6 +104,9 @@ public sealed class GamePlayManager : Behaviour
         {
             Instance = this;
         }
+
+        // While the level loads, so the clock's ticks in play allocate nothing.
+        ClockText.Prepare();
     }
 
     protected override void OnFirstFrame()
@@ -119,6 +125,18 @@ public sealed class GamePlayManager : Behaviour
     {
         var index = LevelNumbers.IndexOf(GameManager.Instance.CurrentLevel);
         return index >= 0 && index < CutCams.Length ? CutCams[index] : null;
+    }
+
+    /// <summary>The score's text, made again only when the score has changed since the last tick.</summary>
+    private string ScoreText(int score)
+    {
+        if (_scoreText is null || score != _shownScore)
+        {
+            _shownScore = score;
+            _scoreText = score.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return _scoreText;
     }
 
     // Equality on purpose: calls after the win only raise the count.

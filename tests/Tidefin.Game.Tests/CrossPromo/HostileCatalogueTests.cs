@@ -18,14 +18,17 @@ public sealed class HostileCatalogueTests : IDisposable
         "{\"GameNumber\":1,\"AllGames\":[{},{}]} and more",
         "{\"AllGames\":[{\"GameName\":" + new string('[', 200) + new string(']', 200) + "}]}");
 
-    public static TheoryData<string, byte[]> BrokenPictures => new()
+    // Made inside the test: a row's data is serialised at every discovery, and one of these is 8 MiB.
+    private static readonly Dictionary<string, Func<byte[]>> Pictures = new()
     {
-        { "larger than the fetch takes", [.. PngFixture.Solid(2, 2, 1, 2, 3), .. new byte[(8 * 1024 * 1024) + 1]] },
-        { "claiming more pixels than the fetch decodes", PngFixture.Claiming(5000, 5000) },
-        { "a web page", "<html><body>not found</body></html>"u8.ToArray() },
-        { "cut short", PngFixture.Truncated() },
-        { "with broken pixel data", PngFixture.BadPixelData() },
+        ["larger than the fetch takes"] = () => [.. PngFixture.Solid(2, 2, 1, 2, 3), .. new byte[(8 * 1024 * 1024) + 1]],
+        ["claiming more pixels than the fetch decodes"] = () => PngFixture.Claiming(5000, 5000),
+        ["a web page"] = () => "<html><body>not found</body></html>"u8.ToArray(),
+        ["cut short"] = PngFixture.Truncated,
+        ["with broken pixel data"] = PngFixture.BadPixelData,
     };
+
+    public static TheoryData<string> BrokenPictures => new([.. Pictures.Keys]);
 
     [Theory]
     [MemberData(nameof(BrokenDocuments))]
@@ -51,10 +54,10 @@ public sealed class HostileCatalogueTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenPictures))]
-    public void A_picture_that_cannot_be_taken_shows_the_placeholder_and_says_why(string what, byte[] picture)
+    public void A_picture_that_cannot_be_taken_shows_the_placeholder_and_says_why(string what)
     {
         _rig.Serve("/catalogue.json", CatalogueText.Document(true, 1, new PromotedGame("Reef"), new PromotedGame("Gull", _rig.Address("/gull.png"))));
-        _rig.ServePicture("/gull.png", picture);
+        _rig.ServePicture("/gull.png", Pictures[what]());
         var banner = _rig.Banner(_rig.Address("/catalogue.json"));
         var advert = _rig.HouseAdvert(_rig.Address("/catalogue.json"));
 

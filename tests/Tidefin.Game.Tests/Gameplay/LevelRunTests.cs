@@ -10,6 +10,8 @@ public sealed class LevelRunTests
     [InlineData(0f, "00:00")]
     [InlineData(7505f, "125:05")]
     [InlineData(90.9f, "01:30")]
+    [InlineData(599.5f, "09:59")]
+    [InlineData(600f, "10:00")]
     public void Clock_text_is_minutes_and_seconds_of_at_least_two_digits(float seconds, string expected) =>
         Assert.Equal(expected, ClockText.Format(seconds));
 

@@ -18,6 +18,11 @@ public sealed class EnclosureTests
     /// <summary>How far over the start she swims, where its floor lies too high for the usual thrust.</summary>
     private const float OverStart = 4f;
 
+    /// <summary>Creeping slower than <see cref="SettledSpeed"/> in the current this long, she has come to rest there: the swim has ended.</summary>
+    private const int SettledFrames = 120;
+
+    private const float SettledSpeed = 0.1f;
+
     private static readonly float[] HeightsAboveSand = [0.5f, 2f, 5f, 10f, 16f, 25f, 40f, 60f, 80f, 100f];
 
     [Theory]
@@ -91,7 +96,8 @@ public sealed class EnclosureTests
             var nearest = float.MaxValue;
             var sharpest = 0f;
             var before = body.Velocity;
-            for (var frame = 0; frame < 45 * 60; frame++)
+            var stillFrames = 0;
+            for (var frame = 0; frame < 45 * 60 && stillFrames < SettledFrames; frame++)
             {
                 var thrust = run.Controller.EngineForce;
                 Input.OnScreen.SetAxis(InputAxes.Jump, thrust < cruise - 0.1f ? 1f : thrust > cruise + 0.1f ? -1f : 0f);
@@ -103,6 +109,7 @@ public sealed class EnclosureTests
                 {
                     var change = new Vector2(velocity.X - before.X, velocity.Z - before.Z).Length() / Time.DeltaTime;
                     sharpest = MathF.Max(sharpest, change);
+                    stillFrames = new Vector2(velocity.X, velocity.Z).Length() < SettledSpeed ? stillFrames + 1 : 0;
                 }
 
                 before = velocity;

@@ -39,6 +39,39 @@ public sealed class LevelSceneTests
         });
     }
 
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(9, 2)]
+    public void A_tree_other_than_the_played_one_is_built_when_it_is_first_switched_on_and_only_then(int played, int other)
+    {
+        using var run = LevelRun.Into(played);
+        var tree = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Trees[other - 1];
+        var childrenBefore = tree.Root.Transform.ChildCount;
+
+        // The played level off first: the basins overlap, so its sand would answer the ray below.
+        GamePlayManager.Instance.AllLevels[played - 1].SetActive(false);
+        tree.Root.SetActive(true);
+        run.Fixture.Step();
+        var built = tree.Root.Transform.ChildCount;
+        var guide = tree.Root.GetComponent<LevelGuide>()!;
+        var start = tree.Root.Transform.Find("StartPosition")!;
+        tree.Root.SetActive(false);
+        tree.Root.SetActive(true);
+        run.Fixture.Step();
+
+        Assert.Equal(0, childrenBefore);
+        Assert.True(built > 0);
+        Assert.Equal(built, tree.Root.Transform.ChildCount);
+        Assert.Equal(tree.StartPosition, start.Position);
+        Assert.Equal(tree.Plan.Stages.Count, guide.Stages.Count);
+        Assert.Equal(tree.StagePositions, guide.Stages.Select(s => s.Stop.Place.Position));
+        Assert.True(guide.IsActiveAndEnabled);
+        Assert.NotNull(guide.Current);
+        Assert.True(Physics.Raycast(tree.StartPosition + new Vector3(0f, 30f, 0f), -Vector3.UnitY, out var hit, 60f, run.Mermaid));
+        Assert.Same(tree.Root, hit.Transform.Parent!.GameObject);
+        Assert.InRange(tree.StartPosition.Y - hit.Point.Y, 0f, 1f);
+    }
+
     [Fact]
     public void Ok_confirms_the_objective_then_ends_the_cut_scene_and_starts_the_clock()
     {

@@ -94,4 +94,29 @@ public sealed class SettingsDialogTests : IDisposable
         Assert.Equal(50, Settings.GetInt(PlayerPreferences.MusicVolumeKey));
         Assert.Equal("50 %", EngineObject.FindAll<UiText>().Single(text => text.GameObject.Name == "Music volume value").Text);
     }
+
+    [Theory]
+    [InlineData(1f, 2, 90f, "90 %")]
+    [InlineData(0.75f, 10, 50f, "50 %")]
+    [InlineData(0.6f, -3, 75f, "75 %")]
+    public void The_3d_resolution_slider_draws_the_scene_at_its_share_at_once_and_a_next_start_reads_it(float before, int stepsDown, float percent, string shown)
+    {
+        _fixture.Engine.Rendering.RenderScale = before;
+        _dialog.Open();
+        _dialog.ShowPage(1);
+        _fixture.Step();
+        var slider = EngineObject.FindAll<Slider>().Single(s => s.GameObject.Name == "3D resolution slider");
+        _fixture.Engine.Ui.Focus.Set(slider);
+        _fixture.Step();
+
+        for (var i = 0; i < Math.Abs(stepsDown); i++)
+        {
+            Tap(stepsDown > 0 ? Key.Left : Key.Right);
+        }
+
+        Assert.Equal(percent, slider.Value);
+        Assert.Equal(percent / 100f, _fixture.Engine.Rendering.RenderScale, 3);
+        Assert.Equal(percent / 100f, RenderScale.FromSettings(_fixture.Engine.Settings), 3);
+        Assert.Equal(shown, EngineObject.FindAll<UiText>().Single(text => text.GameObject.Name == "3D resolution value").Text);
+    }
 }
