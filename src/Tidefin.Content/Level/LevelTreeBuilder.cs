@@ -206,6 +206,11 @@ public sealed class LevelTreeBuilder
             n.TargetToFollow = _mermaid.GameObject;
             n.Distance = Props.RingReach;
         });
+        trail.AddComponent<TrailCatchUp>(c =>
+        {
+            c.Trail = guide.Trail;
+            c.Marks = [.. plan.Route.Select((point, index) => (Index: index, Stage: AtStage(plan, point))).Where(m => m.Stage is not null).Select(m => (m.Index, guide.Stages[m.Stage!.Value].Zone))];
+        });
         guide.Stops = stops;
     }
 
@@ -256,7 +261,11 @@ public sealed class LevelTreeBuilder
 
             var from = i > 0 ? route[i - 1] : floor.On(plan.Start.X, plan.Start.Y);
             var to = i + 1 < route.Count ? route[i + 1] : point + (point - from);
-            var across = Vector3.Normalize(Vector3.Normalize(point - from) + Vector3.Normalize(to - point));
+            var comingIn = Vector3.Normalize(point - from);
+            var goingOut = Vector3.Normalize(to - point);
+
+            // Where the route doubles back, halfway between the two ways would show her the hoop edge on: it faces her.
+            var across = Vector3.Dot(comingIn, goingOut) < 0f ? comingIn : Vector3.Normalize(comingIn + goingOut);
             var yaw = MathF.Atan2(across.X, across.Z) * 180f / MathF.PI;
             var hoop = _props.Ring(holder, $"{name} {i + 1}", point, yaw);
             ring?.Invoke(hoop, Props.RingReach);

@@ -114,12 +114,42 @@ public sealed class ArrowGuidanceTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void Every_ring_shows_most_of_its_face_to_her_as_she_comes_from_the_goal_before_it(int level)
+    {
+        using var run = LevelRun.Into(level);
+        run.Confirm();
+        var tree = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Trees[level - 1];
+        var guide = GamePlayManager.Instance.AllLevels[level - 1].GetComponent<LevelGuide>()!;
+        static Vector2 Flat(Vector3 v) => Vector2.Normalize(new Vector2(v.X, v.Z));
+
+        var from = tree.StartPosition;
+        foreach (var stop in guide.Stops)
+        {
+            if (stop.Ring is not null)
+            {
+                var facing = MathF.Abs(Vector2.Dot(Flat(stop.Place.Forward), Flat(stop.Place.Position - from)));
+                Assert.True(facing > 0.7f, $"{stop.Name} of level {level} faces her way in at {facing:0.00}");
+            }
+
+            from = stop.Place.Position;
+        }
+    }
+
+    [Theory]
     [InlineData(1, "Ring 1 of 5", "Ring 2 of 5")]
     [InlineData(2, "Ring 1 of 2", "Pearl 1 of 2")]
     [InlineData(3, "Ring 1 of 4", "Ring 2 of 4")]
     [InlineData(4, "Ring 1 of 2", "Ring of light 1 of 2")]
     [InlineData(5, "Ring 1 of 5", "Ring 2 of 5")]
-    [InlineData(9, "Ring 1 of 5", "Ring 2 of 5")]
+    [InlineData(9, "Ring 1 of 7", "Ring 2 of 7")]
     [InlineData(10, "Ring 1 of 2", "Ring 2 of 2")]
     public void The_current_goal_is_named_with_its_distance_lit_and_marked_by_a_beam_and_the_next_takes_over_once_it_is_reached(int level, string first, string second)
     {

@@ -64,4 +64,64 @@ public sealed class IceCavesTests
         Assert.True(first.Transform.Position.Y > rested.Y + 2f, $"{first.Transform.Position} from {rested}");
         Assert.Equal(othersRested, seahorses.Skip(1).Select(s => s.Transform.Position));
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void A_seahorse_freed_from_the_edge_of_its_circle_sends_the_arrow_on_past_it_and_past_any_ring_she_missed_before_it(int ringsSwum)
+    {
+        using var run = LevelRun.Into(Level);
+        run.Confirm();
+        var manager = GamePlayManager.Instance;
+        var guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>()!;
+
+        var seahorse = guide.Stops[2];
+        Assert.Equal("Seahorse 1 of 4", seahorse.Name);
+        foreach (var ring in guide.Stops.Take(ringsSwum))
+        {
+            HoldAt(run, ring.Place.Position);
+        }
+
+        // Inside the circle drawn on the floor, yet farther from the seahorse than a ring counts her.
+        HoldAt(run, seahorse.Place.Position + new Vector3(LevelTreeBuilder.StageReach - 0.3f, 0f, 0f));
+        HoldAt(run, run.Mermaid.Transform.Position);
+
+        Assert.Equal(1, manager.StageCount);
+        Assert.Equal("Ring 3 of 7", guide.Current!.Name);
+    }
+
+    [Fact]
+    public void A_seahorse_freed_out_of_turn_keeps_the_trail_on_the_one_before_it_and_is_passed_once_the_trail_comes_to_it()
+    {
+        using var run = LevelRun.Into(Level);
+        run.Confirm();
+        var manager = GamePlayManager.Instance;
+        var guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>()!;
+
+        var second = guide.Stops.Single(s => s.Name == "Seahorse 2 of 4");
+        HoldAt(run, second.Place.Position);
+        Assert.Equal(1, manager.StageCount);
+        Assert.Equal("Ring 1 of 7", guide.Current!.Name);
+
+        foreach (var stop in guide.Stops.TakeWhile(s => s != second))
+        {
+            HoldAt(run, stop.Place.Position);
+        }
+
+        Assert.Equal(2, manager.StageCount);
+        Assert.Equal("Ring 5 of 7", guide.Current!.Name);
+    }
+
+    /// <summary>Keeps her still at a place for a few frames, long enough for what is there to count her.</summary>
+    private static void HoldAt(LevelRun run, Vector3 at)
+    {
+        var body = run.Mermaid.GetComponent<PhysicsBody>()!;
+        for (var i = 0; i < 4; i++)
+        {
+            run.Mermaid.Transform.Position = at;
+            body.Velocity = Vector3.Zero;
+            run.Fixture.Step();
+        }
+    }
 }

@@ -5,7 +5,10 @@ using Tidefin.Content.World;
 
 namespace Tidefin.Content.Level.Places;
 
-/// <summary>Level 9: four seahorses frozen in the side caves off an icy hall, reached along a trail of rings.</summary>
+/// <summary>
+/// Level 9: four seahorses frozen in the side caves off an icy hall, reached along a trail of rings; where two
+/// caves open side by side, a ring in the right one's mouth shows which to take.
+/// </summary>
 public static class IceCaves
 {
     private const float Ring = Props.RingLift;
@@ -17,7 +20,7 @@ public static class IceCaves
     public static LevelPlan Plan { get; } = new(
         9,
         "Ice caves",
-        200,
+        220,
         "Four seahorses are frozen in the ice caves. Follow the rings into each cave and set them free.",
         new Vector2(0f, -60f),
         [
@@ -29,8 +32,8 @@ public static class IceCaves
         Guidance.Trail,
         [
             new(0f, Ring, -38f), new(-26f, Ring, -4f), new(-52f, Mark, 4f),
-            new(-13f, Ring, 10f), new(-26f, Mark, 50f),
-            new(0f, Ring, 16f), new(26f, Mark, 50f),
+            new(-13f, Ring, 10f), new(-17f, Ring, 32f), new(-26f, Mark, 50f),
+            new(0f, Ring, 16f), new(17f, Ring, 32f), new(26f, Mark, 50f),
             new(13f, Ring, 10f), new(52f, Mark, 4f),
         ],
         new FloorStyle(0.7f, 91, IcePalette.Snow),
