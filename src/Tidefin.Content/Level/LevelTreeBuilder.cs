@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Level.Places.Caves;
+using Tidefin.Content.Level.Places.Jellies;
 using Tidefin.Content.Level.Places.Trench;
 using Tidefin.Content.Level.Places.Vents;
 using Tidefin.Content.Look;
@@ -99,6 +100,7 @@ public sealed class LevelTreeBuilder
             StageKind.Seahorse => "Seahorse",
             StageKind.CaptainsCabin => "Captain's cabin",
             StageKind.LightRing => "Ring of light",
+            StageKind.Shell => "Glowing shell",
             _ => "Beacon",
         };
         var ofKind = plan.Stages.Count(s => s.Kind == kind);
@@ -153,6 +155,14 @@ public sealed class LevelTreeBuilder
                 action.ToDo.Add(_manager, () =>
                 {
                     seahorse.Free();
+                    SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
+                });
+                break;
+            case StageKind.Shell:
+                var shell = GlowingShell.Build(parent, ground);
+                action.ToDo.Add(_manager, () =>
+                {
+                    shell.SetActive(false);
                     SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
                 });
                 break;

@@ -15,4 +15,7 @@ public enum StageKind
 
     /// <summary>A ring of light to swim through, at the height its stage's point gives; the place builds the ring itself.</summary>
     LightRing,
+
+    /// <summary>A glowing shell on the sand, hidden once collected.</summary>
+    Shell,
 }
