@@ -6,12 +6,12 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Level.Places.Jellies;
 
 /// <summary>
-/// A large scallop shell glowing on the sand, its rim lifted towards the way she comes, breathing under a soft
+/// A large scallop shell glowing on the sand, standing on its hinge with its ribbed face to the way she comes, breathing under a soft
 /// halo of light. Returns what to hide once she has collected it.
 /// </summary>
 public static class GlowingShell
 {
-    private const float Size = 2.4f;
+    private const float Size = 2.6f;
 
     private static readonly Lazy<Mesh> Scallop = new(ScallopMesh.Build);
     private static readonly Mesh Ball = MeshGenerators.Sphere(1f, 16, 10);
@@ -22,15 +22,15 @@ public static class GlowingShell
     {
         var shell = new GameObject("Glowing shell");
         shell.Transform.SetParent(parent, keepWorldPose: false);
-        shell.Transform.LocalPosition = onFloor + new Vector3(0f, 0.25f, 0f);
-        shell.Transform.LocalRotation = Rotations.FromEuler(0f, 200f, 0f);
-        var body = Props.Visual(shell.Transform, "Scallop", Scallop.Value, Shine.Value, new Vector3(0f, 0f, -Size * 0.45f), new Vector3(Size), Rotations.FromEuler(-22f, 0f, 0f), isStatic: false);
+        shell.Transform.LocalPosition = onFloor + new Vector3(0f, 0.1f, 0f);
+        shell.Transform.LocalRotation = Rotations.FromEuler(0f, 20f, 0f);
+        var body = Props.Visual(shell.Transform, "Scallop", Scallop.Value, Shine.Value, Vector3.Zero, new Vector3(Size), Rotations.FromEuler(-55f, 0f, 0f), isStatic: false);
         body.AddComponent<Pulse>(p =>
         {
             p.Amount = 0.05f;
             p.Speed = 2.4f;
         });
-        var halo = Props.Visual(shell.Transform, "Halo", Ball, Halo, new Vector3(0f, 0.9f, 0f), new Vector3(2.1f, 1.5f, 2.1f), Quaternion.Identity, isStatic: false);
+        var halo = Props.Visual(shell.Transform, "Halo", Ball, Halo, new Vector3(0f, 1.2f, 0.6f), new Vector3(2.2f, 2f, 2.2f), Quaternion.Identity, isStatic: false);
         halo.AddComponent<Pulse>(p =>
         {
             p.Amount = 0.14f;

@@ -40,9 +40,9 @@ public static class JellyDressing
         var root = site.Root;
         root.GameObject.AddComponent<Water.PlaceLook>(l =>
         {
-            l.Fog = new Color(0.1f, 0.12f, 0.3f);
+            l.Fog = new Color(0.07f, 0.16f, 0.29f);
             l.FogDensity = 0.021f;
-            l.Ambient = new Color(0.42f, 0.38f, 0.66f);
+            l.Ambient = new Color(0.44f, 0.38f, 0.64f);
             l.Sunlight = new Color(0.72f, 0.78f, 1f);
             l.SunIntensity = 0.5f;
             l.Caustic = new Color(0.5f, 0.86f, 0.92f, 0.32f);

@@ -10,8 +10,8 @@ namespace Tidefin.Content.Level.Places.Jellies;
 internal static class ShellSkin
 {
     private static readonly Color Hinge = new(0.86f, 0.5f, 0.56f);
-    private static readonly Color Rib = new(1f, 0.8f, 0.52f);
-    private static readonly Color Groove = new(0.92f, 0.52f, 0.6f);
+    private static readonly Color Rib = new(1f, 0.76f, 0.4f);
+    private static readonly Color Groove = new(0.96f, 0.42f, 0.5f);
     private static readonly Color Rim = new(1f, 0.96f, 0.84f);
 
     public static Texture Paint() => Painter.Paint(128, 64, "Glowing shell", (u, v) =>
