@@ -17,6 +17,7 @@ public sealed partial class AutoplayRunTests
     [InlineData(2, false, "--autoplay")]
     [InlineData(3, false, "--autoplay")]
     [InlineData(4, false, "--autoplay")]
+    [InlineData(6, false, "--autoplay")]
     [InlineData(7, false, "--autoplay")]
     [InlineData(8, false, "--autoplay")]
     [InlineData(9, false, "--autoplay")]

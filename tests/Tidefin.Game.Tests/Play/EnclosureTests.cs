@@ -26,6 +26,7 @@ public sealed class EnclosureTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
@@ -60,6 +61,7 @@ public sealed class EnclosureTests
     [InlineData(3, 0f)]
     [InlineData(4, null)]
     [InlineData(5, null)]
+    [InlineData(6, null)]
     [InlineData(7, null)]
     [InlineData(8, null)]
     public void Swimming_straight_at_the_cliffs_she_glides_to_a_stop_before_them_without_a_jolt(int level, float? intoTheLevelsOwnWalls)

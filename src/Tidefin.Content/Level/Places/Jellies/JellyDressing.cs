@@ -15,6 +15,14 @@ public static class JellyDressing
     /// <summary>How near a jellyfish may start to a ring, a shell or the start; drifting, it may pass closer.</summary>
     private const float Clearing = 4.5f;
 
+    // How far the longest tentacles of a jellyfish of size 1 hang below its centre, how far its beat lifts and
+    // drops it, and the least water left between the tips and the sand.
+    private const float HangsBelow = 2.35f;
+    private const float Bob = 0.35f;
+    private const float SandClearance = 0.3f;
+
+    private const float Smallest = 0.85f;
+
     private static readonly Mesh Stalk = MeshGenerators.Cylinder(1f, 1f, 7);
     private static readonly Mesh Tip = MeshGenerators.Sphere(1f, 10, 7);
     private static readonly Material StalkStuff = new(Shader.Lit, "Anemone stalk") { Color = new Color(0.46f, 0.36f, 0.62f) };
@@ -23,16 +31,16 @@ public static class JellyDressing
     private static readonly JellyField[] Fields =
     [
         // Across the way from the start to the first ring, drifting side to side.
-        new(new Vector2(-3f, -46f), 9f, 6, 1.6f, 5f, new Vector3(9f, 0f, 0f)),
+        new(new Vector2(-3f, -46f), 9f, 6, 2.5f, 5f, 1.25f, new Vector3(9f, 0f, 0f)),
         // Round the first shell, drifting in and out past it.
-        new(JellyfishFields.FirstShell, 12f, 8, 1.4f, 5.5f, new Vector3(0f, 0f, 7f)),
+        new(JellyfishFields.FirstShell, 12f, 8, 2.5f, 5.5f, 1.25f, new Vector3(0f, 0f, 7f)),
         // Across the way to the second shell, drifting on the slant.
-        new(new Vector2(8f, 28f), 10f, 8, 1.6f, 5.5f, new Vector3(-7f, 0f, 6f)),
+        new(new Vector2(8f, 28f), 10f, 8, 2.5f, 5.5f, 1.25f, new Vector3(-7f, 0f, 6f)),
         // Off the way, where she might wander.
-        new(new Vector2(30f, -18f), 10f, 5, 2f, 7f, new Vector3(0f, 0f, 8f)),
-        new(new Vector2(-30f, 34f), 10f, 5, 2f, 7f, new Vector3(8f, 0f, 0f)),
+        new(new Vector2(30f, -18f), 10f, 5, 3f, 7f, 1.4f, new Vector3(0f, 0f, 8f)),
+        new(new Vector2(-30f, 34f), 10f, 5, 3f, 7f, 1.4f, new Vector3(8f, 0f, 0f)),
         // High over the basin, seen against the fog.
-        new(new Vector2(0f, -6f), 40f, 14, 9f, 24f, new Vector3(6f, 2f, 6f)),
+        new(new Vector2(0f, -6f), 40f, 14, 9f, 24f, 1.6f, new Vector3(6f, 2f, 6f)),
     ];
 
     public static void Build(LevelSite site)
@@ -58,15 +66,20 @@ public static class JellyDressing
             for (int placed = 0, attempt = 0; placed < field.Count && attempt < 30 * field.Count; attempt++)
             {
                 var spot = field.Centre + (new Vector2((2f * random.NextSingle()) - 1f, (2f * random.NextSingle()) - 1f) * field.Spread);
-                if (kept.Any(k => Vector2.Distance(k, spot) < Clearing) || plan.Basin.Inside(spot) < Basin.CurrentFull)
+                var drift = field.Drift * (0.7f + (0.6f * random.NextSingle()));
+                var driftEnd = spot + new Vector2(drift.X, drift.Z);
+                if (kept.Any(k => Vector2.Distance(k, spot) < Clearing) || MathF.Min(plan.Basin.Inside(spot), plan.Basin.Inside(driftEnd)) < Basin.CurrentFull)
                 {
                     continue;
                 }
 
+                var size = Smallest + ((field.Largest - Smallest) * random.NextSingle());
                 var lift = field.Low + ((field.High - field.Low) * random.NextSingle());
-                var drift = field.Drift * (0.7f + (0.6f * random.NextSingle()));
-                var size = 0.85f + (0.7f * random.NextSingle());
-                CreatureBuilder.Jellyfish(root, site.Floor.On(spot.X, spot.Y, lift), drift, size, variant++);
+                var ground = site.Floor.On(spot.X, spot.Y);
+                // Its tentacles stay clear of the highest sand it drifts over.
+                var sand = Enumerable.Range(0, 9).Max(i => site.Floor.On(spot.X + (drift.X * i / 8f), spot.Y + (drift.Z * i / 8f)).Y);
+                var centre = MathF.Max(ground.Y + lift, sand + (HangsBelow * size) + Bob + SandClearance);
+                CreatureBuilder.Jellyfish(root, ground with { Y = centre }, drift, size, variant++);
                 placed++;
             }
         }
