@@ -37,10 +37,10 @@ public static class JellyDressing
         // Across the way to the second shell, drifting on the slant.
         new(new Vector2(8f, 28f), 10f, 8, 2.5f, 5.5f, 1.25f, new Vector3(-7f, 0f, 6f)),
         // Off the way, where she might wander.
-        new(new Vector2(30f, -18f), 10f, 5, 3f, 7f, 1.4f, new Vector3(0f, 0f, 8f)),
-        new(new Vector2(-30f, 34f), 10f, 5, 3f, 7f, 1.4f, new Vector3(8f, 0f, 0f)),
+        new(new Vector2(30f, -18f), 10f, 4, 3f, 7f, 1.4f, new Vector3(0f, 0f, 8f)),
+        new(new Vector2(-30f, 34f), 10f, 4, 3f, 7f, 1.4f, new Vector3(8f, 0f, 0f)),
         // High over the basin, seen against the fog.
-        new(new Vector2(0f, -6f), 40f, 14, 9f, 24f, 1.6f, new Vector3(6f, 2f, 6f)),
+        new(new Vector2(0f, -6f), 40f, 8, 9f, 24f, 1.6f, new Vector3(6f, 2f, 6f)),
     ];
 
     public static void Build(LevelSite site)
