@@ -26,6 +26,7 @@ public sealed class ArrowGuidanceTests
     [InlineData(4, true)]
     [InlineData(5, false)]
     [InlineData(5, true)]
+    [InlineData(6, true)]
     [InlineData(9, true)]
     public void From_half_a_second_after_each_new_waypoint_the_drawn_arrow_points_at_it_until_the_level_is_won(int level, bool bySight)
     {

@@ -23,6 +23,7 @@ public sealed partial class AutoplayRunTests
     [InlineData(9, false, "--autoplay")]
     [InlineData(1, true, "--autoplay-by-sight")]
     [InlineData(2, false, "--autoplay-by-sight")]
+    [InlineData(6, false, "--autoplay-by-sight")]
     [InlineData(9, false, "--autoplay-by-sight")]
     public void The_autopilot_wins_the_level_with_a_quarter_of_the_budget_left_and_the_game_quits_by_itself(int level, bool logsLevelComplete, string autopilot) =>
         _ = WinsAndQuits(level, logsLevelComplete, autopilot);
