@@ -137,12 +137,7 @@ public sealed class LevelTreeBuilder
                 _props.GiantClam(parent, ground);
                 break;
             case StageKind.Pearl:
-                var pearl = _props.Pearl(parent, ground);
-                action.ToDo.Add(_manager, () =>
-                {
-                    pearl.SetActive(false);
-                    SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
-                });
+                TakenWhenReached(action, _props.Pearl(parent, ground));
                 break;
             case StageKind.Vent:
                 action.ToDo.Add(_manager, VentBuilder.Build(parent, ground));
@@ -159,12 +154,7 @@ public sealed class LevelTreeBuilder
                 });
                 break;
             case StageKind.Shell:
-                var shell = GlowingShell.Build(parent, ground);
-                action.ToDo.Add(_manager, () =>
-                {
-                    shell.SetActive(false);
-                    SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
-                });
+                TakenWhenReached(action, GlowingShell.Build(parent, ground));
                 break;
             case StageKind.CaptainsCabin:
             case StageKind.LightRing:
@@ -176,6 +166,13 @@ public sealed class LevelTreeBuilder
 
         return (new GuideStop(zone.Transform, name, null), collider);
     }
+
+    /// <summary>What she collects at a stage: hidden, with the grab sound, once its zone is reached.</summary>
+    private void TakenWhenReached(DoActionOnTrigger zone, GameObject found) => zone.ToDo.Add(_manager, () =>
+    {
+        found.SetActive(false);
+        SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
+    });
 
     private void Trail(Transform parent, LevelPlan plan, SeaFloor floor, LevelGuide guide)
     {
