@@ -6,7 +6,7 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Level.Places;
 
 /// <summary>
-/// Level 6: a violet basin lit by glowing anemones, where fields of jellyfish drift across the way to two glowing
+/// Level 6: a blue-violet basin lit by glowing anemones, where fields of jellyfish drift across the way to two glowing
 /// shells and push her off when she swims into them.
 /// </summary>
 public static class JellyfishFields

@@ -7,7 +7,7 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Level.Places.Jellies;
 
 /// <summary>
-/// What belongs to the jellyfish fields alone: dim violet water, glowing teal anemones on the sand, and the
+/// What belongs to the jellyfish fields alone: dim blue-violet water, glowing teal anemones on the sand, and the
 /// fields of jellyfish that drift across the way to the shells, with more drifting high over the basin.
 /// </summary>
 public static class JellyDressing
