@@ -1,3 +1,4 @@
+using Tidefin.Content.Look;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Water;
@@ -14,9 +15,10 @@ public sealed class PlaceLook : Behaviour
 
     public Color Ambient { get; set; }
 
-    public Color Sunlight { get; set; }
+    /// <summary>The sun's colour; the shared sun's unless the place has its own.</summary>
+    public Color Sunlight { get; set; } = Palette.Sunlight;
 
-    public float SunIntensity { get; set; }
+    public float SunIntensity { get; set; } = WaterLook.SunIntensity;
 
     /// <summary>The tint of the moving light on the floor, where the place has its own.</summary>
     public Color? Caustic { get; set; }

@@ -6,6 +6,9 @@ namespace Tidefin.Content.Water;
 /// <summary>The underwater look every 3D scene shares: sunlight from above, blue ambient and fog, caustics on the sand, the camera's image step.</summary>
 public static class WaterLook
 {
+    /// <summary>The shared sun's strength, which a place without a sun of its own keeps.</summary>
+    public const float SunIntensity = 0.72f;
+
     private const float CausticSize = 26f;
     private const int CausticCells = 4;
 
@@ -25,7 +28,7 @@ public static class WaterLook
         sun.AddComponent<DirectionalLight>(light =>
         {
             light.Color = Palette.Sunlight;
-            light.Intensity = 0.72f;
+            light.Intensity = SunIntensity;
         });
     }
 

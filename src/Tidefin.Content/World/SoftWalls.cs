@@ -10,10 +10,10 @@ namespace Tidefin.Content.World;
 /// </summary>
 public sealed class SoftWalls : Behaviour
 {
-    /// <summary>How far from a wall's face the push begins, and where it is at full strength.</summary>
-    public const float Starts = 2.6f;
+    /// <summary>How far from a wall's face the push begins, and where it is at full strength; a place with wider walls sets its own.</summary>
+    public float Starts { get; set; } = 2.6f;
 
-    public const float Full = 1.1f;
+    public float Full { get; set; } = 1.1f;
 
     public PhysicsBody? Body { get; set; }
 

@@ -10,6 +10,9 @@ public sealed class IceCavesTests
 {
     private const int Level = 9;
 
+    /// <summary>The thrust she swims on: it holds her a few metres over the floor while she drives.</summary>
+    private const float Cruise = 9.6f;
+
     [Fact]
     public void Playing_the_ice_caves_puts_their_cold_fog_and_light_in_place_and_every_camera_clears_to_it()
     {
@@ -22,6 +25,21 @@ public sealed class IceCavesTests
         Assert.All(GameEngine.Current.Scenes.FindAll<DirectionalLight>(), sun => Assert.Equal(IcePalette.ColdLight, sun.Color));
         var manager = GamePlayManager.Instance;
         Assert.All(manager.CutCams.Append(manager.PlayerCam), camera => Assert.Equal(IcePalette.Fog, camera.GetComponent<Camera>()!.ClearColor));
+    }
+
+    [Theory]
+    [InlineData(16f, 55f, 270f, "the wall between the two far caves")]
+    [InlineData(53f, -31.8f, 225f, "the wall by the right-hand cave, from its side")]
+    [InlineData(0f, 16f, 0f, "a wall's end at the hall")]
+    public void Driving_straight_at_the_ice_she_stops_before_touching_it(float x, float z, float yaw, string what)
+    {
+        using var run = LevelRun.Into(Level);
+        run.Confirm();
+        var tree = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Trees[Level - 1];
+        var (touched, travelled) = run.DriveStraight(tree, x, z, yaw, Cruise, 10 * 60);
+
+        Assert.False(touched, $"She touched something swimming at {what}, at {run.Mermaid.Transform.Position}.");
+        Assert.True(travelled > 3f, $"She never swam towards {what}.");
     }
 
     [Fact]

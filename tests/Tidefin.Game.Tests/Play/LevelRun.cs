@@ -1,6 +1,8 @@
+using System.Numerics;
 using NewHelicopter;
 using Tidefin.Content;
 using Tidefin.Content.Launch;
+using Tidefin.Content.Level;
 
 namespace Tidefin.Game.Tests.Play;
 
@@ -39,6 +41,37 @@ internal sealed class LevelRun : IDisposable
         Input.OnScreen.SetAxis(InputAxes.Jump, 1f);
         Assert.True(Fixture.Host.RunUntil(() => !Controller.IsOnGround && Mermaid.Transform.Position.Y > height, 600), "She never left the floor.");
         Input.OnScreen.SetAxis(InputAxes.Jump, 0f);
+    }
+
+    /// <summary>
+    /// Puts her a few metres over the floor at a place, facing the yaw, and drives her straight on at a cruising
+    /// thrust until she touches something or the frames run out; gives whether she touched and how far she got.
+    /// </summary>
+    public (bool Touched, float Travelled) DriveStraight(LevelTree tree, float x, float z, float yaw, float cruise, int frames)
+    {
+        var body = Mermaid.GetComponent<PhysicsBody>()!;
+        var mermaid = Mermaid.Transform;
+        mermaid.Position = tree.Floor.On(x, z, 3f);
+        mermaid.Rotation = Rotations.FromEuler(0f, yaw, 0f);
+        body.Velocity = Vector3.Zero;
+        Controller.EngineForce = cruise;
+        Controller.IsOnGround = false;
+        Fixture.Step();
+        Input.OnScreen.SetAxis(InputAxes.Vertical, 1f);
+        var touched = false;
+        var travelled = 0f;
+        var from = mermaid.Position;
+        for (var frame = 0; frame < frames && !touched; frame++)
+        {
+            var thrust = Controller.EngineForce;
+            Input.OnScreen.SetAxis(InputAxes.Jump, thrust < cruise - 0.1f ? 1f : thrust > cruise + 0.1f ? -1f : 0f);
+            Fixture.Step();
+            touched = Controller.IsOnGround;
+            travelled = MathF.Max(travelled, Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(mermaid.Position.X, mermaid.Position.Z)));
+        }
+
+        Input.OnScreen.SetAxis(InputAxes.Vertical, 0f);
+        return (touched, travelled);
     }
 
     public void Dispose()

@@ -27,29 +27,9 @@ public sealed class WreckTests
         using var run = LevelRun.Into(Level);
         run.Confirm();
         var tree = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Trees[Level - 1];
-        var body = run.Mermaid.GetComponent<PhysicsBody>()!;
-        var mermaid = run.Mermaid.Transform;
-        mermaid.Position = tree.Floor.On(x, z, 3f);
-        mermaid.Rotation = Rotations.FromEuler(0f, yaw, 0f);
-        body.Velocity = Vector3.Zero;
-        run.Controller.EngineForce = Cruise;
-        run.Controller.IsOnGround = false;
-        run.Fixture.Step();
-        Input.OnScreen.SetAxis(InputAxes.Vertical, 1f);
-        var touched = false;
-        var travelled = 0f;
-        var from = mermaid.Position;
-        for (var frame = 0; frame < 8 * 60 && !touched; frame++)
-        {
-            var thrust = run.Controller.EngineForce;
-            Input.OnScreen.SetAxis(InputAxes.Jump, thrust < Cruise - 0.1f ? 1f : thrust > Cruise + 0.1f ? -1f : 0f);
-            run.Fixture.Step();
-            touched = run.Controller.IsOnGround;
-            travelled = MathF.Max(travelled, Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(mermaid.Position.X, mermaid.Position.Z)));
-        }
+        var (touched, travelled) = run.DriveStraight(tree, x, z, yaw, Cruise, 8 * 60);
 
-        Input.OnScreen.SetAxis(InputAxes.Vertical, 0f);
-        Assert.False(touched, $"She touched something swimming at {what}, at {mermaid.Position}.");
+        Assert.False(touched, $"She touched something swimming at {what}, at {run.Mermaid.Transform.Position}.");
         Assert.True(travelled > 2f, $"She never swam towards {what}.");
     }
 }

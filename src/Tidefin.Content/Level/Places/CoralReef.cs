@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Level.Places.Reef;
+using Tidefin.Content.Water;
 using Tidefin.Content.World;
 using Tidefin.Engine;
 
@@ -37,7 +38,6 @@ public static class CoralReef
         {
             site.Root.GameObject.AddComponent<PlaceLook>(l =>
             {
-                l.Manager = site.Manager;
                 l.Fog = new Color(0.06f, 0.36f, 0.42f);
                 l.FogDensity = 0.016f;
                 l.Ambient = new Color(0.32f, 0.42f, 0.56f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefin.Content.Creatures;
 using Tidefin.Content.Look;
+using Tidefin.Content.Water;
 using Tidefin.Content.World;
 using Tidefin.Engine;
 
@@ -43,7 +44,7 @@ public static class SharkCanyon
 
     private static void Populate(LevelSite site)
     {
-        site.Root.GameObject.AddComponent<PlaceLighting>(l =>
+        site.Root.GameObject.AddComponent<PlaceLook>(l =>
         {
             l.Fog = Color.Lerp(Palette.Fog, Palette.DeepTeal, 0.55f);
             l.FogDensity = 0.02f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Level.Places.Ship;
+using Tidefin.Content.Water;
 using Tidefin.Content.World;
 using Tidefin.Engine;
 
@@ -34,7 +35,6 @@ public static class SunkenShip
         {
             site.Root.GameObject.AddComponent<PlaceLook>(l =>
             {
-                l.Manager = site.Manager;
                 l.Fog = new Color(0.04f, 0.19f, 0.22f);
                 l.FogDensity = 0.03f;
                 l.Ambient = new Color(0.22f, 0.3f, 0.42f);

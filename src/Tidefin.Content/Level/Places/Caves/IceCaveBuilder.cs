@@ -20,6 +20,9 @@ public static class IceCaveBuilder
 
     public const float WallThickness = 5f;
 
+    /// <summary>Where the walls' blocks end, up inside the roof.</summary>
+    private const float WallTop = RoofHeight + 2f;
+
     private const float WallReach = 104f;
     private const float BlockLength = 12f;
 
@@ -33,21 +36,25 @@ public static class IceCaveBuilder
         var caves = new GameObject("Ice caves");
         caves.Transform.SetParent(site.Root, keepWorldPose: false);
         var random = new Random(site.Plan.Floor.Seed);
-        var walls = new List<(Vector2 From, Vector2 To)>();
+        var walls = new List<SoftWall>();
         foreach (var bearing in wallBearings)
         {
-            walls.Add(Wall(caves.Transform, site.Plan.Basin.Centre, bearing, random));
+            var (from, to) = Wall(caves.Transform, site.Plan.Basin.Centre, bearing, random);
+            walls.Add(new SoftWall(from, to, WallTop, WallThickness / 2f));
         }
 
-        caves.AddComponent<WallCurrent>(c =>
+        // Wider than off planks, so she turns well before the ice: from 11 m to full at 5 m from a wall's middle line.
+        caves.AddComponent<SoftWalls>(w =>
         {
-            c.Walls = walls;
-            c.Body = site.Mermaid.GameObject.GetComponent<PhysicsBody>();
+            w.Starts = 6f + (WallThickness / 2f);
+            w.Full = WallThickness / 2f;
+            w.Walls = walls;
+            w.Body = site.Mermaid.GameObject.GetComponent<PhysicsBody>();
         });
 
         Roof(caves.Transform, site.Plan.Basin, random);
         Crystals(caves.Transform, site, random);
-        site.Root.GameObject.AddComponent<Water.PlaceLook>(l =>
+        site.Root.GameObject.AddComponent<PlaceLook>(l =>
         {
             l.Fog = IcePalette.Fog;
             l.FogDensity = 0.024f;
