@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidefin.Content.Creatures;
 using Tidefin.Content.Look;
+using Tidefin.Content.Water;
 using Tidefin.Content.World;
 using Tidefin.Engine;
 
@@ -46,7 +47,7 @@ public static class JellyDressing
     public static void Build(LevelSite site)
     {
         var root = site.Root;
-        root.GameObject.AddComponent<Water.PlaceLook>(l =>
+        root.GameObject.AddComponent<PlaceLook>(l =>
         {
             l.Fog = new Color(0.07f, 0.16f, 0.29f);
             l.FogDensity = 0.021f;
