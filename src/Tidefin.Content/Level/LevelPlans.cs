@@ -15,7 +15,7 @@ public static class LevelPlans
         SunkenShip.Plan,
         CoralReef.Plan,
         SharkCanyon.Plan,
-        UnbuiltPlace.Plan(6, "Jellyfish fields", 2),
+        JellyfishFields.Plan,
         TheTrench.Plan,
         VolcanicVents.Plan,
         IceCaves.Plan,

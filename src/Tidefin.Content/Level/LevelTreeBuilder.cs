@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Level.Places.Caves;
+using Tidefin.Content.Level.Places.Jellies;
 using Tidefin.Content.Level.Places.Palace;
 using Tidefin.Content.Level.Places.Trench;
 using Tidefin.Content.Level.Places.Vents;
@@ -119,6 +120,7 @@ public sealed class LevelTreeBuilder
             StageKind.CaptainsCabin => "Captain's cabin",
             StageKind.LightRing => "Ring of light",
             StageKind.CrownJewel => "Crown jewel",
+            StageKind.Shell => "Glowing shell",
             _ => "Beacon",
         };
         var ofKind = plan.Stages.Count(s => s.Kind == kind);
@@ -173,6 +175,9 @@ public sealed class LevelTreeBuilder
                 break;
             case StageKind.CrownJewel:
                 Taken(action, CrownJewels.Build(parent, ground));
+                break;
+            case StageKind.Shell:
+                Taken(action, GlowingShell.Build(parent, ground));
                 break;
             case StageKind.CaptainsCabin:
             case StageKind.LightRing:

@@ -18,4 +18,7 @@ public enum StageKind
 
     /// <summary>A crown jewel turning over its stand, taken when she reaches it.</summary>
     CrownJewel,
+
+    /// <summary>A glowing shell on the sand, hidden once collected.</summary>
+    Shell,
 }

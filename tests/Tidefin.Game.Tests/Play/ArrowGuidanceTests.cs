@@ -16,6 +16,7 @@ public sealed class ArrowGuidanceTests
     [InlineData(2, false)]
     [InlineData(3, false)]
     [InlineData(4, false)]
+    [InlineData(6, false)]
     [InlineData(7, false)]
     [InlineData(8, false)]
     [InlineData(9, false)]
@@ -25,6 +26,7 @@ public sealed class ArrowGuidanceTests
     [InlineData(4, true)]
     [InlineData(5, false)]
     [InlineData(5, true)]
+    [InlineData(6, true)]
     [InlineData(9, true)]
     [InlineData(10, false)]
     [InlineData(10, true)]
@@ -87,6 +89,7 @@ public sealed class ArrowGuidanceTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     [InlineData(9)]
     [InlineData(10)]
     public void A_ring_counts_wherever_her_body_touches_its_drawn_hoop_and_not_from_further_off(int level)
@@ -149,6 +152,7 @@ public sealed class ArrowGuidanceTests
     [InlineData(3, "Ring 1 of 4", "Ring 2 of 4")]
     [InlineData(4, "Ring 1 of 2", "Ring of light 1 of 2")]
     [InlineData(5, "Ring 1 of 5", "Ring 2 of 5")]
+    [InlineData(6, "Ring 1 of 2", "Glowing shell 1 of 2")]
     [InlineData(9, "Ring 1 of 7", "Ring 2 of 7")]
     [InlineData(10, "Ring 1 of 2", "Ring 2 of 2")]
     public void The_current_goal_is_named_with_its_distance_lit_and_marked_by_a_beam_and_the_next_takes_over_once_it_is_reached(int level, string first, string second)

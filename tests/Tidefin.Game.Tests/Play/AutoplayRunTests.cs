@@ -17,11 +17,13 @@ public sealed partial class AutoplayRunTests
     [InlineData(2, false, "--autoplay")]
     [InlineData(3, false, "--autoplay")]
     [InlineData(4, false, "--autoplay")]
+    [InlineData(6, false, "--autoplay")]
     [InlineData(7, false, "--autoplay")]
     [InlineData(8, false, "--autoplay")]
     [InlineData(9, false, "--autoplay")]
     [InlineData(1, true, "--autoplay-by-sight")]
     [InlineData(2, false, "--autoplay-by-sight")]
+    [InlineData(6, false, "--autoplay-by-sight")]
     [InlineData(9, false, "--autoplay-by-sight")]
     [InlineData(10, false, "--autoplay-by-sight")]
     public void The_autopilot_wins_the_level_with_a_quarter_of_the_budget_left_and_the_game_quits_by_itself(int level, bool logsLevelComplete, string autopilot) =>

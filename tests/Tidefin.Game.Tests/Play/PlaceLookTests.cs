@@ -10,6 +10,7 @@ public sealed class PlaceLookTests
     [InlineData(3, true)]
     [InlineData(4, true)]
     [InlineData(5, false)]
+    [InlineData(6, false)]
     [InlineData(7, false)]
     [InlineData(10, false)]
     public void A_place_wears_its_own_fog_on_every_camera_and_keeps_the_shared_sun_unless_it_has_its_own(int level, bool sharedSun)
