@@ -80,11 +80,11 @@ public sealed class FrameProfilerTests
         var mean = fixture.Engine.Profiler.Mean(3);
 
         var last3 = records.TakeLast(3).ToArray();
-        Assert.Equal(last3.Average(r => r.Milliseconds), mean.Milliseconds, 9);
-        Assert.Equal(last3.Average(r => r.EngineStepMilliseconds), mean.EngineStepMilliseconds, 9);
+        Assert.Equal(last3.Average(r => r.Milliseconds), mean.Milliseconds, tolerance: 1e-9);
+        Assert.Equal(last3.Average(r => r.EngineStepMilliseconds), mean.EngineStepMilliseconds, tolerance: 1e-9);
         Assert.Equal(last3.Sum(r => r.BytesAllocated), mean.BytesAllocated);
         Assert.Equal(records[^1].Frame, mean.Frame);
-        Assert.Equal(fixture.Engine.Profiler.Mean(4).Milliseconds, fixture.Engine.Profiler.Mean(100).Milliseconds, 9);
+        Assert.Equal(fixture.Engine.Profiler.Mean(4).Milliseconds, fixture.Engine.Profiler.Mean(100).Milliseconds, tolerance: 1e-9);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class FrameProfilerTests
 
         Assert.Equal(FrameProfiler.Kept, fixture.Engine.Profiler.Count);
         var kept = records.TakeLast(FrameProfiler.Kept).ToArray();
-        Assert.Equal(kept.Average(r => r.Milliseconds), fixture.Engine.Profiler.Mean(int.MaxValue).Milliseconds, 9);
+        Assert.Equal(kept.Average(r => r.Milliseconds), fixture.Engine.Profiler.Mean(int.MaxValue).Milliseconds, tolerance: 1e-9);
     }
 
     [Fact]
