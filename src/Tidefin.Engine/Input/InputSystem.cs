@@ -13,6 +13,10 @@ public sealed class InputSystem
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
 
+    // A held letter key repeats its character many times a second while she swims; one character is the usual
+    // frame's typing, so those texts are made once instead of every repeat.
+    private static readonly string[] SingleCharacters = [.. Enumerable.Range(0, 256).Select(c => ((char)c).ToString())];
+
     private readonly bool[] _raw = new bool[KeyCount];
     private readonly bool[] _pressedSinceFrame = new bool[KeyCount];
     private readonly bool[] _releasedSinceFrame = new bool[KeyCount];
@@ -118,7 +122,12 @@ public sealed class InputSystem
         _held[back] |= _buttons[(int)GamepadButton.B];
         _down[back] |= _buttonsDown[(int)GamepadButton.B];
 
-        TypedText = _typing.Length == 0 ? string.Empty : _typing.ToString();
+        TypedText = _typing.Length switch
+        {
+            0 => string.Empty,
+            1 when _typing[0] < SingleCharacters.Length => SingleCharacters[_typing[0]],
+            _ => _typing.ToString(),
+        };
         _typing.Clear();
     }
 

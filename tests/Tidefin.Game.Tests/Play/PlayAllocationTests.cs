@@ -46,21 +46,36 @@ public sealed class PlayAllocationTests
         Assert.True(allocating.Count == 0, $"{allocating.Count} of {MeasuredFrames} frames allocated; the first (frame, bytes): {string.Join(", ", allocating.Take(12))}");
     }
 
-    /// <summary>Holds the drive on and swings the turn from side to side, keeping the thrust near where it was, as a player cruising about does.</summary>
+    /// <summary>
+    /// Holds W and turns with A, then D, by turns, keeping the thrust near where it was with Space and Shift, as a
+    /// player cruising about does; the held letter repeats its character as the window reports key repeats.
+    /// </summary>
     private static void Swim(LevelRun run, int frames, Action<FrameRecord> seen)
     {
+        var input = run.Fixture.Engine.Input;
         var profiler = run.Fixture.Engine.Profiler;
         var cruise = run.Controller.EngineForce;
+        input.SetKey(Key.W, true);
         for (var frame = 0; frame < frames; frame++)
         {
+            var left = frame % 240 < 120;
+            input.SetKey(Key.A, left);
+            input.SetKey(Key.D, !left);
+            if (frame % 2 == 0)
+            {
+                input.AddTypedCharacter(left ? 'a' : 'd');
+            }
+
             var thrust = run.Controller.EngineForce;
-            Input.OnScreen.SetAxis(InputAxes.Vertical, 1f);
-            Input.OnScreen.SetAxis(InputAxes.Horizontal, MathF.Sin(frame * MathF.Tau / 240f));
-            Input.OnScreen.SetAxis(InputAxes.Jump, thrust < cruise - 0.1f ? 1f : thrust > cruise + 0.1f ? -1f : 0f);
+            input.SetKey(Key.Space, thrust < cruise - 0.1f);
+            input.SetKey(Key.LeftShift, thrust > cruise + 0.1f);
             run.Fixture.Step();
             seen(profiler.Last);
         }
 
-        Input.OnScreen.SetAxis(InputAxes.Vertical, 0f);
+        foreach (var key in (Key[])[Key.W, Key.A, Key.D, Key.Space, Key.LeftShift])
+        {
+            input.SetKey(key, false);
+        }
     }
 }
