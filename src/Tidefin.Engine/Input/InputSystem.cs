@@ -13,9 +13,10 @@ public sealed class InputSystem
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
 
-    // A held letter key repeats its character many times a second while she swims; one character is the usual
-    // frame's typing, so those texts are made once instead of every repeat.
-    private static readonly string[] SingleCharacters = [.. Enumerable.Range(0, 256).Select(c => ((char)c).ToString())];
+    // A held letter key repeats its character many times a second while she swims, once a frame or a few times in
+    // a slow one; those texts are each made the first time only. Made twice at once on two threads is harmless.
+    private const int RepeatedUpTo = 4;
+    private static readonly string?[,] RepeatedTexts = new string?[256, RepeatedUpTo];
 
     private readonly bool[] _raw = new bool[KeyCount];
     private readonly bool[] _pressedSinceFrame = new bool[KeyCount];
@@ -122,13 +123,29 @@ public sealed class InputSystem
         _held[back] |= _buttons[(int)GamepadButton.B];
         _down[back] |= _buttonsDown[(int)GamepadButton.B];
 
-        TypedText = _typing.Length switch
-        {
-            0 => string.Empty,
-            1 when _typing[0] < SingleCharacters.Length => SingleCharacters[_typing[0]],
-            _ => _typing.ToString(),
-        };
+        TypedText = _typing.Length == 0 ? string.Empty : RepeatedCharacter() ?? _typing.ToString();
         _typing.Clear();
+    }
+
+    /// <summary>This frame's typing when it is one Latin-1 character typed up to <see cref="RepeatedUpTo"/> times, from the texts made so far; else null.</summary>
+    private string? RepeatedCharacter()
+    {
+        var c = _typing[0];
+        var count = _typing.Length;
+        if (c >= RepeatedTexts.GetLength(0) || count > RepeatedUpTo)
+        {
+            return null;
+        }
+
+        for (var i = 1; i < count; i++)
+        {
+            if (_typing[i] != c)
+            {
+                return null;
+            }
+        }
+
+        return RepeatedTexts[c, count - 1] ??= new string(c, count);
     }
 
     /// <summary>Takes this frame's press of the key: whoever reads it later in the frame sees no press. Held stays held.</summary>

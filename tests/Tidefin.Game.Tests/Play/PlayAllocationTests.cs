@@ -48,7 +48,7 @@ public sealed class PlayAllocationTests
 
     /// <summary>
     /// Holds W and turns with A, then D, by turns, keeping the thrust near where it was with Space and Shift, as a
-    /// player cruising about does; the held letter repeats its character as the window reports key repeats.
+    /// player cruising about does; the held letter repeats its character as the window reports key repeats, twice in a slow frame.
     /// </summary>
     private static void Swim(LevelRun run, int frames, Action<FrameRecord> seen)
     {
@@ -61,7 +61,7 @@ public sealed class PlayAllocationTests
             var left = frame % 240 < 120;
             input.SetKey(Key.A, left);
             input.SetKey(Key.D, !left);
-            if (frame % 2 == 0)
+            for (var repeat = 0; repeat < (frame % 6 == 0 ? 2 : frame % 2); repeat++)
             {
                 input.AddTypedCharacter(left ? 'a' : 'd');
             }
