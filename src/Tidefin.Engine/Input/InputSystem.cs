@@ -14,9 +14,9 @@ public sealed class InputSystem
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
 
     // A held letter key repeats its character many times a second while she swims, once a frame or a few times in
-    // a slow one; those texts are each made the first time only. Made twice at once on two threads is harmless.
+    // a slow one; the texts of a Latin-1 character typed up to four times are made once, at start.
     private const int RepeatedUpTo = 4;
-    private static readonly string?[,] RepeatedTexts = new string?[256, RepeatedUpTo];
+    private static readonly string[,] RepeatedTexts = RepeatedCharacterTexts();
 
     private readonly bool[] _raw = new bool[KeyCount];
     private readonly bool[] _pressedSinceFrame = new bool[KeyCount];
@@ -127,7 +127,7 @@ public sealed class InputSystem
         _typing.Clear();
     }
 
-    /// <summary>This frame's typing when it is one Latin-1 character typed up to <see cref="RepeatedUpTo"/> times, from the texts made so far; else null.</summary>
+    /// <summary>This frame's typing when it is one Latin-1 character typed up to <see cref="RepeatedUpTo"/> times, as a text made at start; else null.</summary>
     private string? RepeatedCharacter()
     {
         var c = _typing[0];
@@ -145,7 +145,21 @@ public sealed class InputSystem
             }
         }
 
-        return RepeatedTexts[c, count - 1] ??= new string(c, count);
+        return RepeatedTexts[c, count - 1];
+    }
+
+    private static string[,] RepeatedCharacterTexts()
+    {
+        var texts = new string[256, RepeatedUpTo];
+        for (var c = 0; c < texts.GetLength(0); c++)
+        {
+            for (var count = 1; count <= RepeatedUpTo; count++)
+            {
+                texts[c, count - 1] = new string((char)c, count);
+            }
+        }
+
+        return texts;
     }
 
     /// <summary>Takes this frame's press of the key: whoever reads it later in the frame sees no press. Held stays held.</summary>
