@@ -12,6 +12,9 @@ public sealed class GoalReadout : Behaviour
 {
     private const int MarginMetres = 100;
 
+    // Past any level's reach; a goal first shown farther off (a glitch) gets no more texts made ahead than this.
+    private const int MostMetresMade = 2000;
+
     private readonly Dictionary<GuideStop, string[]> _texts = [];
     private GuideStop? _shown;
     private int _metres = -1;
@@ -47,7 +50,7 @@ public sealed class GoalReadout : Behaviour
     {
         if (!_texts.TryGetValue(goal, out var texts))
         {
-            texts = new string[(2 * metres) + MarginMetres + 1];
+            texts = new string[Math.Min((2 * metres) + MarginMetres, MostMetresMade) + 1];
             for (var i = 0; i < texts.Length; i++)
             {
                 texts[i] = Make(goal, i);
