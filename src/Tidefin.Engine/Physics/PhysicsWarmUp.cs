@@ -97,7 +97,8 @@ internal static class PhysicsWarmUp
     {
         var body = world.CreateRigidBody();
         body.Position = position;
-        body.AddShapes(shapes);
+        // A triangle has no mass, so fixed bodies keep theirs as the engine's own do.
+        body.AddShapes(shapes, motion == MotionType.Dynamic ? MassInertiaUpdateMode.Update : MassInertiaUpdateMode.Preserve);
         body.MotionType = motion;
         return body;
     }

@@ -115,13 +115,12 @@ internal sealed class PhysicsWorld : IDisposable
     /// </summary>
     internal void SettleAfterLoad()
     {
+        SyncNow();
+        _world.DynamicTree.Update(multiThread: false, Clock.FixedStep);
         if (_bodies.Count > 0 || _placements.Colliders.Count > 0)
         {
             PhysicsWarmUp.RunOnce();
         }
-
-        SyncNow();
-        _world.DynamicTree.Update(multiThread: false, Clock.FixedStep);
     }
 
     /// <summary>True when a static, non-trigger collider overlaps the probe box placed at <paramref name="center"/>.</summary>
