@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tidefin.Engine;
 using EngineMaterial = Tidefin.Engine.Material;
@@ -7,20 +6,14 @@ using EngineMaterial = Tidefin.Engine.Material;
 namespace Tidefin.Desktop;
 
 /// <summary>
-/// Draws a camera's view: one fogged pass over the items, grouped by material, lit per pixel, lit per vertex
-/// or unlit as the material's shader says. Opaque materials draw first with blending off (software GL then
-/// never reads the target back); see-through ones follow, blended.
+/// Draws a camera's view: one fogged pass over the items, lit per pixel, lit per vertex or unlit as the
+/// material's shader says, in <see cref="OrderedDraw"/>'s order. Opaque items draw with blending off
+/// (software GL then never reads the target back); see-through ones follow, blended.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private static readonly Comparison<DrawItem> OpaqueFirstByMaterial = static (a, b) =>
-    {
-        var order = IsSeeThrough(a.Material).CompareTo(IsSeeThrough(b.Material));
-        return order != 0 ? order : RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
-    };
-
     private readonly GpuResources _resources;
-    private readonly List<DrawItem> _sorted = [];
+    private readonly List<OrderedDraw> _sorted = [];
     private readonly SceneProgram _lit;
     private readonly SceneProgram _litPerVertex;
     private readonly SceneProgram _unlit;
@@ -58,15 +51,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetProjector(_litPerVertex, view);
 
         _sorted.Clear();
-        _sorted.AddRange(view.Items);
-        _sorted.Sort(OpaqueFirstByMaterial);
+        var items = view.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            _sorted.Add(OrderedDraw.Of(items[i], view.CameraPosition));
+        }
+
+        _sorted.Sort(OrderedDraw.Order);
         EngineMaterial? current = null;
         var drawCalls = 0;
         var blending = false;
         Rlgl.DisableColorBlend();
-        foreach (var item in _sorted)
+        foreach (var draw in _sorted)
         {
-            if (!blending && IsSeeThrough(item.Material))
+            var item = draw.Item;
+            if (!blending && draw.SeeThrough)
             {
                 blending = true;
                 Rlgl.EnableColorBlend();
@@ -96,8 +95,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _litPerVertex.Dispose();
         _unlit.Dispose();
     }
-
-    private static bool IsSeeThrough(EngineMaterial material) => material.Color.A < 1f;
 
     private SceneProgram ProgramFor(Tidefin.Engine.Shader shader) =>
         shader == Tidefin.Engine.Shader.Unlit ? _unlit : shader == Tidefin.Engine.Shader.LitPerVertex ? _litPerVertex : _lit;

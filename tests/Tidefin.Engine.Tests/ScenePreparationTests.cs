@@ -30,6 +30,8 @@ public sealed class ScenePreparationTests
         floor.AddComponent<CollisionMesh>().SetMesh(
             [new Vector3(-50f, 0f, -50f), new Vector3(-50f, 0f, 50f), new Vector3(50f, 0f, 50f), new Vector3(50f, 0f, -50f)],
             [0, 1, 2, 0, 2, 3]);
+        new GameObject("Sharks' area").AddComponent<NavigationArea>(a => (a.Min, a.Max, a.CellSize) = (new Vector3(-10f, 0.5f, -10f), new Vector3(10f, 2f, 10f), 1f));
+        PhysicsFixture.StaticBox("Pillar", new Vector3(-5f, 1f, -5f), new Vector3(2f));
     }
 
     [Fact]
@@ -52,5 +54,23 @@ public sealed class ScenePreparationTests
         Assert.All(drawn, mesh => Assert.Contains(mesh, preparedAtLoad));
         Assert.Contains(Fish, preparedAtLoad);
         Assert.DoesNotContain(Hidden, preparedAtLoad);
+    }
+
+    [Fact]
+    public void A_navigation_area_is_baked_inside_the_load_from_the_scenery_that_came_with_it()
+    {
+        using var fixture = new EngineFixture(new("Empty", static _ => { }), new("Reef", Reef));
+        fixture.Engine.Scenes.Load(1);
+        fixture.Step();
+
+        // A wall put up after the load stays out of the grid until the area is baked again: the grid is the load's.
+        PhysicsFixture.StaticBox("Wall", new Vector3(5f, 1f, 5f), new Vector3(2f));
+        var area = fixture.Engine.Scenes.FindFirst<NavigationArea>()!;
+        var grid = area.Grid;
+
+        Assert.False(grid.IsWalkable(grid.CellAt(new Vector3(-5f, 1f, -5f))));
+        Assert.True(grid.IsWalkable(grid.CellAt(new Vector3(5f, 1f, 5f))));
+        var baked = area.Bake();
+        Assert.False(baked.IsWalkable(baked.CellAt(new Vector3(5f, 1f, 5f))));
     }
 }

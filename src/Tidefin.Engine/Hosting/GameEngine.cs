@@ -18,10 +18,12 @@ public sealed class GameEngine
         Destruction = new DestructionQueue(Lifecycle, () => Clock.GameTime);
         Scenes = new SceneDirector(options.BuildList, Lifecycle, Destruction);
 
-        // Colliders join the world and meshes go to the GPU while the load is still on screen.
+        // Colliders join the world, agents' grids are baked from them and meshes go to the GPU while the load
+        // is still on screen.
         Scenes.Prepare = () =>
         {
             Physics.SettleAfterLoad();
+            NavigationArea.BakeUnbaked(Scenes.FindAll<NavigationArea>());
             Rendering.Prepare();
         };
         Routines = new RoutineScheduler(Clock);

@@ -111,12 +111,16 @@ internal sealed class PhysicsWorld : IDisposable
 
     /// <summary>
     /// Places what a scene load added and sorts it into the broad phase now, so the first step pays for
-    /// neither: a level's floor alone is some 32,000 triangles.
+    /// neither: a level's floor alone is some 32,000 triangles. The first scene with physics also warms it up.
     /// </summary>
     internal void SettleAfterLoad()
     {
         SyncNow();
         _world.DynamicTree.Update(multiThread: false, Clock.FixedStep);
+        if (_bodies.Count > 0 || _placements.Colliders.Count > 0)
+        {
+            PhysicsWarmUp.RunOnce();
+        }
     }
 
     /// <summary>True when a static, non-trigger collider overlaps the probe box placed at <paramref name="center"/>.</summary>
