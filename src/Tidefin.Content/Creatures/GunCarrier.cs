@@ -7,7 +7,8 @@ namespace Tidefin.Content.Creatures;
 /// Carries the scene's one gun for its enemy. It sits before the enemy's controller on the same object, so its
 /// every-frame moment runs just before the chase step: it lays the gun's firepoint at this enemy's muzzle,
 /// aimed at her. After the frame, when the enemy's fire timer has moved on, the enemy fired: it shows the shot
-/// (the streak, the gun's sound) and, when the shot's ray met her, plays her hit clip.
+/// (the streak, the gun's sound) and, when the shot's ray met her, plays her hit clip. The streak is copied from
+/// the gun's template at the first shot and shown again for each later one.
 /// </summary>
 public sealed class GunCarrier : Behaviour
 {
@@ -16,6 +17,7 @@ public sealed class GunCarrier : Behaviour
     private bool _aimed;
     private Vector3 _origin;
     private Vector3 _direction;
+    private GameObject? _streak;
 
     public EnemyController Enemy { get; set; } = null!;
 
@@ -56,8 +58,11 @@ public sealed class GunCarrier : Behaviour
         // The same ray the gun has just cast, in the same physics state, to learn where the shot ended.
         var hitSomething = Physics.Raycast(_origin, _direction, out var hit, GunShooting.ShotReach);
         var length = hitSomething ? hit.Distance : GunShooting.ShotReach;
-        if (gun.MuzzleFlash?.Copy(_origin, Rotations.LookRotation(_direction, Vector3.UnitY)) is { } streak)
+        if (Streak(gun) is { } streak)
         {
+            streak.SetActive(false);
+            streak.Transform.Position = _origin;
+            streak.Transform.Rotation = Rotations.LookRotation(_direction, Vector3.UnitY);
             streak.GetComponent<ShotStreak>()?.Length = length;
             streak.SetActive(true);
         }
@@ -67,5 +72,23 @@ public sealed class GunCarrier : Behaviour
         {
             mermaid.Hit();
         }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_streak is not null && Exists(_streak))
+        {
+            Destroy(_streak);
+        }
+    }
+
+    private GameObject? Streak(GunShooting gun)
+    {
+        if (_streak is null || !Exists(_streak))
+        {
+            _streak = gun.MuzzleFlash?.Copy(_origin, Rotations.LookRotation(_direction, Vector3.UnitY));
+        }
+
+        return _streak;
     }
 }

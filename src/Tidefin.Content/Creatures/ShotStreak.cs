@@ -5,7 +5,9 @@ namespace Tidefin.Content.Creatures;
 
 /// <summary>
 /// An enemy's shot as the player sees it: a glowing beam that shoots out from the muzzle to where the shot
-/// ended, a flash at each end, then everything thins and fades away within half a second.
+/// ended, a flash at each end, then everything thins and fades away within half a second. Each time its object
+/// is switched on it shoots anew, and once faded it switches itself off, so one streak serves every shot of an
+/// enemy without making objects in play.
 /// </summary>
 public sealed class ShotStreak : Behaviour
 {
@@ -33,22 +35,28 @@ public sealed class ShotStreak : Behaviour
         var material = new Material(glow);
         var streak = shot.AddComponent<ShotStreak>();
         streak._material = material;
+        streak._startAlpha = material.Color.A;
         streak._beam = Part(shot.Transform, "Beam", BeamMesh, material);
         streak._muzzle = Part(shot.Transform, "Muzzle flash", FlashMesh, material);
         streak._impact = Part(shot.Transform, "Impact flash", FlashMesh, material);
     });
 
-    protected override void OnFirstFrame()
+    protected override void OnEnabled()
     {
-        _startAlpha = _material.Color.A;
+        _age = 0f;
         _impact.LocalPosition = new Vector3(0f, 0f, Length);
         Pose();
-        Destroy(GameObject, Lifetime);
     }
 
     protected override void OnFrame()
     {
         _age += Time.DeltaTime;
+        if (_age >= Lifetime)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+
         Pose();
     }
 
@@ -63,7 +71,7 @@ public sealed class ShotStreak : Behaviour
         _material.Color = _material.Color.WithAlpha(_startAlpha * fade);
     }
 
-    // Parts start at no size: the copy is drawn once before its first frame poses them.
+    // Parts start at no size, until the streak is switched on and poses them.
     private static Transform Part(Transform parent, string name, Mesh mesh, Material material)
     {
         var part = new GameObject(name);

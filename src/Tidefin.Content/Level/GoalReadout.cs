@@ -4,8 +4,18 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Level;
 
 /// <summary>Names the goal the guidance leads to now and how far off it is, under the level's name; rewritten only when either changes.</summary>
+/// <remarks>
+/// The distance changes every few frames as she swims, so each goal's texts are made together the first time it
+/// is shown, for every whole metre up to twice its distance then and a margin; only a farther one is made anew.
+/// </remarks>
 public sealed class GoalReadout : Behaviour
 {
+    private const int MarginMetres = 100;
+
+    // Past any level's reach; a goal first shown farther off (a glitch) gets no more texts made ahead than this.
+    private const int MostMetresMade = 2000;
+
+    private readonly Dictionary<GuideStop, string[]> _texts = [];
     private GuideStop? _shown;
     private int _metres = -1;
 
@@ -33,6 +43,24 @@ public sealed class GoalReadout : Behaviour
 
         _shown = goal;
         _metres = metres;
-        Text.Text = goal is null ? string.Empty : string.Create(CultureInfo.InvariantCulture, $"{goal.Name} · {metres} m");
+        Text.Text = goal is null ? string.Empty : TextFor(goal, metres);
     }
+
+    private string TextFor(GuideStop goal, int metres)
+    {
+        if (!_texts.TryGetValue(goal, out var texts))
+        {
+            texts = new string[Math.Min((2 * metres) + MarginMetres, MostMetresMade) + 1];
+            for (var i = 0; i < texts.Length; i++)
+            {
+                texts[i] = Make(goal, i);
+            }
+
+            _texts[goal] = texts;
+        }
+
+        return metres < texts.Length ? texts[metres] : Make(goal, metres);
+    }
+
+    private static string Make(GuideStop goal, int metres) => string.Create(CultureInfo.InvariantCulture, $"{goal.Name} · {metres} m");
 }

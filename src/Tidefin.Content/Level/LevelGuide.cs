@@ -47,11 +47,11 @@ public sealed class LevelGuide : Behaviour
 
             if (CheckpointArrow is { Target: { } target } arrow && arrow.GameObject.ActiveInHierarchy)
             {
-                foreach (var stop in Stops)
+                for (var i = 0; i < Stops.Count; i++)
                 {
-                    if (stop.Place == target)
+                    if (Stops[i].Place == target)
                     {
-                        return stop;
+                        return Stops[i];
                     }
                 }
             }
@@ -93,8 +93,10 @@ public sealed class LevelGuide : Behaviour
         GuideStop? nearest = null;
         var best = float.MaxValue;
         var from = Mermaid?.Position ?? Transform.Position;
-        foreach (var (stop, zone) in Stages)
+        // Walked by index: a foreach over the interface would box the list's enumerator every frame.
+        for (var i = 0; i < Stages.Count; i++)
         {
+            var (stop, zone) = Stages[i];
             if (!zone.Enabled)
             {
                 continue;

@@ -17,8 +17,9 @@ public sealed class TrailCatchUp : Behaviour
     protected override void OnFrame()
     {
         var passed = false;
-        foreach (var (index, zone) in Marks)
+        for (var i = 0; i < Marks.Count; i++)
         {
+            var (index, zone) = Marks[i];
             if (index < Trail.CurrentPointingObject)
             {
                 continue;

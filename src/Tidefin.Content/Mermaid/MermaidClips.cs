@@ -24,6 +24,11 @@ public static class MermaidClips
     private const float ChestArch = -3f;
     private const float HeadPitch = MermaidLayout.HeadPitch - WaistArch - ChestArch;
 
+    // The tail curls up a little towards the fin, so the fin shows its lit face to the camera behind her. Fields,
+    // not spans made in the pose: a span of floats made there is a new array each frame unless optimised away.
+    private static readonly float[] TailCurl = [0f, 0f, 1f, 2f, 3f, 3f];
+    private static readonly float[] TailWave = [3f, 5f, 7f, 9f, 11f, 13f];
+
     public static void AddTo(ClipPlayer player, MermaidRig rig)
     {
         ArgumentNullException.ThrowIfNull(player);
@@ -85,13 +90,10 @@ public static class MermaidClips
     /// </summary>
     private static void Swim(MermaidRig rig, float t, float tailSpeed, float drift, float strength)
     {
-        // The tail curls up a little towards the fin, so the fin shows its lit face to the camera behind her.
-        ReadOnlySpan<float> curl = [0f, 0f, 1f, 2f, 3f, 3f];
-        ReadOnlySpan<float> amplitude = [3f, 5f, 7f, 9f, 11f, 13f];
         var phase = tailSpeed * t;
         for (var i = 0; i < rig.Tail.Length; i++)
         {
-            rig.Tail[i].LocalRotation = Rotations.FromEuler(curl[i] + (amplitude[i] * strength * MathF.Sin(phase - (i * 0.75f))), 0f, 0f);
+            rig.Tail[i].LocalRotation = Rotations.FromEuler(TailCurl[i] + (TailWave[i] * strength * MathF.Sin(phase - (i * 0.75f))), 0f, 0f);
         }
 
         rig.Fin.LocalRotation = Rotations.FromEuler(-3f + (12f * strength * MathF.Sin(phase - 5.2f)), 0f, 0f);

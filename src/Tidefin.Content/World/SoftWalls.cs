@@ -25,8 +25,9 @@ public sealed class SoftWalls : Behaviour
     {
         var flat = new Vector2(at.X, at.Z);
         var total = Vector2.Zero;
-        foreach (var (from, to, top, halfWidth) in Walls)
+        for (var i = 0; i < Walls.Count; i++)
         {
+            var (from, to, top, halfWidth) = Walls[i];
             if (at.Y > top + Full)
             {
                 continue;

@@ -13,6 +13,11 @@ public sealed class InputSystem
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
 
+    // A held letter key repeats its character many times a second while she swims, once a frame or a few times in
+    // a slow one; the texts of a Latin-1 character typed up to four times are made once, at start.
+    private const int RepeatedUpTo = 4;
+    private static readonly string[,] RepeatedTexts = RepeatedCharacterTexts();
+
     private readonly bool[] _raw = new bool[KeyCount];
     private readonly bool[] _pressedSinceFrame = new bool[KeyCount];
     private readonly bool[] _releasedSinceFrame = new bool[KeyCount];
@@ -118,8 +123,43 @@ public sealed class InputSystem
         _held[back] |= _buttons[(int)GamepadButton.B];
         _down[back] |= _buttonsDown[(int)GamepadButton.B];
 
-        TypedText = _typing.Length == 0 ? string.Empty : _typing.ToString();
+        TypedText = _typing.Length == 0 ? string.Empty : RepeatedCharacter() ?? _typing.ToString();
         _typing.Clear();
+    }
+
+    /// <summary>This frame's typing when it is one Latin-1 character typed up to <see cref="RepeatedUpTo"/> times, as a text made at start; else null.</summary>
+    private string? RepeatedCharacter()
+    {
+        var c = _typing[0];
+        var count = _typing.Length;
+        if (c >= RepeatedTexts.GetLength(0) || count > RepeatedUpTo)
+        {
+            return null;
+        }
+
+        for (var i = 1; i < count; i++)
+        {
+            if (_typing[i] != c)
+            {
+                return null;
+            }
+        }
+
+        return RepeatedTexts[c, count - 1];
+    }
+
+    private static string[,] RepeatedCharacterTexts()
+    {
+        var texts = new string[256, RepeatedUpTo];
+        for (var c = 0; c < texts.GetLength(0); c++)
+        {
+            for (var count = 1; count <= RepeatedUpTo; count++)
+            {
+                texts[c, count - 1] = new string((char)c, count);
+            }
+        }
+
+        return texts;
     }
 
     /// <summary>Takes this frame's press of the key: whoever reads it later in the frame sees no press. Held stays held.</summary>

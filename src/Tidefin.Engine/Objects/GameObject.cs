@@ -138,9 +138,10 @@ public sealed class GameObject : EngineObject
             lifecycle.ObjectDeactivated(this);
         }
 
-        foreach (var child in Transform.Children)
+        // By index: objects switched on and off in play (a shot's streak, a pool's items) walk their children.
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.GameObject.RefreshActiveInHierarchy();
+            Transform.GetChild(i).GameObject.RefreshActiveInHierarchy();
         }
     }
 }

@@ -47,9 +47,9 @@ internal sealed class ObjectLifecycle
 
     public void ObjectDeactivated(GameObject item)
     {
-        foreach (var component in item.Components)
+        for (var i = 0; i < item.Components.Count; i++)
         {
-            if (component is Behaviour { IsEnabledNotified: true } behaviour)
+            if (item.Components[i] is Behaviour { IsEnabledNotified: true } behaviour)
             {
                 Disable(behaviour);
             }

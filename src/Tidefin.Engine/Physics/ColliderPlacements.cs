@@ -197,9 +197,10 @@ internal sealed class ColliderPlacements(World world)
         placement.Host.Position = transform.Position;
         placement.Host.Orientation = transform.Rotation;
         placement.SeenVersion = transform.Version;
-        foreach (var shape in placement.Shapes)
+        // By index: this runs every step for each moving collider, and a foreach over the interface boxes.
+        for (var i = 0; i < placement.Shapes.Count; i++)
         {
-            world.DynamicTree.Update(shape);
+            world.DynamicTree.Update(placement.Shapes[i]);
         }
     }
 }

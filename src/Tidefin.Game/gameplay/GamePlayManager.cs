@@ -105,8 +105,9 @@ public sealed class GamePlayManager : Behaviour
             Instance = this;
         }
 
-        // While the level loads, so the clock's ticks in play allocate nothing.
+        // While the level loads, so the clock's ticks and the thrust readout in play allocate nothing.
         ClockText.Prepare();
+        ThrustText.Prepare();
     }
 
     protected override void OnFirstFrame()

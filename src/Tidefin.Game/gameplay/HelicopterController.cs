@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tidefin.Engine;
 
@@ -40,7 +39,7 @@ public sealed class HelicopterController : Behaviour
             if (EngineForceText is not null && Exists(EngineForceText))
             {
                 // The cast drops the fraction towards zero, so -0.5 reads 0 rather than -0.
-                EngineForceText.Text = string.Format(CultureInfo.InvariantCulture, "Engine value [ {0} ] ", (int)value);
+                EngineForceText.Text = ThrustText.For((int)value);
             }
 
             _engineForce = value;

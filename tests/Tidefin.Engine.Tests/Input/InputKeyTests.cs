@@ -72,4 +72,25 @@ public sealed class InputKeyTests
         fixture.Step();
         Assert.Equal(string.Empty, Input.TypedText);
     }
+
+    [Fact]
+    public void TypedTextIsEachFramesOwnWhenFramesRepeatOrChangeIt()
+    {
+        // Key repeats type the same text frame after frame, one character or, in a slow frame, two.
+        string[] frames = ["w", "w", "ww", "ww", "wa", "ww", "wwwww", "aaaa", "\u20ac", "\u20ac", string.Empty, "M\u00e9l"];
+        using var fixture = new EngineFixture();
+        var seen = new List<string>();
+        foreach (var typed in frames)
+        {
+            foreach (var c in typed)
+            {
+                fixture.Engine.Input.AddTypedCharacter(c);
+            }
+
+            fixture.Step();
+            seen.Add(Input.TypedText);
+        }
+
+        Assert.Equal(frames, seen);
+    }
 }

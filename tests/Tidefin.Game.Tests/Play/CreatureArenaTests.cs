@@ -47,6 +47,32 @@ public sealed class CreatureArenaTests
     }
 
     [Fact]
+    public void A_sharks_shots_show_its_one_streak_again_each_time_and_it_is_gone_between_them()
+    {
+        using var arena = new CreatureArena();
+        var shark = arena.Shark(new Vector3(0f, 1.2f, 9f), yaw: 0f);
+        var enemy = shark.GetComponent<EnemyController>()!;
+
+        var shown = new List<ShotStreak>();
+        var liveALittleAfter = new List<int>();
+        for (var frame = 0; frame < arena.Seconds(15f) && shown.Count < 3; frame++)
+        {
+            var fired = enemy.FireDelay;
+            arena.Step();
+            if (enemy.FireDelay != fired)
+            {
+                shown.Add(GameEngine.Current.Scenes.FindFirst<ShotStreak>()!);
+                arena.Step((int)arena.Seconds(1f));
+                liveALittleAfter.Add(GameEngine.Current.Scenes.Count<ShotStreak>());
+            }
+        }
+
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, streak => Assert.Same(shown[0], streak));
+        Assert.All(liveALittleAfter, live => Assert.Equal(0, live));
+    }
+
+    [Fact]
     public void Two_sharks_firing_in_the_same_frame_each_shoot_from_their_own_muzzle_at_her()
     {
         using var arena = new CreatureArena();

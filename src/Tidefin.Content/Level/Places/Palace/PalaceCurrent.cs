@@ -54,8 +54,9 @@ public sealed class PalaceCurrent : Behaviour
     protected override void OnFrame()
     {
         var span = 2f * HalfSize.X;
-        foreach (var streak in Streaks)
+        for (var i = 0; i < Streaks.Count; i++)
         {
+            var streak = Streaks[i];
             var position = streak.LocalPosition;
             var x = position.X + (Flow * StreakSpeed * Time.DeltaTime) - (Centre.X - HalfSize.X);
             x = ((x % span) + span) % span;
