@@ -29,9 +29,10 @@ public sealed class CrashLoopTests(ITestOutputHelper output)
             var progress = Check(folder, new Progress(0, 0));
             Assert.True(progress.Level == 1 && progress.Score > 0, $"the win was not on disk: {progress}");
 
+            // Runs up to a second or so long, so most of the timed kills land inside a run in a fast build too.
             for (var run = 0; run < ShortRuns; run++)
             {
-                string[] arguments = ["--headless", "--frames", random.Next(5, 60).ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
+                string[] arguments = ["--headless", "--frames", random.Next(5, 2000).ToString(CultureInfo.InvariantCulture), "--data-dir", folder];
                 kills += random.Next(2) == 0
                     ? RunAndKill(arguments, SavedLine, random.Next(20))
                     : RunAndKill(arguments, line: null, random.Next(650));
