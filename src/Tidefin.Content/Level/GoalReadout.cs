@@ -15,7 +15,7 @@ public sealed class GoalReadout : Behaviour
     // Past any level's reach; a goal first shown farther off (a glitch) gets no more texts made ahead than this.
     private const int MostMetresMade = 2000;
 
-    private readonly Dictionary<GuideStop, string[]> _texts = [];
+    private readonly Dictionary<GuideStop, NumberedTexts> _texts = [];
     private GuideStop? _shown;
     private int _metres = -1;
 
@@ -50,17 +50,15 @@ public sealed class GoalReadout : Behaviour
     {
         if (!_texts.TryGetValue(goal, out var texts))
         {
-            texts = new string[Math.Min((2 * metres) + MarginMetres, MostMetresMade) + 1];
-            for (var i = 0; i < texts.Length; i++)
-            {
-                texts[i] = Make(goal, i);
-            }
-
+            texts = TextsFor(goal, Math.Min((2 * metres) + MarginMetres, MostMetresMade));
             _texts[goal] = texts;
         }
 
-        return metres < texts.Length ? texts[metres] : Make(goal, metres);
+        return texts.For(metres);
     }
+
+    // A method of its own: the lambda's capture of the goal would otherwise be made on every call of the caller.
+    private static NumberedTexts TextsFor(GuideStop goal, int farthest) => new(0, farthest, metres => Make(goal, metres));
 
     private static string Make(GuideStop goal, int metres) => string.Create(CultureInfo.InvariantCulture, $"{goal.Name} · {metres} m");
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidefin.Engine;
 
 /// <summary>Minutes and seconds of a countdown, each at least two digits, as the level's clocks show them.</summary>
 /// <remarks>
@@ -9,9 +10,9 @@ internal static class ClockText
 {
     public const int CachedMinutes = 10;
 
-    private static string[]? _texts;
+    private static readonly NumberedTexts Texts = new(0, (CachedMinutes * 60) - 1, static whole => Make(whole / 60, whole % 60));
 
-    public static void Prepare() => _texts ??= [.. Enumerable.Range(0, CachedMinutes * 60).Select(whole => Make(whole / 60, whole % 60))];
+    public static void Prepare() => Texts.Prepare();
 
     public static string Format(float seconds)
     {
@@ -22,8 +23,7 @@ internal static class ClockText
             return Make(minutes, remainder);
         }
 
-        Prepare();
-        return _texts![(minutes * 60) + remainder];
+        return Texts.For((minutes * 60) + remainder);
     }
 
     private static string Make(int minutes, int remainder) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidefin.Engine;
 
 /// <summary>The thrust readout's text for a whole number of thrust.</summary>
 /// <remarks>
@@ -11,20 +12,11 @@ internal static class ThrustText
     public const int Lowest = -100;
     public const int Highest = 200;
 
-    private static string[]? _texts;
+    private static readonly NumberedTexts Texts = new(Lowest, Highest, Make);
 
-    public static void Prepare() => _texts ??= [.. Enumerable.Range(Lowest, Highest - Lowest + 1).Select(Make)];
+    public static void Prepare() => Texts.Prepare();
 
-    public static string For(int whole)
-    {
-        if (whole is < Lowest or > Highest)
-        {
-            return Make(whole);
-        }
-
-        Prepare();
-        return _texts![whole - Lowest];
-    }
+    public static string For(int whole) => Texts.For(whole);
 
     private static string Make(int whole) => string.Format(CultureInfo.InvariantCulture, "Engine value [ {0} ] ", whole);
 }
