@@ -52,6 +52,21 @@ public sealed class FloorCushion : Behaviour
         body.ApplyForce(new Vector3(0f, lift, 0f));
     }
 
+    /// <summary>
+    /// The thrust at which she leaves the floor she rests on: just above nothing before her first Rise, else where
+    /// the thrust's lift and the cushion's full push beat the water's pull.
+    /// </summary>
+    public float LiftOffThrust()
+    {
+        if (!_engaged)
+        {
+            return 0.1f;
+        }
+
+        var fade = 1f - Math.Clamp(Controller.HelicopterModel.Transform.Position.Y / Controller.EffectiveHeight, 0f, 1f);
+        return (1f - FullLift) * -Physics.Gravity.Y / MathF.Max(fade, 0.05f);
+    }
+
     private float Closeness(PhysicsBody body)
     {
         var velocity = body.Velocity;

@@ -10,9 +10,9 @@ namespace Tidefin.Content.Mermaid;
 /// </summary>
 /// <remarks>
 /// The thrust settles her where its lift, fading with height, meets the water's pull: at EffectiveHeight x (1 -
-/// pull / thrust). A light pull lets a fraction of a second of Rise lift her off; her light damping up and down
-/// lets each thrust hold its height firmly, and the water's resistance brakes her sinking to a drift and stops her
-/// glide across the sand within a second. The turn follows the stick within a few steps and her spin dies with
+/// pull / thrust). The pull and her damping set how firmly and quickly a thrust holds its height; the cushion's
+/// push lets a fraction of a second of Rise lift her off the sand, and the water's resistance brakes her sinking
+/// to a drift and stops her glide across the sand within a second. The turn follows the stick within a few steps and her spin dies with
 /// it, so a turn stops when the stick is let go, while a held turn at full drive takes her round in about 2 s.
 /// She cruises at about 6 m/s and can swim up to about 14 m; the cushion keeps her off what lies under her.
 /// </remarks>
@@ -21,13 +21,13 @@ public static class MermaidBuilder
     public const float ColliderRadius = 0.45f;
 
     /// <summary>The water's pull: what the thrust must beat before she lifts off.</summary>
-    public static readonly Vector3 WaterGravity = new(0f, -2.4f, 0f);
+    public static readonly Vector3 WaterGravity = new(0f, -6f, 0f);
 
     /// <summary>The height at which the thrust has faded to nothing: the ceiling of her swimming.</summary>
     public const float LiftCeiling = 16f;
 
     /// <summary>Her body's own damping of her speed per second; the water's resistance adds to it across the sand.</summary>
-    public const float WaterDrag = 0.8f;
+    public const float WaterDrag = 1.5f;
 
     /// <summary>Her forward drive: her cruising speed is this over her drag across the sand.</summary>
     public const float Drive = 15f;

@@ -8,19 +8,19 @@ namespace Tidefin.Content.Mermaid;
 /// The water's hold on her beyond her body's own light damping: a firm drag across the sand, so letting go of
 /// forward leaves her drifting within a second, and a brake on sinking faster than a slow drift, so a thrust let
 /// down to nothing lets her settle rather than drop. The brake gives way as the thrust turns to a dive, so a dive
-/// is still quick. Her body's damping stays light upwards and downwards, so a thrust still settles her promptly
-/// at the height the gauge shows.
+/// is still quick. Up and down only her body's own damping acts, so a thrust still settles her promptly at the
+/// height the gauge shows.
 /// </summary>
 public sealed class WaterResistance : Behaviour
 {
     /// <summary>The drag across the sand per second, added to her body's own.</summary>
-    public const float SideDrag = 1.7f;
+    public const float SideDrag = 1f;
 
     /// <summary>How fast she may sink before the brake takes hold, in metres a second.</summary>
-    public const float FreeSink = 0.7f;
+    public const float FreeSink = 0.6f;
 
     /// <summary>How hard the brake grows with the speed beyond a free sink, per second.</summary>
-    public const float BrakeRate = 10f;
+    public const float BrakeRate = 20f;
 
     public HelicopterController Controller { get; set; } = null!;
 

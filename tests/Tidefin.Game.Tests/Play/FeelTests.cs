@@ -72,6 +72,29 @@ public sealed class FeelTests
         Assert.False(run.Controller.IsOnGround, "With no thrust she came down onto the floor.");
     }
 
+    [Fact]
+    public void After_a_dive_onto_the_sand_the_hint_asks_for_as_many_seconds_of_rise_as_lift_her_off()
+    {
+        using var run = LevelRun.Into(1);
+        run.Confirm();
+        var hint = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Hud.Hint;
+        var atStart = SecondsUntil(run, InputAxes.Jump, 1f, () => !run.Controller.IsOnGround, 2f);
+        run.Fixture.Host.RunSeconds(0.5f);
+        _ = SecondsUntil(run, InputAxes.Jump, -1f, () => run.Controller.IsOnGround, 5f);
+        run.Fixture.Host.RunSeconds(1f);
+        Input.OnScreen.SetAxis(InputAxes.Jump, 0f);
+        run.Fixture.Host.RunSeconds(FloorHint.ShowAfter + 0.1f);
+        var asked = hint.HoldSeconds;
+        var shown = (hint.Showing, hint.Keys.Text);
+
+        var liftOff = SecondsUntil(run, InputAxes.Jump, 1f, () => !run.Controller.IsOnGround, asked);
+
+        Assert.InRange(atStart, 0f, 0.5f);
+        Assert.Equal((true, $"Hold Rise (Space or RT) {asked} s"), shown);
+        Assert.InRange(asked, 2, 9);
+        Assert.InRange(liftOff, asked - 1f, asked);
+    }
+
     /// <summary>Sets an axis and gives the game seconds until the condition holds; fails past the limit.</summary>
     private static float SecondsUntil(LevelRun run, string axis, float value, Func<bool> condition, float limit)
     {
