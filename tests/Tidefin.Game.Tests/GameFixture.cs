@@ -65,8 +65,8 @@ internal sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
-        // The stand-ins answer on pool threads and may still write to the data folder, or log into the next
-        // test's lines; let them finish before the folder goes.
+        // The stand-ins answer on pool threads and may still write to the data folder; let them finish before
+        // the folder goes.
         Assert.True(Tidefin.Platform.StandInPlatform.Current.WaitUntilDelivered(TimeSpan.FromSeconds(10)), "The stand-in callbacks did not arrive in time.");
         _engine.Dispose();
     }
