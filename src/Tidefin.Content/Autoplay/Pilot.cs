@@ -86,7 +86,7 @@ public abstract class Pilot : Behaviour
         {
             _confirmed = true;
             _confirmedAt = Time.FrameCount;
-            ok.GetComponent<Button>()!.Clicked.Raise();
+            GameEngine.Current.Ui.Press(ok.GetComponent<Button>()!);
         }
     }
 

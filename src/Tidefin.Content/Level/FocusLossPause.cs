@@ -14,7 +14,7 @@ public sealed class FocusLossPause : Behaviour
 
     protected override void OnFrame()
     {
-        var focused = GameApp.Window.IsFocused;
+        var focused = Input.WindowFocused;
         if (_hadFocus && !focused && LevelPause.IsRunning(Hud))
         {
             UIManager.instance.PauseClick();

@@ -82,6 +82,9 @@ public sealed class GameEngine
 
     public AudioMixer Audio { get; } = new();
 
+    /// <summary>Records each frame's input, or plays a recording back in place of the backend's.</summary>
+    public InputTape Tape { get; } = new();
+
     /// <summary>Keys, gamepad, typed text and axis sources; the backend writes it before each frame.</summary>
     public InputSystem Input { get; } = new();
 
@@ -133,9 +136,33 @@ public sealed class GameEngine
     /// <summary>One frame, in the engine's fixed order of moments.</summary>
     public void Frame(float realStepSeconds)
     {
+        var playing = Tape.TryTakePlayed(out var played);
+        if (playing)
+        {
+            Ui.Restore(played);
+        }
+
+        var pointerAndScreen = Tape.IsRecording ? Ui.PointerAndScreen() : default;
+        var step = playing ? played.StepSeconds : realStepSeconds;
         Input.BeginFrame();
-        Clock.BeginFrame(realStepSeconds);
+        if (playing)
+        {
+            Input.Restore(played);
+        }
+
+        Clock.BeginFrame(step);
         Ui.HandleInput(Input, Clock.RealTimeSinceStartup);
+        if (!playing)
+        {
+            Input.LatchAxes();
+        }
+
+        if (Tape.IsRecording)
+        {
+            Tape.Capture(Input.Snapshot(Clock.UnscaledDeltaTime, pointerAndScreen));
+        }
+
+        Ui.RaisePresses(Tape);
         MainThread.RunPosted();
         if (FrameStarted is { } frameStarted)
         {

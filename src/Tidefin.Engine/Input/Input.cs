@@ -14,6 +14,9 @@ public static class Input
 
     public static string TypedText => Running.TypedText;
 
+    /// <summary>Whether the window has the focus, as this frame read it.</summary>
+    public static bool WindowFocused => Running.WindowFocused;
+
     /// <summary>Whether a key bound to the action is held.</summary>
     public static bool GetAction(string action) => Running.GetAction(action);
 

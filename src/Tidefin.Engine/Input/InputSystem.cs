@@ -31,6 +31,9 @@ public sealed class InputSystem
     private readonly StringBuilder _typing = new();
     private readonly HashSet<string> _unknownAxesLogged = new(StringComparer.Ordinal);
     private GamepadState _gamepad;
+    private short _horizontal;
+    private short _vertical;
+    private short _jump;
 
     public InputSystem()
     {
@@ -51,6 +54,9 @@ public sealed class InputSystem
     public AxisSource OnScreen { get; }
 
     public AxisSource Autopilot { get; }
+
+    /// <summary>Whether the window has the focus, as this frame read it (a replay's as recorded).</summary>
+    public bool WindowFocused { get; private set; } = true;
 
     /// <summary>Characters typed since the last frame began, for text fields.</summary>
     public string TypedText { get; private set; } = string.Empty;
@@ -162,6 +168,76 @@ public sealed class InputSystem
         return texts;
     }
 
+    /// <summary>
+    /// Fixes this frame's three steering axes, after the on-screen controls have had the pointer, in whole steps of
+    /// <see cref="InputFrame.AxisSteps"/>; writes later in the frame are read from the next frame on.
+    /// </summary>
+    internal void LatchAxes()
+    {
+        _horizontal = InputFrame.AxisToSteps(Merged(InputAxes.Horizontal));
+        _vertical = InputFrame.AxisToSteps(Merged(InputAxes.Vertical));
+        _jump = InputFrame.AxisToSteps(Merged(InputAxes.Jump));
+        WindowFocused = GameApp.Window.IsFocused;
+    }
+
+    /// <summary>Puts a recorded frame's keys, buttons, focus and axes in place of what the backend wrote.</summary>
+    internal void Restore(in InputFrame frame)
+    {
+        for (var i = 0; i < KeyCount; i++)
+        {
+            _held[i] = Bit(frame.HeldKeys, i);
+            _down[i] = Bit(frame.DownKeys, i);
+            _up[i] = Bit(frame.UpKeys, i);
+        }
+
+        for (var i = 0; i < ButtonCount; i++)
+        {
+            _buttons[i] = ((frame.HeldButtons >> i) & 1) != 0;
+            _buttonsDown[i] = ((frame.DownButtons >> i) & 1) != 0;
+        }
+
+        TypedText = string.Empty;
+        _horizontal = frame.Horizontal;
+        _vertical = frame.Vertical;
+        _jump = frame.Jump;
+        WindowFocused = frame.WindowFocused;
+    }
+
+    /// <summary>This frame's input as a recording keeps it.</summary>
+    internal InputFrame Snapshot(float stepSeconds, in InputFrame pointerAndScreen)
+    {
+        UInt128 held = 0, down = 0, up = 0;
+        for (var i = 0; i < KeyCount; i++)
+        {
+            held |= _held[i] ? UInt128.One << i : 0;
+            down |= _down[i] ? UInt128.One << i : 0;
+            up |= _up[i] ? UInt128.One << i : 0;
+        }
+
+        ushort buttons = 0, buttonsDown = 0;
+        for (var i = 0; i < ButtonCount; i++)
+        {
+            buttons |= (ushort)(_buttons[i] ? 1 << i : 0);
+            buttonsDown |= (ushort)(_buttonsDown[i] ? 1 << i : 0);
+        }
+
+        return pointerAndScreen with
+        {
+            StepSeconds = stepSeconds,
+            Horizontal = _horizontal,
+            Vertical = _vertical,
+            Jump = _jump,
+            HeldKeys = held,
+            DownKeys = down,
+            UpKeys = up,
+            HeldButtons = buttons,
+            DownButtons = buttonsDown,
+            WindowFocused = WindowFocused,
+        };
+    }
+
+    private static bool Bit(UInt128 bits, int index) => ((bits >> index) & UInt128.One) != UInt128.Zero;
+
     /// <summary>Takes this frame's press of the key: whoever reads it later in the frame sees no press. Held stays held.</summary>
     public void Take(Key key)
     {
@@ -216,10 +292,24 @@ public sealed class InputSystem
     /// <summary>True in the frame the key came up.</summary>
     public bool GetKeyUp(Key key) => IsKnown(key) && _up[(int)key];
 
-    /// <summary>The axis in -1..1, the value of largest magnitude over keyboard, gamepad, on-screen controls and autopilot.</summary>
+    /// <summary>
+    /// The axis in -1..1, the value of largest magnitude over keyboard, gamepad, on-screen controls and autopilot; the
+    /// three steering axes as latched for this frame.
+    /// </summary>
     public float GetAxis(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        return name switch
+        {
+            InputAxes.Horizontal => InputFrame.StepsToAxis(_horizontal),
+            InputAxes.Vertical => InputFrame.StepsToAxis(_vertical),
+            InputAxes.Jump => InputFrame.StepsToAxis(_jump),
+            _ => Merged(name),
+        };
+    }
+
+    private float Merged(string name)
+    {
         float keyboard, gamepad;
         switch (name)
         {

@@ -36,6 +36,19 @@ public sealed class Clock
         set => _timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
     }
 
+    /// <summary>The clock as it stands between frames.</summary>
+    public ClockState Capture() => new(GameTime, UnscaledTime, _physicsBacklog, _timeScale, FrameCount);
+
+    /// <summary>Puts the clock back as it stood when captured; the wall-clock time since start goes on as it is.</summary>
+    public void Restore(ClockState state)
+    {
+        GameTime = state.GameTime;
+        UnscaledTime = state.UnscaledTime;
+        _physicsBacklog = Math.Clamp(state.PhysicsBacklog, 0d, MaximumStep);
+        TimeScale = state.TimeScale;
+        FrameCount = Math.Max(0L, state.FrameCount);
+    }
+
     internal void BeginFrame(float realStepSeconds)
     {
         var step = float.IsFinite(realStepSeconds) ? Math.Max(0f, realStepSeconds) : 0f;

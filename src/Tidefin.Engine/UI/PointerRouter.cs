@@ -26,6 +26,17 @@ internal sealed class PointerRouter
     /// <summary>Called when the pointer goes down, with the control it went down on (or none).</summary>
     public Action<UiControl?>? Pressed { get; set; }
 
+    /// <summary>Whether the pointer went down since the last routing, even if it is up again.</summary>
+    public bool PressedSinceRoute => _pressedSinceRoute;
+
+    /// <summary>Puts back the pointer as a recorded frame found it before routing.</summary>
+    public void Restore(Vector2 windowPixels, bool down, bool pressedSinceRoute)
+    {
+        Position = windowPixels;
+        IsDown = down;
+        _pressedSinceRoute = pressedSinceRoute;
+    }
+
     public void Set(Vector2 windowPixels, bool down)
     {
         if (float.IsFinite(windowPixels.X) && float.IsFinite(windowPixels.Y))

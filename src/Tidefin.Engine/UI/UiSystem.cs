@@ -16,6 +16,7 @@ public sealed class UiSystem
     private readonly List<Canvas> _ordered = [];
     private readonly UiTree _tree = new();
     private readonly PointerRouter _pointer = new();
+    private readonly List<Button> _pressesByCode = [];
     private ITextMeasurer _textMeasurer = new FixedWidthTextMeasurer();
     private long _nextSequence;
     private float? _chosenScale;
@@ -84,6 +85,99 @@ public sealed class UiSystem
 
     /// <summary>Where the pointer is in window pixels and whether its primary button is down, before each frame.</summary>
     public void SetPointer(Vector2 windowPixels, bool primaryDown) => _pointer.Set(windowPixels, primaryDown);
+
+    /// <summary>Presses the button by code early in the next frame, as a click there would; a recording keeps the press.</summary>
+    public void Press(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        _pressesByCode.Add(button);
+    }
+
+    /// <summary>The pointer and the window as the UI has them before routing, for a recording.</summary>
+    internal InputFrame PointerAndScreen() => new()
+    {
+        PointerX = _pointer.Position.X,
+        PointerY = _pointer.Position.Y,
+        PointerDown = _pointer.IsDown,
+        PointerTapped = _pointer.PressedSinceRoute,
+        ScreenWidth = (ushort)Math.Min(ScreenWidth, ushort.MaxValue),
+        ScreenHeight = (ushort)Math.Min(ScreenHeight, ushort.MaxValue),
+    };
+
+    /// <summary>Puts back a recorded frame's pointer and window size in place of what the backend wrote.</summary>
+    internal void Restore(in InputFrame frame)
+    {
+        SetScreenSize(frame.ScreenWidth, frame.ScreenHeight);
+        _pointer.Restore(new Vector2(frame.PointerX, frame.PointerY), frame.PointerDown, frame.PointerTapped);
+    }
+
+    /// <summary>
+    /// After the pointer: the presses made by code since the last frame, noted on a recording; in a replay, the
+    /// recorded presses of this frame instead.
+    /// </summary>
+    internal void RaisePresses(InputTape tape)
+    {
+        if (tape.IsPlaying)
+        {
+            _pressesByCode.Clear();
+            while (tape.TryTakePlayedPress(out var path))
+            {
+                if (ButtonAt(path) is { } recorded)
+                {
+                    recorded.Clicked.Raise();
+                }
+                else
+                {
+                    Log.Warning($"The replay's press of \"{path}\" found no such control on screen.");
+                }
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < _pressesByCode.Count; i++)
+        {
+            var button = _pressesByCode[i];
+            if (!EngineObject.Exists(button))
+            {
+                continue;
+            }
+
+            if (tape.IsRecording)
+            {
+                tape.NotePress(PathOf(button.GameObject));
+            }
+
+            button.Clicked.Raise();
+        }
+
+        _pressesByCode.Clear();
+    }
+
+    private Button? ButtonAt(string path)
+    {
+        var nodes = _tree.Nodes;
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i].Behaviour is Button button && PathOf(button.GameObject) == path)
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+
+    private static string PathOf(GameObject gameObject)
+    {
+        var path = gameObject.Name;
+        for (var parent = gameObject.Transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            path = parent.GameObject.Name + "/" + path;
+        }
+
+        return path;
+    }
 
     internal void Register(Canvas canvas)
     {
