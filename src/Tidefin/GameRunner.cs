@@ -1,5 +1,6 @@
 using Tidefin.Content;
 using Tidefin.Content.Launch;
+using Tidefin.Content.Replay;
 using Tidefin.Desktop;
 using Tidefin.Engine;
 
@@ -13,7 +14,47 @@ internal static class GameRunner
 {
     public static int Run(LaunchOptions launch)
     {
-        var folders = AppFolders.Resolve(launch.DataDirectory);
+        if (launch.ReplayPath is not { } replayPath)
+        {
+            return Run(launch, AppFolders.Resolve(launch.DataDirectory), LaunchPlan.Normal with { Level = launch.Level, Autoplay = launch.Autoplay, BySight = launch.AutoplayBySight });
+        }
+
+        var read = RunFileReader.Read(replayPath);
+        if (read.Run is not { } run)
+        {
+            Console.Error.WriteLine(read.Problem);
+            return ExitCodes.BadCommandLine;
+        }
+
+        // A replay plays on a copy of the player's settings, so its win saves no progress and posts no score.
+        var player = AppFolders.Resolve(launch.DataDirectory);
+        var copy = Path.Combine(Path.GetTempPath(), $"tidefin-replay-{Guid.NewGuid():N}");
+        try
+        {
+            Directory.CreateDirectory(copy);
+            var settings = Path.Combine(player.Data, EngineOptions.SettingsFileName);
+            if (File.Exists(settings))
+            {
+                File.Copy(settings, Path.Combine(copy, EngineOptions.SettingsFileName));
+            }
+
+            return Run(launch with { DataDirectory = copy }, new AppFolders(copy, player.Logs), LaunchPlan.Replaying(run));
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(copy, recursive: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"The replay's copy of the settings in {copy} could not be removed: {error.Message}");
+            }
+        }
+    }
+
+    private static int Run(LaunchOptions launch, AppFolders folders, LaunchPlan plan)
+    {
         if (PrepareDataFolder(folders.Data) is { } problem && launch.DataDirectory is not null)
         {
             Console.Error.WriteLine(problem);
@@ -35,7 +76,7 @@ internal static class GameRunner
                 return ExitCodes.BadCommandLine;
             }
 
-            var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight));
+            var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(plan);
             var options = new EngineOptions(buildList, folders) { FolderSync = PosixFolderSync.ForThisSystem() };
             var log = new GameLog(options.LogPath);
             if (folderLock.Problem is { } lockProblem)

@@ -15,4 +15,5 @@ internal sealed record LaunchOptions(
     bool AutoplayBySight = false,
     float? RenderScale = null,
     string? FrameStatsPath = null,
-    bool? VSync = null);
+    bool? VSync = null,
+    string? ReplayPath = null);

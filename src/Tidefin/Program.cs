@@ -38,6 +38,7 @@ internal static class Program
             Description = $"Draw the 3D picture at this share of the window's size ({RenderScale.Minimum} to {RenderScale.Maximum}) for this run; the UI stays sharp.",
             CustomParser = result => Share(result, RenderScale.Minimum, RenderScale.Maximum, $"--render-scale must be a share of the window's size from {RenderScale.Minimum} to {RenderScale.Maximum}"),
         };
+        var replay = new Option<string?>("--replay") { Description = "Play this run file back through the game, then quit a few seconds after its end." };
         var frameStats = new Option<string?>("--frame-stats") { Description = "Write one line per frame to this CSV file: its time, split into phases, what it drew and what it allocated." };
         var vsync = new Option<string?>("--vsync") { Description = "on waits for the display between frames, off draws as fast as it can, for this run; otherwise the settings' choice (on unless changed)." };
         vsync.Validators.Add(result =>
@@ -78,12 +79,18 @@ internal static class Program
             renderScale,
             frameStats,
             vsync,
+            replay,
         };
         root.Validators.Add(result =>
         {
             if (result.GetValue(autoplay) && result.GetValue(bySight))
             {
                 result.AddError("--autoplay and --autoplay-by-sight are two different autopilots: choose one.");
+            }
+
+            if (result.GetValue(replay) is not null && (result.GetValue(autoplay) || result.GetValue(bySight) || result.GetValue(level) is not null || result.GetValue(demo)))
+            {
+                result.AddError("--replay plays the level and the moves its run file holds: it goes with no --level, --autoplay, --autoplay-by-sight or --demo.");
             }
         });
         root.SetAction(parsed =>
@@ -103,7 +110,8 @@ internal static class Program
                 parsed.GetValue(bySight),
                 parsed.GetValue(renderScale),
                 parsed.GetValue(frameStats),
-                parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null }));
+                parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null },
+                parsed.GetValue(replay)));
         });
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -1,4 +1,6 @@
 using Tidefin.Content.Autoplay;
+using Tidefin.Content.Mermaid;
+using Tidefin.Content.Replay;
 using Tidefin.Content.Splash;
 using Tidefin.Engine;
 
@@ -26,6 +28,11 @@ public sealed class LaunchDirector : Behaviour
     // The last load asked for in a frame is the one made, so the splash's own move is passed over.
     private void GoToLevel()
     {
+        if (Plan.Replay is { } run)
+        {
+            KeepSkin(run.Header.Skin);
+        }
+
         if (Plan.Level is { } level)
         {
             GameManager.Instance.CurrentLevel = level;
@@ -33,15 +40,43 @@ public sealed class LaunchDirector : Behaviour
         }
     }
 
+    // A replay runs on a data folder of its own, so the skin it was swum in is stored there for the level to wear.
+    private static void KeepSkin(string name)
+    {
+        if (MermaidSkin.All.FirstOrDefault(skin => skin.Name == name) is { } skin)
+        {
+            ChosenSkin.Keep(skin);
+        }
+    }
+
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == SceneNames.GamePlay && Plan.BySight)
+        if (scene.Name != SceneNames.GamePlay)
         {
+            return;
+        }
+
+        if (Plan.Replay is { } run)
+        {
+            new GameObject("Replay").AddComponent<RunReplayer>(r => r.Run = run);
+        }
+        else if (Plan.BySight)
+        {
+            Seat("autopilot by sight");
             new GameObject("Autopilot").AddComponent<SightAutopilot>();
         }
-        else if (scene.Name == SceneNames.GamePlay && Plan.Autoplay)
+        else if (Plan.Autoplay)
         {
+            Seat("autopilot");
             new GameObject("Autopilot").AddComponent<Autopilot>();
+        }
+    }
+
+    private static void Seat(string driver)
+    {
+        if (GameEngine.Current.Scenes.FindFirst<RunRecorder>() is { } recorder)
+        {
+            recorder.Driver = driver;
         }
     }
 }

@@ -1,10 +1,19 @@
+using Tidefin.Content.Replay;
+
 namespace Tidefin.Content.Launch;
 
 /// <summary>
 /// What the command line asks of the content: a level to go straight into, and whether an autopilot swims it,
-/// the one that knows the level or the one that plays by sight.
+/// the one that knows the level or the one that plays by sight, or a run file to play back.
 /// </summary>
-public sealed record LaunchPlan(int? Level = null, bool Autoplay = false, bool BySight = false)
+public sealed record LaunchPlan(int? Level = null, bool Autoplay = false, bool BySight = false, RunFile? Replay = null)
 {
+    /// <summary>The plan that replays a run: its level, in the skin it was swum in.</summary>
+    public static LaunchPlan Replaying(RunFile run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return new LaunchPlan(run.Header.Level, Replay: run);
+    }
+
     public static readonly LaunchPlan Normal = new();
 }

@@ -3,6 +3,7 @@ using NewHelicopter;
 using Tidefin.Content.Ending;
 using Tidefin.Content.Look;
 using Tidefin.Content.Mermaid;
+using Tidefin.Content.Replay;
 using Tidefin.Content.Water;
 using Tidefin.Content.World;
 using Tidefin.Engine;
@@ -96,6 +97,13 @@ public static class LevelScene
             k.Mermaid = mermaid.GetComponent<MerMaidController>()!;
         });
         managers.AddComponent<FocusLossPause>(f => f.Hud = hud);
+        managers.AddComponent<RunRecorder>(r =>
+        {
+            r.Attempt = attempt;
+            r.Body = mermaid.GetComponent<PhysicsBody>()!;
+            r.Controller = mermaid.GetComponent<HelicopterController>()!;
+            r.Ok = hud.ObjectiveOk;
+        });
         ClosingScreen.Build(managers, hud.Canvas, ui, attempt);
     }
 

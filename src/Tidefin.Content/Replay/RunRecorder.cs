@@ -1,0 +1,159 @@
+using NewHelicopter;
+using Tidefin.Content.Level;
+using Tidefin.Content.Mermaid;
+using Tidefin.Engine;
+
+namespace Tidefin.Content.Replay;
+
+/// <summary>
+/// Records every attempt at a level from the level scene's first frame: the engine's tape keeps each frame's step
+/// and input, and this keeps her body once a second of game time. At the run's end (won or lost) it logs the run's
+/// line and keeps the run file. In a replay it records nothing and hands each keyframe to the replay to compare.
+/// </summary>
+public sealed class RunRecorder : Behaviour
+{
+    private const int ExpectedFramesPerSecond = 60;
+
+    // The fly-over, a pause or two and the panel after the end, on top of the budget.
+    private const int SpareSeconds = 120;
+
+    private RunKeyframe[] _keyframes = [];
+    private int _keyframeCount;
+    private ClockState _start;
+    private double _sceneStartTime;
+    private double _playStartTime = double.NaN;
+    private int _nextKeyframeSecond;
+    private int _startScore;
+    private bool _ended;
+    private RunReplayer? _replay;
+
+    public LevelAttempt Attempt { get; set; } = null!;
+
+    public PhysicsBody Body { get; set; } = null!;
+
+    public HelicopterController Controller { get; set; } = null!;
+
+    public Button Ok { get; set; } = null!;
+
+    /// <summary>Who swims: "hand" unless an autopilot was put in the seat.</summary>
+    public string Driver { get; set; } = "hand";
+
+    /// <summary>The run's end, once it has ended: its result, and the run file kept, null in a replay.</summary>
+    public RunResult? Result { get; private set; }
+
+    /// <summary>Whether the run just ended beat the level's best kept before it.</summary>
+    public bool IsNewBest { get; private set; }
+
+    public string LevelHashNow { get; private set; } = string.Empty;
+
+    protected override void OnCreated()
+    {
+        var engine = GameEngine.Current;
+        _start = engine.Clock.Capture();
+        _sceneStartTime = engine.Clock.GameTime;
+        _startScore = ScoreManager.Instance?.Score ?? 0;
+        LevelHashNow = LevelHash.Of(Attempt.Tree);
+        var seconds = Attempt.BudgetSeconds + SpareSeconds;
+        _keyframes = new RunKeyframe[seconds + 1];
+        engine.Tape.Record(seconds * ExpectedFramesPerSecond);
+        Ok.Clicked.Add(this, () => _playStartTime = GameEngine.Current.Clock.GameTime);
+        UIManager.instance.OnLevelUpEvent.Add(this, Won);
+        UIManager.instance.OnGameOverEvent.Add(this, Lost);
+    }
+
+    /// <summary>Plays the run back instead of recording: the clock and score as they stood when it began, then its frames.</summary>
+    public void Replay(RunReplayer replay)
+    {
+        ArgumentNullException.ThrowIfNull(replay);
+        var engine = GameEngine.Current;
+        var run = replay.Run;
+        _replay = replay;
+        engine.Tape.Stop();
+        engine.Clock.Restore(run.Header.StartClock);
+        _start = run.Header.StartClock;
+        _sceneStartTime = run.Header.StartClock.GameTime;
+        _startScore = run.Header.StartScore;
+        if (ScoreManager.Instance is { } score)
+        {
+            score.Score = run.Header.StartScore;
+        }
+
+        engine.Tape.Play(run.Frames, run.Presses);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        var tape = GameEngine.Current.Tape;
+        if (_ended || (!tape.IsRecording && _replay is null))
+        {
+            return;
+        }
+
+        if (GameEngine.Current.Clock.GameTime - _sceneStartTime < _nextKeyframeSecond)
+        {
+            return;
+        }
+
+        _nextKeyframeSecond++;
+        var key = new RunKeyframe(tape.CurrentFrame, Body.Transform.Position, Body.Transform.Rotation, Body.Velocity, Controller.EngineForce);
+        if (_replay is { } replay)
+        {
+            replay.Compare(key);
+        }
+        else if (_keyframeCount < _keyframes.Length)
+        {
+            _keyframes[_keyframeCount++] = key;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!_ended && GameEngine.IsRunning)
+        {
+            GameEngine.Current.Tape.Stop();
+        }
+    }
+
+    private void Won()
+    {
+        var elapsed = GameEngine.Current.Clock.GameTime - _playStartTime;
+        var left = double.IsNaN(elapsed) ? 0d : Math.Max(0d, Attempt.BudgetSeconds - elapsed);
+        End(new RunResult(RunOutcome.Won, (int)Math.Round(left * 100d), ScoreManager.Instance?.Score ?? 0));
+    }
+
+    private void Lost() => End(new RunResult(RunOutcome.Lost, 0, ScoreManager.Instance?.Score ?? 0));
+
+    private void End(RunResult result)
+    {
+        if (_ended)
+        {
+            return;
+        }
+
+        _ended = true;
+        Result = result;
+        Log.Info(result.Line(Attempt.Number, Attempt.BudgetSeconds));
+        var tape = GameEngine.Current.Tape;
+        if (_replay is { } replay)
+        {
+            replay.Ended(result);
+            return;
+        }
+
+        if (!tape.IsRecording)
+        {
+            return;
+        }
+
+        tape.Stop();
+        if (tape.Count > RunFileLayout.MaxFrames)
+        {
+            Log.Warning($"The run was {tape.Count} frames long, too long to keep.");
+            return;
+        }
+
+        var header = new RunHeader(BuildStamp.Version, BuildStamp.Commit, Attempt.Number, LevelHashNow, Driver, ChosenSkin.Stored().Name, DateTime.UtcNow, _start, _startScore);
+        var run = new RunFile(header, result, tape.Frames.ToArray(), [.. tape.Presses], _keyframes.AsSpan(0, _keyframeCount).ToArray());
+        IsNewBest = RunStore.OfRun().Keep(run);
+    }
+}
