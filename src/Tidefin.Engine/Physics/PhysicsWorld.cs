@@ -25,6 +25,9 @@ internal sealed class PhysicsWorld : IDisposable
     public PhysicsWorld()
     {
         _world.BroadPhaseFilter = new TriggerFilter();
+
+        // Contacts solved in a repeatable order, so a recorded run plays back the same in any process.
+        _world.SolveMode = SolveMode.Deterministic;
         _placements = new ColliderPlacements(_world);
         _rays = new RayCaster(_placements.ByShape);
     }
