@@ -16,6 +16,7 @@ public sealed class DesktopHost : EngineHost
 
     private readonly AudioOutput? _audio;
     private readonly bool _rememberWindow;
+    private readonly StepQuantiser _steps = new();
     private long _lastFrameStart;
 
     public DesktopHost(GameEngine engine, DesktopOptions options)
@@ -65,14 +66,15 @@ public sealed class DesktopHost : EngineHost
 
     /// <summary>
     /// The real time since the last frame began, less any scene load at its end: building a new scene is not
-    /// play, so its first frame steps only what the frame before it took. The first frame steps nothing.
+    /// play, so its first frame steps only what the frame before it took. The first frame steps nothing. Steps are
+    /// whole units of <see cref="StepQuantiser.Quantum"/>, so a recording of them is small.
     /// </summary>
     protected override float StepSeconds()
     {
         var now = Stopwatch.GetTimestamp();
         var seconds = _lastFrameStart == 0 ? 0.0 : Stopwatch.GetElapsedTime(_lastFrameStart, now).TotalSeconds;
         _lastFrameStart = now;
-        return (float)Math.Max(0.0, seconds - Engine.Scenes.LoadSecondsLastFrame);
+        return _steps.Next(seconds - Engine.Scenes.LoadSecondsLastFrame);
     }
 
     protected override void BeforeFrame()

@@ -3,11 +3,14 @@ namespace Tidefin.Content.Replay;
 /// <summary>
 /// The run file's layout, shared by its writer and reader. Uncompressed: the four bytes "TFRN" and the format
 /// version (16 bits). Then one Brotli stream: the header, the result, the frames, the presses and the keyframes.
-/// Each frame is one byte saying which of its parts differ from the frame before, then those parts.
+/// Each frame is one byte saying which of its parts differ from the frame before, then those parts. The stream ends
+/// with <see cref="EndMark"/>, so a file cut short is told from a whole one.
 /// </summary>
 internal static class RunFileLayout
 {
     public static ReadOnlySpan<byte> Magic => "TFRN"u8;
+
+    public const uint EndMark = 0x444E4521;
 
     public const byte Step = 0x01;
     public const byte Horizontal = 0x02;

@@ -61,7 +61,7 @@ public static class RunFileReader
             using var reader = new BinaryReader(body, Encoding.UTF8);
             return Body(reader);
         }
-        catch (Exception error) when (error is InvalidDataException or EndOfStreamException or IOException or FormatException)
+        catch (Exception error) when (error is InvalidDataException or InvalidOperationException or EndOfStreamException or IOException or FormatException)
         {
             return RunFileRead.Refused($"is damaged: {error.Message}");
         }
@@ -145,6 +145,11 @@ public static class RunFileReader
             }
 
             keyframes.Add(key);
+        }
+
+        if (reader.ReadUInt32() != RunFileLayout.EndMark)
+        {
+            return RunFileRead.Refused("does not end where its frames and keyframes say.");
         }
 
         return RunFileRead.Of(new RunFile(header, result, frames, presses, keyframes));

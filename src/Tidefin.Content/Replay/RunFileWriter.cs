@@ -54,6 +54,8 @@ public static class RunFileWriter
             writer.Write(key.Velocity.Z);
             writer.Write(key.Thrust);
         }
+
+        writer.Write(RunFileLayout.EndMark);
     }
 
     private static void WriteHeader(BinaryWriter writer, RunHeader header)

@@ -23,7 +23,7 @@ public readonly record struct InputFrame(
     bool WindowFocused)
 {
     /// <summary>Axes are read in steps of this many to the unit, so a recorded frame holds exactly what the game read.</summary>
-    public const float AxisSteps = 16384f;
+    public const float AxisSteps = 1024f;
 
     public static short AxisToSteps(float value) => (short)MathF.Round(Math.Clamp(value, -1f, 1f) * AxisSteps);
 

@@ -40,8 +40,9 @@ public sealed class OnScreenControlTests
 
         Assert.Equal(horizontal, stick.Horizontal, 4);
         Assert.Equal(vertical, stick.Vertical, 4);
-        Assert.Equal(horizontal, fixture.Engine.Input.GetAxis(InputAxes.Horizontal), 4);
-        Assert.Equal(vertical, fixture.Engine.Input.GetAxis(InputAxes.Vertical), 4);
+        // The game reads the axes in steps of 1/1024.
+        Assert.Equal(horizontal, fixture.Engine.Input.GetAxis(InputAxes.Horizontal), 3);
+        Assert.Equal(vertical, fixture.Engine.Input.GetAxis(InputAxes.Vertical), 3);
         Assert.Equal(horizontal * 100f, knob.Offset.X, 3);
         Assert.Equal(-vertical * 100f, knob.Offset.Y, 3);
     }
