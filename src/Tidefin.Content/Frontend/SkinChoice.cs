@@ -24,7 +24,7 @@ public sealed class SkinChoice : Behaviour
     public IReadOnlyList<UiImage> Dots { get; set; } = [];
 
     /// <summary>The level next goes to: the one chosen, or the first when none has been.</summary>
-    public static int LevelToPlay => IsLevel(GameManager.Instance.CurrentLevel) ? GameManager.Instance.CurrentLevel : LevelNumbers.First;
+    public static int LevelToPlay => LevelNumbers.IsLevel(GameManager.Instance.CurrentLevel) ? GameManager.Instance.CurrentLevel : LevelNumbers.First;
 
     private MermaidSkin OnShow => Skins[Handler.CurrentTextureIndex].Skin;
 
@@ -55,6 +55,4 @@ public sealed class SkinChoice : Behaviour
             Dots[k].Color = k == lit ? Palette.Gold : Palette.Foam.WithAlpha(0.35f);
         }
     }
-
-    private static bool IsLevel(int number) => number >= LevelNumbers.First && number < LevelNumbers.First + LevelNumbers.Count;
 }
