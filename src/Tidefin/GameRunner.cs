@@ -16,7 +16,7 @@ internal static class GameRunner
     {
         if (launch.ReplayPath is not { } replayPath)
         {
-            return Run(launch, AppFolders.Resolve(launch.DataDirectory), LaunchPlan.Normal with { Level = launch.Level, Autoplay = launch.Autoplay, BySight = launch.AutoplayBySight });
+            return Run(launch, AppFolders.Resolve(launch.DataDirectory), new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight, launch.AutoplayAsNewcomer));
         }
 
         var read = RunFileReader.Read(replayPath);

@@ -60,6 +60,11 @@ public sealed class LaunchDirector : Behaviour
         {
             new GameObject("Replay").AddComponent<RunReplayer>(r => r.Run = run);
         }
+        else if (Plan.AsNewcomer)
+        {
+            Seat("newcomer autopilot");
+            new GameObject("Autopilot").AddComponent<NewcomerAutopilot>();
+        }
         else if (Plan.BySight)
         {
             Seat("autopilot by sight");

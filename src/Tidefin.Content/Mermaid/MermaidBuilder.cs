@@ -42,7 +42,7 @@ public static class MermaidBuilder
         {
             b.Mass = 1f;
             b.LinearDamping = WaterDrag;
-            b.AngularDamping = 20f;
+            b.AngularDamping = 38f;
             b.UseGravity = true;
         });
         mermaid.AddComponent<CollisionSphere>(c => c.Radius = ColliderRadius);
@@ -52,6 +52,8 @@ public static class MermaidBuilder
             c.isVirtualJoystick = true;
             c.EffectiveHeight = LiftCeiling;
             c.TurnForce = Turn;
+            // A turn at full drive as strong as one from a standstill, so a tap of the turn key turns her as far either way.
+            c.turnTiltForcePercent = 2f;
             c.ForwardForce = Drive;
             c.ForwardTiltForce = 3f;
             c.TurnTiltForce = 12f;
@@ -65,19 +67,15 @@ public static class MermaidBuilder
             f.Radius = ColliderRadius;
         });
 
-        var skinMaterial = new Material(Shader.Lit, "Mermaid") { MainTexture = skin.Paint() };
-        var glow = new Material(Shader.Unlit, "Spell glow") { Color = MermaidModel.GlowColour };
-        var rig = MermaidModel.Build(mermaid.Transform, skinMaterial, glow);
-        var player = rig.Root.GameObject.AddComponent<ClipPlayer>();
-        MermaidClips.AddTo(player, rig);
+        var figure = MermaidFigure.Build(mermaid.Transform, SkinTextures.OfThisRun.For(skin));
 
         var hands = new GameObject("Spell point");
         hands.Transform.SetParent(mermaid.Transform, keepWorldPose: false);
         hands.Transform.LocalPosition = new Vector3(0f, 0f, 1.1f);
         mermaid.AddComponent<MerMaidController>(c =>
         {
-            c.animPlayer = player;
-            c.AttacKParticles = SpellBurst.Template(glow);
+            c.animPlayer = figure.Clips;
+            c.AttacKParticles = SpellBurst.Template(figure.Glow);
             c.AttackParticlePosition = hands.Transform;
         });
         return mermaid;
