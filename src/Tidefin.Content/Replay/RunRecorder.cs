@@ -52,7 +52,7 @@ public sealed class RunRecorder : Behaviour
         _start = engine.Clock.Capture();
         _sceneStartTime = engine.Clock.GameTime;
         _startScore = ScoreManager.Instance?.Score ?? 0;
-        LevelHashNow = LevelHash.Of(Attempt.Tree);
+        LevelHashNow = LevelIdentity.Of(Attempt.Tree);
         var seconds = Attempt.BudgetSeconds + SpareSeconds;
         _keyframes = new RunKeyframe[seconds + 1];
         engine.Tape.Record(seconds * ExpectedFramesPerSecond);
