@@ -55,7 +55,7 @@ public sealed class RunRecorder : Behaviour
         LevelHashNow = LevelIdentity.Of(Attempt.Tree);
         var seconds = Attempt.BudgetSeconds + SpareSeconds;
         _keyframes = new RunKeyframe[seconds + 1];
-        engine.Tape.Record(seconds * ExpectedFramesPerSecond);
+        engine.Tape.Record(seconds * ExpectedFramesPerSecond, RunFileLayout.MaxFrames);
         Ok.Clicked.Add(this, () => _playStartTime = GameEngine.Current.Clock.GameTime);
         UIManager.instance.OnLevelUpEvent.Add(this, Won);
         UIManager.instance.OnGameOverEvent.Add(this, Lost);
@@ -140,17 +140,18 @@ public sealed class RunRecorder : Behaviour
             return;
         }
 
+        if (tape.IsOverLimit)
+        {
+            Log.Warning($"The run was longer than {RunFileLayout.MaxFrames} frames, too long to keep.");
+            return;
+        }
+
         if (!tape.IsRecording)
         {
             return;
         }
 
         tape.Stop();
-        if (tape.Count > RunFileLayout.MaxFrames)
-        {
-            Log.Warning($"The run was {tape.Count} frames long, too long to keep.");
-            return;
-        }
 
         var header = new RunHeader(BuildStamp.Version, BuildStamp.Commit, Attempt.Number, LevelHashNow, Driver, ChosenSkin.Stored().Name, DateTime.UtcNow, _start, _startScore);
         var run = new RunFile(header, result, tape.Frames.ToArray(), [.. tape.Presses], _keyframes.AsSpan(0, _keyframeCount).ToArray());

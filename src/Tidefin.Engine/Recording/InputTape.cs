@@ -10,12 +10,16 @@ public sealed class InputTape
     private readonly List<TapePress> _presses = [];
     private InputFrame[] _frames = [];
     private int _count;
+    private int _limit;
     private IReadOnlyList<InputFrame> _playing = [];
     private IReadOnlyList<TapePress> _playingPresses = [];
     private int _played;
     private int _nextPress;
 
     public bool IsRecording { get; private set; }
+
+    /// <summary>Whether the last recording reached its limit and stopped there.</summary>
+    public bool IsOverLimit { get; private set; }
 
     public bool IsPlaying { get; private set; }
 
@@ -32,12 +36,17 @@ public sealed class InputTape
 
     public IReadOnlyList<TapePress> Presses => _presses;
 
-    /// <summary>Starts an empty recording with room for this many frames (it grows past them if it must).</summary>
-    public void Record(int expectedFrames)
+    /// <summary>
+    /// Starts an empty recording with room for the frames expected (it grows past them if it must), which stops by
+    /// itself once it holds <paramref name="limit"/> frames.
+    /// </summary>
+    public void Record(int expectedFrames, int limit)
     {
         Stop();
-        _frames = new InputFrame[Math.Max(1, expectedFrames)];
+        _limit = Math.Max(1, limit);
+        _frames = new InputFrame[Math.Clamp(expectedFrames, 1, _limit)];
         _count = 0;
+        IsOverLimit = false;
         _presses.Clear();
         IsRecording = true;
     }
@@ -97,9 +106,16 @@ public sealed class InputTape
 
     internal void Capture(in InputFrame frame)
     {
+        if (_count == _limit)
+        {
+            IsRecording = false;
+            IsOverLimit = true;
+            return;
+        }
+
         if (_count == _frames.Length)
         {
-            Array.Resize(ref _frames, _frames.Length * 2);
+            Array.Resize(ref _frames, (int)Math.Min(_limit, _frames.Length * 2L));
         }
 
         _frames[_count++] = frame;
