@@ -1,15 +1,30 @@
 using BenchmarkDotNet.Attributes;
+using Jitter2;
 using Tidefin.Content;
 using Tidefin.Content.Launch;
 using Tidefin.Engine;
 
 namespace Tidefin.Bench;
 
-/// <summary>One headless frame of level 1 in play: physics, the controller, cameras, guidance, swaying plants and the screens.</summary>
+/// <summary>
+/// One headless frame of level 1 in play: physics, the controller, cameras, guidance, swaying plants and the screens;
+/// with the frame's input recorded on the tape or not, and with the physics solving contacts in Jitter's repeatable
+/// order or its regular one.
+/// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
+[InvocationCount(Frames)]
 public class LevelFrameBenchmark
 {
+    private const int Frames = 2048;
+
     private BenchHost _bench = null!;
+
+    [Params(false, true)]
+    public bool Recording { get; set; }
+
+    [Params(SolveMode.Regular, SolveMode.Deterministic)]
+    public SolveMode Solver { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -28,6 +43,18 @@ public class LevelFrameBenchmark
         Input.OnScreen.SetAxis(InputAxes.Vertical, 0.6f);
         Input.OnScreen.SetAxis(InputAxes.Horizontal, 0.3f);
         _bench.Host.Step(60);
+        _bench.Host.Engine.Physics.Jitter.SolveMode = Solver;
+        _bench.Host.Engine.Tape.Stop();
+    }
+
+    // Every measured frame is recorded into room made before the iteration, as a level's recording is made at its load.
+    [IterationSetup]
+    public void MakeRoom()
+    {
+        if (Recording)
+        {
+            _bench.Host.Engine.Tape.Record(Frames, int.MaxValue);
+        }
     }
 
     [GlobalCleanup]

@@ -22,11 +22,16 @@ public class PhysicsStepBenchmark
     private BenchHost? _bench;
     private World? _bare;
 
+    /// <summary>Jitter's regular solver, or the repeatable order the game steps in so that a run replays the same.</summary>
+    [Params(SolveMode.Regular, SolveMode.Deterministic)]
+    public SolveMode Solver { get; set; }
+
     [GlobalSetup(Target = nameof(OurLayer))]
     public void SetupOurLayer()
     {
         _bench = new BenchHost();
         _bench.Host.Engine.Physics.Jitter.AllowDeactivation = false;
+        _bench.Host.Engine.Physics.Jitter.SolveMode = Solver;
         var (vertices, indices) = PhysicsWorldLayout.Terrain();
         new GameObject("Terrain").AddComponent<CollisionMesh>().SetMesh(vertices, indices);
         for (var i = 0; i < PhysicsWorldLayout.TriggerCount; i++)
@@ -58,7 +63,7 @@ public class PhysicsStepBenchmark
     [GlobalSetup(Target = nameof(BareJitter))]
     public void SetupBareJitter()
     {
-        _bare = new World { AllowDeactivation = false };
+        _bare = new World { AllowDeactivation = false, SolveMode = Solver };
         var (vertices, indices) = PhysicsWorldLayout.Terrain();
         var points = vertices.Select(v => (JVector)v).ToArray();
         var terrain = _bare.CreateRigidBody();
