@@ -36,6 +36,10 @@ public sealed class LaunchDirector : Behaviour
             _levelChosen = true;
             GameManager.Instance.ChangeScene(SceneNames.Loading);
         }
+        else if (scene.Name == SceneNames.GamePlay && Plan.AsNewcomer)
+        {
+            new GameObject("Autopilot").AddComponent<NewcomerAutopilot>();
+        }
         else if (scene.Name == SceneNames.GamePlay && Plan.BySight)
         {
             new GameObject("Autopilot").AddComponent<SightAutopilot>();
