@@ -103,6 +103,7 @@ public static class LevelScene
             r.Body = mermaid.GetComponent<PhysicsBody>()!;
             r.Controller = mermaid.GetComponent<HelicopterController>()!;
             r.Ok = hud.ObjectiveOk;
+            r.Guide = attempt.Tree.Root.GetComponent<LevelGuide>();
         });
         ClosingScreen.Build(managers, hud.Canvas, ui, attempt);
     }

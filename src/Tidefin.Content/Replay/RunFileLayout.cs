@@ -32,5 +32,7 @@ internal static class RunFileLayout
 
     public const int MaxPresses = 4_096;
 
+    public const int MaxSplits = 256;
+
     public const int MaxTextBytes = 256;
 }

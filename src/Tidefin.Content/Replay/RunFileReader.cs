@@ -135,11 +135,12 @@ public static class RunFileReader
         {
             var key = new RunKeyframe(
                 reader.ReadInt32(),
+                reader.ReadSingle(),
                 new Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
                 new Quaternion(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
                 new Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
                 reader.ReadSingle());
-            if (key.Frame < 0 || key.Frame >= frameCount || (keyframes.Count > 0 && key.Frame <= keyframes[^1].Frame) || !Finite(key))
+            if (key.Frame < 0 || key.Frame >= frameCount || (keyframes.Count > 0 && (key.Frame <= keyframes[^1].Frame || key.Seconds < keyframes[^1].Seconds)) || !Finite(key))
             {
                 return RunFileRead.Refused($"holds a keyframe ({i}) that cannot be.");
             }
@@ -147,12 +148,26 @@ public static class RunFileReader
             keyframes.Add(key);
         }
 
-        if (reader.ReadUInt32() != RunFileLayout.EndMark)
+        var playStart = reader.ReadSingle();
+        var splitCount = Count(reader, RunFileLayout.MaxSplits, "splits");
+        var splits = new List<float>(splitCount);
+        for (var i = 0; i < splitCount; i++)
+        {
+            var split = reader.ReadSingle();
+            if (!float.IsFinite(split) || split < 0f || (splits.Count > 0 && split < splits[^1]))
+            {
+                return RunFileRead.Refused($"holds a split ({i}) that cannot be.");
+            }
+
+            splits.Add(split);
+        }
+
+        if (!float.IsFinite(playStart) || reader.ReadUInt32() != RunFileLayout.EndMark)
         {
             return RunFileRead.Refused("does not end where its frames and keyframes say.");
         }
 
-        return RunFileRead.Of(new RunFile(header, result, frames, presses, keyframes));
+        return RunFileRead.Of(new RunFile(header, result, frames, presses, keyframes, playStart, splits));
     }
 
     private static InputFrame Frame(BinaryReader reader, in InputFrame previous)
@@ -221,7 +236,7 @@ public static class RunFileReader
     private static bool Axis(short steps) => Math.Abs((int)steps) <= InputFrame.AxisSteps;
 
     private static bool Finite(in RunKeyframe key) =>
-        float.IsFinite(key.Position.X) && float.IsFinite(key.Position.Y) && float.IsFinite(key.Position.Z)
+        float.IsFinite(key.Seconds) && float.IsFinite(key.Position.X) && float.IsFinite(key.Position.Y) && float.IsFinite(key.Position.Z)
         && float.IsFinite(key.Rotation.X) && float.IsFinite(key.Rotation.Y) && float.IsFinite(key.Rotation.Z) && float.IsFinite(key.Rotation.W)
         && float.IsFinite(key.Velocity.X) && float.IsFinite(key.Velocity.Y) && float.IsFinite(key.Velocity.Z) && float.IsFinite(key.Thrust);
 

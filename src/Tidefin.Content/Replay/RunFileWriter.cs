@@ -42,6 +42,7 @@ public static class RunFileWriter
         foreach (var key in run.Keyframes)
         {
             writer.Write(key.Frame);
+            writer.Write(key.Seconds);
             writer.Write(key.Position.X);
             writer.Write(key.Position.Y);
             writer.Write(key.Position.Z);
@@ -53,6 +54,13 @@ public static class RunFileWriter
             writer.Write(key.Velocity.Y);
             writer.Write(key.Velocity.Z);
             writer.Write(key.Thrust);
+        }
+
+        writer.Write(run.PlayStartSeconds);
+        writer.Write(run.Splits.Count);
+        foreach (var split in run.Splits)
+        {
+            writer.Write(split);
         }
 
         writer.Write(RunFileLayout.EndMark);

@@ -19,6 +19,9 @@ public sealed class RunRecorder : Behaviour
 
     private RunKeyframe[] _keyframes = [];
     private int _keyframeCount;
+    private float[] _splits = [];
+    private int _splitCount;
+    private GuideStop? _goal;
     private ClockState _start;
     private double _sceneStartTime;
     private double _playStartTime = double.NaN;
@@ -35,6 +38,9 @@ public sealed class RunRecorder : Behaviour
 
     public Button Ok { get; set; } = null!;
 
+    /// <summary>The level's goals; each one left behind after play began is a split.</summary>
+    public LevelGuide? Guide { get; set; }
+
     /// <summary>Who swims: "hand" unless an autopilot was put in the seat.</summary>
     public string Driver { get; set; } = "hand";
 
@@ -46,6 +52,21 @@ public sealed class RunRecorder : Behaviour
 
     public string LevelHashNow { get; private set; } = string.Empty;
 
+    /// <summary>Whether play has begun (OK pressed).</summary>
+    public bool IsPlaying => !double.IsNaN(_playStartTime);
+
+    /// <summary>Game seconds since play began; 0 before.</summary>
+    public float PlaySeconds => IsPlaying ? (float)(GameEngine.Current.Clock.GameTime - _playStartTime) : 0f;
+
+    /// <summary>Game seconds since the level scene began.</summary>
+    public float SceneSeconds => (float)(GameEngine.Current.Clock.GameTime - _sceneStartTime);
+
+    /// <summary>Splits taken so far this run, in game seconds since play began.</summary>
+    public ReadOnlySpan<float> Splits => _splits.AsSpan(0, _splitCount);
+
+    /// <summary>Raised with the goal's number (0 for the first) when a goal counts after play began.</summary>
+    public event Action<int>? GoalCounted;
+
     protected override void OnCreated()
     {
         var engine = GameEngine.Current;
@@ -55,6 +76,7 @@ public sealed class RunRecorder : Behaviour
         LevelHashNow = LevelIdentity.Of(Attempt.Tree);
         var seconds = Attempt.BudgetSeconds + SpareSeconds;
         _keyframes = new RunKeyframe[seconds + 1];
+        _splits = new float[RunFileLayout.MaxSplits];
         engine.Tape.Record(seconds * ExpectedFramesPerSecond, RunFileLayout.MaxFrames);
         Ok.Clicked.Add(this, () => _playStartTime = GameEngine.Current.Clock.GameTime);
         UIManager.instance.OnLevelUpEvent.Add(this, Won);
@@ -89,13 +111,15 @@ public sealed class RunRecorder : Behaviour
             return;
         }
 
-        if (GameEngine.Current.Clock.GameTime - _sceneStartTime < _nextKeyframeSecond)
+        NoteSplit();
+        var seconds = SceneSeconds;
+        if (seconds < _nextKeyframeSecond)
         {
             return;
         }
 
         _nextKeyframeSecond++;
-        var key = new RunKeyframe(tape.CurrentFrame, Body.Transform.Position, Body.Transform.Rotation, Body.Velocity, Controller.EngineForce);
+        var key = new RunKeyframe(tape.CurrentFrame, seconds, Body.Transform.Position, Body.Transform.Rotation, Body.Velocity, Controller.EngineForce);
         if (_replay is { } replay)
         {
             replay.Compare(key);
@@ -104,6 +128,23 @@ public sealed class RunRecorder : Behaviour
         {
             _keyframes[_keyframeCount++] = key;
         }
+    }
+
+    private void NoteSplit()
+    {
+        var goal = Guide?.Current;
+        if (goal == _goal)
+        {
+            return;
+        }
+
+        if (_goal is not null && IsPlaying && _splitCount < _splits.Length)
+        {
+            _splits[_splitCount++] = PlaySeconds;
+            GoalCounted?.Invoke(_splitCount - 1);
+        }
+
+        _goal = goal;
     }
 
     protected override void OnDestroyed()
@@ -130,6 +171,15 @@ public sealed class RunRecorder : Behaviour
             return;
         }
 
+        NoteSplit();
+        if (result.IsWon && _goal is not null && IsPlaying && _splitCount < _splits.Length)
+        {
+            // The goal that won the level, when the guide has not moved on from it yet.
+            _splits[_splitCount++] = PlaySeconds;
+            GoalCounted?.Invoke(_splitCount - 1);
+            _goal = null;
+        }
+
         _ended = true;
         Result = result;
         Log.Info(result.Line(Attempt.Number, Attempt.BudgetSeconds));
@@ -154,7 +204,8 @@ public sealed class RunRecorder : Behaviour
         tape.Stop();
 
         var header = new RunHeader(BuildStamp.Version, BuildStamp.Commit, Attempt.Number, LevelHashNow, Driver, ChosenSkin.Stored().Name, DateTime.UtcNow, _start, _startScore);
-        var run = new RunFile(header, result, tape.Frames.ToArray(), [.. tape.Presses], _keyframes.AsSpan(0, _keyframeCount).ToArray());
+        var playStart = IsPlaying ? (float)(_playStartTime - _sceneStartTime) : -1f;
+        var run = new RunFile(header, result, tape.Frames.ToArray(), [.. tape.Presses], _keyframes.AsSpan(0, _keyframeCount).ToArray(), playStart, Splits.ToArray());
         IsNewBest = RunStore.OfRun().Keep(run);
     }
 }

@@ -12,7 +12,7 @@ public sealed class ReplayRefusalTests
         var good = SampleRuns.Bytes(SampleRuns.Make());
         return new TheoryData<string, byte[]>
         {
-            { "another format version", [.. good.Select((b, i) => i == 4 ? (byte)2 : b)] },
+            { "another format version", [.. good.Select((b, i) => i == 4 ? (byte)9 : b)] },
             { "cut short", good[..(good.Length / 3)] },
             { "random bytes", [.. Enumerable.Range(0, 2000).Select(i => (byte)(i * 151 % 256))] },
         };

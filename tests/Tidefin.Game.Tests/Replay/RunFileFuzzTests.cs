@@ -31,6 +31,7 @@ public sealed class RunFileFuzzTests
                 Assert.Equal(run.Header, again.Header);
                 Assert.Equal(run.Frames, again.Frames);
                 Assert.Equal(run.Keyframes, again.Keyframes);
+                Assert.Equal(run.Splits, again.Splits);
             }
             else
             {

@@ -19,13 +19,15 @@ public sealed class RunFileTests
         Assert.Equal(run.Frames, back.Frames);
         Assert.Equal(run.Presses, back.Presses);
         Assert.Equal(run.Keyframes, back.Keyframes);
+        Assert.Equal(run.PlayStartSeconds, back.PlayStartSeconds);
+        Assert.Equal(run.Splits, back.Splits);
     }
 
     public static TheoryData<string, byte[]> Refused()
     {
         var good = SampleRuns.Bytes(SampleRuns.Make());
         var otherVersion = (byte[])good.Clone();
-        otherVersion[4] = 2;
+        otherVersion[4] = 9;
         var huge = new byte[(4 * 1024 * 1024) + 1];
         "TFRN"u8.CopyTo(huge);
         huge[4] = 1;
@@ -65,7 +67,7 @@ public sealed class RunFileTests
         var bytes = SampleRuns.Bytes(SampleRuns.Make());
         bytes[4] = 7;
 
-        Assert.Equal("is of format version 7; this game reads version 1 only.", RunFileReader.Read(bytes).Problem);
+        Assert.Equal($"is of format version 7; this game reads version {RunFile.FormatVersion} only.", RunFileReader.Read(bytes).Problem);
     }
 
     [Fact]
@@ -114,7 +116,7 @@ public sealed class RunFileTests
 
         var sample = SampleRuns.Make(level: 10);
         var keyframes = Enumerable.Range(0, 270)
-            .Select(k => new RunKeyframe(k * 60, new(random.NextSingle() * 40f, random.NextSingle() * 9f, random.NextSingle() * 90f), new(0f, random.NextSingle(), 0f, 1f), new(random.NextSingle(), 0f, random.NextSingle() * 6f), random.NextSingle() * 20f))
+            .Select(k => new RunKeyframe(k * 60, k, new(random.NextSingle() * 40f, random.NextSingle() * 9f, random.NextSingle() * 90f), new(0f, random.NextSingle(), 0f, 1f), new(random.NextSingle(), 0f, random.NextSingle() * 6f), random.NextSingle() * 20f))
             .ToArray();
         var run = sample with { Frames = frames, Keyframes = keyframes };
 

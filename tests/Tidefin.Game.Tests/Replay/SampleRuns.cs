@@ -35,10 +35,10 @@ internal static class SampleRuns
         }
 
         var keyframes = Enumerable.Range(0, frames / 60)
-            .Select(k => new RunKeyframe(k * 60, new Vector3(k, 1.2f, -60f + k), Quaternion.CreateFromYawPitchRoll(k * 0.1f, 0f, 0f), new Vector3(0f, 0f, 5.5f), 12.5f))
+            .Select(k => new RunKeyframe(k * 60, k, new Vector3(k, 1.2f, -60f + k), Quaternion.CreateFromYawPitchRoll(k * 0.1f, 0f, 0f), new Vector3(0f, 0f, 5.5f), 12.5f))
             .ToArray();
         var header = new RunHeader("1.0.0", "abc123", level, hash, "autopilot", "Coral", new DateTime(2027, 1, 4, 12, 0, 0, DateTimeKind.Utc), new ClockState(12.5, 13.25, 0.0125, 1f, 777), 40);
-        return new RunFile(header, new RunResult(outcome, outcome == RunOutcome.Won ? hundredthsLeft : 0, 61), list, [new TapePress(36, "Level HUD/Objective/ObjectiveOKButton")], keyframes);
+        return new RunFile(header, new RunResult(outcome, outcome == RunOutcome.Won ? hundredthsLeft : 0, 61), list, [new TapePress(36, "Level HUD/Objective/ObjectiveOKButton")], keyframes, 0.6f, [1.5f, 3.25f]);
     }
 
     public static byte[] Bytes(RunFile run)
