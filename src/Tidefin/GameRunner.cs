@@ -14,9 +14,21 @@ internal static class GameRunner
 {
     public static int Run(LaunchOptions launch)
     {
+        var plan = new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight, launch.AutoplayAsNewcomer);
+        if (launch.GhostPath is { } ghostPath)
+        {
+            if (RunFileReader.Read(ghostPath).Run is not { } ghost)
+            {
+                Console.Error.WriteLine(RunFileReader.Read(ghostPath).Problem);
+                return ExitCodes.BadCommandLine;
+            }
+
+            plan = plan with { Level = ghost.Header.Level, Ghost = ghost };
+        }
+
         if (launch.ReplayPath is not { } replayPath)
         {
-            return Run(launch, AppFolders.Resolve(launch.DataDirectory), new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight, launch.AutoplayAsNewcomer));
+            return Run(launch, AppFolders.Resolve(launch.DataDirectory), plan);
         }
 
         var read = RunFileReader.Read(replayPath);

@@ -17,4 +17,5 @@ internal sealed record LaunchOptions(
     float? RenderScale = null,
     string? FrameStatsPath = null,
     bool? VSync = null,
-    string? ReplayPath = null);
+    string? ReplayPath = null,
+    string? GhostPath = null);

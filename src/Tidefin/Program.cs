@@ -41,6 +41,7 @@ internal static class Program
             CustomParser = result => Share(result, RenderScale.Minimum, RenderScale.Maximum, $"--render-scale must be a share of the window's size from {RenderScale.Minimum} to {RenderScale.Maximum}"),
         };
         var replay = new Option<string?>("--replay") { Description = "Play this run file back through the game, then quit a few seconds after its end." };
+        var ghost = new Option<string?>("--ghost") { Description = "Race this run file's ghost in its level instead of the level's best." };
         var frameStats = new Option<string?>("--frame-stats") { Description = "Write one line per frame to this CSV file: its time, split into phases, what it drew and what it allocated." };
         var vsync = new Option<string?>("--vsync") { Description = "on waits for the display between frames, off draws as fast as it can, for this run; otherwise the settings' choice (on unless changed)." };
         vsync.Validators.Add(result =>
@@ -83,6 +84,7 @@ internal static class Program
             frameStats,
             vsync,
             replay,
+            ghost,
         };
         root.Validators.Add(result =>
         {
@@ -94,6 +96,11 @@ internal static class Program
             if (result.GetValue(replay) is not null && (result.GetValue(autoplay) || result.GetValue(bySight) || result.GetValue(asNewcomer) || result.GetValue(level) is not null || result.GetValue(demo)))
             {
                 result.AddError("--replay plays the level and the moves its run file holds: it goes with no --level, autopilot or --demo.");
+            }
+
+            if (result.GetValue(ghost) is not null && (result.GetValue(replay) is not null || result.GetValue(level) is not null || result.GetValue(demo)))
+            {
+                result.AddError("--ghost races its run file in the level it was swum in: it goes with no --level, --replay or --demo.");
             }
         });
         root.SetAction(parsed =>
@@ -115,7 +122,8 @@ internal static class Program
                 parsed.GetValue(renderScale),
                 parsed.GetValue(frameStats),
                 parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null },
-                parsed.GetValue(replay)));
+                parsed.GetValue(replay),
+                parsed.GetValue(ghost)));
         });
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -59,6 +59,11 @@ public sealed class LaunchDirector : Behaviour
             return;
         }
 
+        if (Plan.Ghost is { } ghost && GameEngine.Current.Scenes.FindFirst<RunRecorder>() is { } recorder)
+        {
+            recorder.GhostRun = ghost;
+        }
+
         if (Plan.Replay is { } run)
         {
             new GameObject("Replay").AddComponent<RunReplayer>(r => r.Run = run);

@@ -3,6 +3,7 @@ using NewHelicopter;
 using Tidefin.Content.Look;
 using Tidefin.Content.Mermaid;
 using Tidefin.Content.Preferences;
+using Tidefin.Content.Replay;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Level;
@@ -163,7 +164,7 @@ public sealed class LevelHud
 
     private void BuildPanels(UIManager ui)
     {
-        PausePanel = Holder("Pause holder", "Pause panel", "Paused", new Vector2(540f, 536f), out var pause);
+        PausePanel = Holder("Pause holder", "Pause panel", "Paused", new Vector2(540f, 634f), out var pause);
         ResumeButton = UiKit.Button(pause, "Resume", "Resume", Palette.Lagoon, UiAnchor.Top, BigButton, new Vector2(0f, 116f));
         ResumeButton.Clicked.Add(ui, ui.ResumeGame);
         ResumeButton.FocusFirst = true;
@@ -173,6 +174,12 @@ public sealed class LevelHud
         {
             ui.ButtonClickSound();
             SettingsDialog.Show();
+        });
+        var ghost = UiKit.Button(pause, "Ghost", GhostSwitch.LabelFor(GhostSetting.Shown), Palette.Teal, UiAnchor.Top, BigButton, new Vector2(0f, 508f));
+        ghost.GameObject.AddComponent<GhostSwitch>(g =>
+        {
+            g.Button = ghost;
+            g.Label = ghost.GameObject.GetComponentInChildren<UiText>()!;
         });
 
         GameOverPanel = Holder("Game over holder", "Game over panel", "Time's up!", PanelSize, out var over);

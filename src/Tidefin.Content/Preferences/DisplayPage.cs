@@ -1,10 +1,11 @@
+using Tidefin.Content.Replay;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Preferences;
 
 /// <summary>
 /// The display page: borderless full screen or a window, waiting for the display, the interface's size and the
-/// 3D picture's resolution.
+/// 3D picture's resolution, and whether the ghost of the level's best run swims beside her.
 /// </summary>
 internal static class DisplayPage
 {
@@ -19,6 +20,7 @@ internal static class DisplayPage
         var scales = PlayerPreferences.InterfaceScales;
         var size = SettingsRows.Slider(page, "Interface size", 2f * row, 0f, scales.Length - 1, 1f, choice => preferences.InterfaceScale = scales[(int)choice], choice => ScaleName(scales[(int)choice]));
         var resolution = SettingsRows.Slider(page, "3D resolution", 3f * row, RenderScale.Minimum * 100f, RenderScale.Maximum * 100f, ResolutionStep, percent => preferences.RenderScale = percent / 100f, SettingsRows.Percent);
+        var ghost = SettingsRows.Switch(page, "Ghost of your best", 4f * row, on => GhostSetting.Shown = on);
         fullscreen.Switch.Button.FocusFirst = true;
         refreshers.Add(() =>
         {
@@ -30,6 +32,7 @@ internal static class DisplayPage
             var percent = MathF.Round(preferences.RenderScale * 100f);
             resolution.Slider.Value = percent;
             resolution.Value.Text = SettingsRows.Percent(percent);
+            (ghost.Switch.IsOn, ghost.Value.Text) = (GhostSetting.Shown, SettingsRows.OnOff(GhostSetting.Shown));
         });
         return page;
     }

@@ -41,6 +41,12 @@ public sealed class RunRecorder : Behaviour
     /// <summary>The level's goals; each one left behind after play began is a split.</summary>
     public LevelGuide? Guide { get; set; }
 
+    /// <summary>A run to race instead of the level's best (<c>--ghost FILE</c>), set before the first frame.</summary>
+    public RunFile? GhostRun { get; set; }
+
+    /// <summary>The level's best kept on this machine for the level as built now, read when the level began.</summary>
+    public RunFile? Best { get; private set; }
+
     /// <summary>Who swims: "hand" unless an autopilot was put in the seat.</summary>
     public string Driver { get; set; } = "hand";
 
@@ -74,6 +80,7 @@ public sealed class RunRecorder : Behaviour
         _sceneStartTime = engine.Clock.GameTime;
         _startScore = ScoreManager.Instance?.Score ?? 0;
         LevelHashNow = LevelIdentity.Of(Attempt.Tree);
+        Best = RunStore.OfRun().Best(Attempt.Number, LevelHashNow);
         var seconds = Attempt.BudgetSeconds + SpareSeconds;
         _keyframes = new RunKeyframe[seconds + 1];
         _splits = new float[RunFileLayout.MaxSplits];
@@ -101,6 +108,23 @@ public sealed class RunRecorder : Behaviour
         }
 
         engine.Tape.Play(run.Frames, run.Presses);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var ghost = GhostRun ?? Best;
+        if (ghost is null)
+        {
+            return;
+        }
+
+        if (ghost.Header.Level != Attempt.Number || ghost.Header.LevelHash != LevelHashNow)
+        {
+            Log.Warning($"The ghost's run was swum on level {ghost.Header.Level} as built with hash {ghost.Header.LevelHash}; this level is {Attempt.Number} with hash {LevelHashNow}, so no ghost swims.");
+            return;
+        }
+
+        RunGhost.Build(ghost, this);
     }
 
     protected override void OnAfterFrame()
