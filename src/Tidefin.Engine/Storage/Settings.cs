@@ -19,7 +19,11 @@ public static class Settings
 
     public static void DeleteKey(string key) => Stored.DeleteKey(key);
 
-    public static void Save() => Stored.Save();
+    /// <inheritdoc cref="StoredSettings.Save"/>
+    public static bool Save() => Stored.Save();
+
+    /// <inheritdoc cref="StoredSettings.SaveAtFrameEnd"/>
+    public static void SaveAtFrameEnd() => Stored.SaveAtFrameEnd();
 
     /// <summary>False when the settings could not be read or written at start and live in memory for this run.</summary>
     public static bool IsPersistent => Stored.IsPersistent;

@@ -17,6 +17,7 @@ public sealed class StoredSettings
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly DiskAccess _disk;
     private double? _changedAt;
+    private bool _saveAtFrameEnd;
     private bool _lastSaveFailed;
 
     public StoredSettings(string filePath)
@@ -145,6 +146,7 @@ public sealed class StoredSettings
     /// </summary>
     public bool Save()
     {
+        _saveAtFrameEnd = false;
         if (!IsPersistent)
         {
             return false;
@@ -176,10 +178,16 @@ public sealed class StoredSettings
         return true;
     }
 
-    /// <summary>Saves when a change has waited long enough; called once a frame.</summary>
+    /// <summary>
+    /// Asks for a save at the end of this frame, so that what else the frame changes goes out in the same write.
+    /// A <see cref="Save"/> before then carries it.
+    /// </summary>
+    public void SaveAtFrameEnd() => _saveAtFrameEnd = true;
+
+    /// <summary>Saves when asked to at the frame's end or when a change has waited long enough; called once a frame.</summary>
     public void SaveIfDue(double realTime)
     {
-        if (_changedAt is { } changed && realTime - changed >= SaveDelaySeconds)
+        if (_saveAtFrameEnd || (_changedAt is { } changed && realTime - changed >= SaveDelaySeconds))
         {
             Save();
         }
