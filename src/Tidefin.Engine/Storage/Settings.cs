@@ -31,6 +31,9 @@ public static class Settings
     /// <summary>Why progress is not kept, naming the file or folder at fault; empty while it is.</summary>
     public static string NotPersistentReason => Stored.NotPersistentReason;
 
+    /// <inheritdoc cref="StoredSettings.GuardRecord(string, Func{string, bool})"/>
+    public static void GuardRecord(string key, Func<string, bool> readsWhole) => Stored.GuardRecord(key, readsWhole);
+
     /// <inheritdoc cref="StoredSettings.KeepBeside(string, string)"/>
     public static string? KeepBeside(string label, string text) => Stored.KeepBeside(label, text);
 

@@ -16,6 +16,7 @@ public sealed class StoredSettings
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly DiskAccess _disk;
+    private readonly Dictionary<string, Func<string, bool>> _records = new(StringComparer.Ordinal);
     private double? _changedAt;
     private bool _saveAtFrameEnd;
     private bool _lastSaveFailed;
@@ -49,6 +50,12 @@ public sealed class StoredSettings
     internal Action? AfterTemporaryWritten { get; set; }
 
     internal Dictionary<string, object> Values => _values;
+
+    /// <summary>What the settings file holds as this run last read or wrote it; null while there is none.</summary>
+    internal IReadOnlyDictionary<string, object>? MainOnDisk { get; set; }
+
+    /// <summary>What the backup holds as this run last read or wrote it; null while there is none that reads.</summary>
+    internal IReadOnlyDictionary<string, object>? BackupOnDisk { get; set; }
 
     internal DiskAccess Disk => _disk;
 
@@ -126,6 +133,17 @@ public sealed class StoredSettings
         return fallback;
     }
 
+    /// <summary>
+    /// Names a text setting that holds a record, with the test of whether a text reads whole: a save never puts a
+    /// file whose record does not read whole in place of a backup whose record does without keeping that backup.
+    /// </summary>
+    public void GuardRecord(string key, Func<string, bool> readsWhole)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(readsWhole);
+        _records[key] = readsWhole;
+    }
+
     public void SetInt(string key, int value) => Set(key, value);
 
     public void SetFloat(string key, float value) => Set(key, value);
@@ -152,9 +170,10 @@ public sealed class StoredSettings
             return false;
         }
 
+        var replaceBackup = KeepBackupIfItHoldsMore();
         try
         {
-            AtomicFile.Write(FilePath, stream => SettingsJson.Write(stream, _values), keepBackup: true, AfterTemporaryWritten, _disk);
+            AtomicFile.Write(FilePath, stream => SettingsJson.Write(stream, _values), replaceBackup, AfterTemporaryWritten, _disk);
         }
         catch (Exception error)
         {
@@ -175,6 +194,12 @@ public sealed class StoredSettings
         }
 
         _changedAt = null;
+        if (replaceBackup && MainOnDisk is not null)
+        {
+            BackupOnDisk = MainOnDisk;
+        }
+
+        MainOnDisk = new Dictionary<string, object>(_values, StringComparer.Ordinal);
         return true;
     }
 
@@ -211,6 +236,46 @@ public sealed class StoredSettings
             return null;
         }
     }
+
+    /// <summary>
+    /// The save is about to make the settings file the backup. When that file lacks keys the backup holds, or a
+    /// guarded record of the backup reads whole and the file's does not, the backup is kept beside them first;
+    /// false (the backup stays) when it cannot be kept.
+    /// </summary>
+    private bool KeepBackupIfItHoldsMore()
+    {
+        if (MainOnDisk is not { } main || BackupOnDisk is not { } backup)
+        {
+            return true;
+        }
+
+        var lost = backup.Keys.Where(key => !main.ContainsKey(key))
+            .Concat(_records.Where(record => !ReadsWhole(main, record.Key, record.Value) && ReadsWhole(backup, record.Key, record.Value)).Select(record => record.Key))
+            .Distinct(StringComparer.Ordinal)
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        if (lost.Length == 0)
+        {
+            return true;
+        }
+
+        var path = AtomicFile.BackupOf(FilePath);
+        var what = string.Join(", ", lost.Select(key => $"\"{key}\""));
+        try
+        {
+            Log.Info($"Kept the backup {path} as {SetAside.Keep(path, _disk.Read(path), _disk, SetAside.KeptKind)}: the file about to replace it lacks {what} or cannot read it whole.");
+            BackupOnDisk = null;
+            return true;
+        }
+        catch (Exception error) when (DiskAccess.IsFileError(error))
+        {
+            Log.Warning($"The backup {path} holds {what}, which the settings file lacks, and could not be kept beside it ({error.Message}); it stays as it is.");
+            return false;
+        }
+    }
+
+    private static bool ReadsWhole(IReadOnlyDictionary<string, object> values, string key, Func<string, bool> readsWhole) =>
+        values.TryGetValue(key, out var value) && value is string text && readsWhole(text);
 
     /// <summary>From now on the values stay in memory: the file is never written this run.</summary>
     internal void KeepInMemory(string reason, string detail)

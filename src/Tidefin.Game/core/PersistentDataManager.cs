@@ -103,5 +103,6 @@ public sealed class PersistentDataManager : Behaviour
 
         instance = this;
         KeepAcrossLoads(GameObject);
+        Settings.GuardRecord(GameDataKey, static text => Json.ReadMembers<GameData>(text).IsWhole);
     }
 }
