@@ -15,6 +15,9 @@ public static class SetAside
     /// <summary>The name's mark for a good file kept before a save would replace it with less.</summary>
     internal const string KeptKind = "kept";
 
+    /// <summary>The name's mark for entries a save left out to stay within what the reader takes.</summary>
+    internal const string LeftOutKind = "left-out";
+
     /// <summary>Renames the file to a kept name and returns that name. IO failures reach the caller.</summary>
     public static string Move(string path) => Move(path, DiskAccess.Real);
 

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -94,7 +95,15 @@ internal static class SettingsJson
         _ => "a text",
     };
 
-    public static void Write(Stream stream, IReadOnlyDictionary<string, object> values)
+    /// <summary>The file's bytes: UTF-8 text as it is, so the file is no larger than what it holds needs.</summary>
+    public static byte[] ToBytes(IEnumerable<KeyValuePair<string, object>> values)
+    {
+        using var buffer = new MemoryStream();
+        Write(buffer, values);
+        return buffer.ToArray();
+    }
+
+    public static void Write(Stream stream, IEnumerable<KeyValuePair<string, object>> values)
     {
         var integers = new JsonObject();
         var floats = new JsonObject();
@@ -115,7 +124,7 @@ internal static class SettingsJson
             }
         }
 
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         new JsonObject { [IntegerSection] = integers, [FloatSection] = floats, [TextSection] = texts }.WriteTo(writer);
     }
 

@@ -16,7 +16,7 @@ public sealed class StoredSettings
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly DiskAccess _disk;
-    private readonly Dictionary<string, Func<string, bool>> _records = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _used = new(StringComparer.Ordinal);
     private double? _changedAt;
     private bool _saveAtFrameEnd;
     private bool _lastSaveFailed;
@@ -51,6 +51,15 @@ public sealed class StoredSettings
 
     internal Dictionary<string, object> Values => _values;
 
+    /// <summary>The text settings that hold records, with the test of whether a text reads whole.</summary>
+    internal Dictionary<string, Func<string, bool>> Records { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Keys this run has read or written: the game's own, never left out of a save.</summary>
+    internal IReadOnlySet<string> Used => _used;
+
+    /// <summary>Keys a save left out and kept in a file beside the settings.</summary>
+    internal HashSet<string> LeftOut { get; } = new(StringComparer.Ordinal);
+
     /// <summary>What the settings file holds as this run last read or wrote it; null while there is none.</summary>
     internal IReadOnlyDictionary<string, object>? MainOnDisk { get; set; }
 
@@ -71,13 +80,13 @@ public sealed class StoredSettings
         return settings;
     }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key) => Use(key).ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => Use(key).TryGetValue(key, out var value) && value is int number ? number : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var value) && value is float number ? number : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => Use(key).TryGetValue(key, out var value) && value is float number ? number : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+    public string GetString(string key, string defaultValue = "") => Use(key).TryGetValue(key, out var value) && value is string text ? text : defaultValue;
 
     /// <summary>
     /// The stored whole number when there is one between <paramref name="minimum"/> and <paramref name="maximum"/>;
@@ -85,7 +94,7 @@ public sealed class StoredSettings
     /// </summary>
     public int ReadInt(string key, int fallback, int minimum, int maximum)
     {
-        if (!_values.TryGetValue(key, out var value))
+        if (!Use(key).TryGetValue(key, out var value))
         {
             return fallback;
         }
@@ -102,7 +111,7 @@ public sealed class StoredSettings
     /// <summary>As <see cref="ReadInt"/>, for a float between the bounds.</summary>
     public float ReadFloat(string key, float fallback, float minimum, float maximum)
     {
-        if (!_values.TryGetValue(key, out var value))
+        if (!Use(key).TryGetValue(key, out var value))
         {
             return fallback;
         }
@@ -119,7 +128,7 @@ public sealed class StoredSettings
     /// <summary>The stored text; <paramref name="fallback"/> when none is stored, or with one warning when a number is.</summary>
     public string ReadText(string key, string fallback)
     {
-        if (!_values.TryGetValue(key, out var value))
+        if (!Use(key).TryGetValue(key, out var value))
         {
             return fallback;
         }
@@ -141,7 +150,7 @@ public sealed class StoredSettings
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(readsWhole);
-        _records[key] = readsWhole;
+        Records[key] = readsWhole;
     }
 
     public void SetInt(string key, int value) => Set(key, value);
@@ -170,10 +179,12 @@ public sealed class StoredSettings
             return false;
         }
 
-        var replaceBackup = KeepBackupIfItHoldsMore();
+        var replaceBackup = true;
         try
         {
-            AtomicFile.Write(FilePath, stream => SettingsJson.Write(stream, _values), replaceBackup, AfterTemporaryWritten, _disk);
+            var content = SettingsSave.Fit(this);
+            replaceBackup = SettingsSave.KeepBackupIfItHoldsMore(this);
+            AtomicFile.Write(FilePath, stream => stream.Write(content), replaceBackup, AfterTemporaryWritten, _disk);
         }
         catch (Exception error)
         {
@@ -237,46 +248,6 @@ public sealed class StoredSettings
         }
     }
 
-    /// <summary>
-    /// The save is about to make the settings file the backup. When that file lacks keys the backup holds, or a
-    /// guarded record of the backup reads whole and the file's does not, the backup is kept beside them first;
-    /// false (the backup stays) when it cannot be kept.
-    /// </summary>
-    private bool KeepBackupIfItHoldsMore()
-    {
-        if (MainOnDisk is not { } main || BackupOnDisk is not { } backup)
-        {
-            return true;
-        }
-
-        var lost = backup.Keys.Where(key => !main.ContainsKey(key))
-            .Concat(_records.Where(record => !ReadsWhole(main, record.Key, record.Value) && ReadsWhole(backup, record.Key, record.Value)).Select(record => record.Key))
-            .Distinct(StringComparer.Ordinal)
-            .Order(StringComparer.Ordinal)
-            .ToArray();
-        if (lost.Length == 0)
-        {
-            return true;
-        }
-
-        var path = AtomicFile.BackupOf(FilePath);
-        var what = string.Join(", ", lost.Select(key => $"\"{key}\""));
-        try
-        {
-            Log.Info($"Kept the backup {path} as {SetAside.Keep(path, _disk.Read(path), _disk, SetAside.KeptKind)}: the file about to replace it lacks {what} or cannot read it whole.");
-            BackupOnDisk = null;
-            return true;
-        }
-        catch (Exception error) when (DiskAccess.IsFileError(error))
-        {
-            Log.Warning($"The backup {path} holds {what}, which the settings file lacks, and could not be kept beside it ({error.Message}); it stays as it is.");
-            return false;
-        }
-    }
-
-    private static bool ReadsWhole(IReadOnlyDictionary<string, object> values, string key, Func<string, bool> readsWhole) =>
-        values.TryGetValue(key, out var value) && value is string text && readsWhole(text);
-
     /// <summary>From now on the values stay in memory: the file is never written this run.</summary>
     internal void KeepInMemory(string reason, string detail)
     {
@@ -299,10 +270,16 @@ public sealed class StoredSettings
         Log.Warning($"The stored setting \"{key}\" is {shown}, not {wanted}; {usedInstead} is used instead.");
     }
 
+    private Dictionary<string, object> Use(string key)
+    {
+        _used.Add(key);
+        return _values;
+    }
+
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _values[key] = value;
+        Use(key)[key] = value;
         MarkChanged();
     }
 
