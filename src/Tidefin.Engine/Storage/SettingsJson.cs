@@ -16,20 +16,18 @@ internal static class SettingsJson
     private const string FloatSection = "float";
     private const string TextSection = "text";
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     /// <summary>Fills <paramref name="values"/>; returns why the file cannot be read as a whole, or null. Each dropped entry adds a line to <paramref name="dropped"/>.</summary>
     public static string? Read(byte[] bytes, Dictionary<string, object> values, List<string> dropped)
     {
         string text;
         try
         {
-            text = StrictUtf8.GetString(bytes);
+            text = MarkedText.DecodeStrictly(bytes);
         }
         catch (DecoderFallbackException)
         {
-            text = Encoding.UTF8.GetString(bytes);
-            dropped.Add("some bytes are not UTF-8 text; read them as \uFFFD");
+            text = MarkedText.Decode(bytes);
+            dropped.Add("some bytes are not text in their encoding; read them as \uFFFD");
         }
 
         JsonDocument document;

@@ -52,6 +52,24 @@ public sealed class SettingsReaderTests : IDisposable
         Assert.Equal(file, File.ReadAllText(Assert.Single(SetAsideFiles("settings.json"))));
     }
 
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-16")]
+    [InlineData("utf-16BE")]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read_as_it_is_in_its_encoding(string encodingName)
+    {
+        var encoding = Encoding.GetEncoding(encodingName);
+        File.WriteAllBytes(FilePath, [.. encoding.GetPreamble(), .. encoding.GetBytes("""{"int":{"Score":3},"text":{"playerName":"Zoë"}}""")]);
+        File.WriteAllText(BackupPath, """{"int":{"Score":2}}""");
+
+        using var log = new CapturedLog();
+        var settings = StoredSettings.Load(FilePath);
+
+        Assert.Equal((3, "Zoë"), (settings.GetInt("Score"), settings.GetString("playerName")));
+        Assert.DoesNotContain(log.Sink.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Empty(SetAsideFiles("settings.json"));
+    }
+
     [Fact]
     public void A_key_given_twice_keeps_its_last_value_and_says_so()
     {
