@@ -31,5 +31,5 @@ public static class LevelPlans
         PalaceLevel.Plan,
     ];
 
-    public static LevelPlan For(int number) => All[LevelNumbers.IndexOf(Math.Clamp(number, LevelNumbers.First, LevelNumbers.Count))];
+    public static LevelPlan For(int number) => All[LevelNumbers.IndexOf(number)];
 }
