@@ -33,7 +33,9 @@ internal sealed class SettingsLoad(StoredSettings settings)
             settings.KeepInMemory($"the data folder {_folder} cannot be created", error.Message);
         }
 
-        var (outcome, reason, droppedFrom) = ReadFile(_file, settings.Values);
+        var (outcome, reason, droppedFrom) = _disk.IsFolder(_file)
+            ? (Outcome.CannotOpen, "it is a folder, not a file", null)
+            : ReadFile(_file, settings.Values);
         switch (outcome)
         {
             case Outcome.Missing when _disk.Exists(_backup):

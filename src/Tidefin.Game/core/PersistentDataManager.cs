@@ -43,6 +43,11 @@ public sealed class PersistentDataManager : Behaviour
             Log.Warning($"GameData in stored settings could not be read whole ({read.Problem}); dropped {dropped} and any text after a break, which load as missing; {KeepAside(text)}.");
         }
 
+        if (read.Repeated.Count > 0)
+        {
+            Log.Warning($"GameData in stored settings gives {string.Join(", ", read.Repeated.Distinct())} more than once; took the last value.");
+        }
+
         var stored = read.Record!;
         stored.LevelCompleted = WithinLevels(stored.LevelCompleted);
         Log.Info("GameData loaded from stored settings.");

@@ -71,6 +71,23 @@ public sealed class SettingsReaderTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_where_the_settings_file_should_be_keeps_the_run_in_memory_with_the_backup_and_says_so()
+    {
+        Directory.CreateDirectory(FilePath);
+        File.WriteAllText(BackupPath, """{"int":{"Score":7}}""");
+
+        using var log = new CapturedLog();
+        var settings = StoredSettings.Load(FilePath);
+
+        Assert.Equal(7, settings.GetInt("Score"));
+        Assert.False(settings.IsPersistent);
+        Assert.Contains($"the settings file {FilePath}", settings.NotPersistentReason, StringComparison.Ordinal);
+        Assert.Contains(log.Sink.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("Progress will not be kept this run", StringComparison.Ordinal));
+        Assert.False(settings.Save());
+        Assert.True(Directory.Exists(FilePath));
+    }
+
+    [Fact]
     public void A_key_given_twice_keeps_its_last_value_and_says_so()
     {
         File.WriteAllText(FilePath, """{"int":{"Score":1,"Coins":20,"Score":2}}""");
