@@ -16,7 +16,8 @@ public sealed partial class WinKillTests(ITestOutputHelper output)
         var plans = Enumerable.Range(0, Runs).Select(run => (Level: 1 + (run % 2), Delay: random.Next(21))).ToArray();
         var kills = 0;
         var lost = new List<string>();
-        Parallel.ForEach(plans, new ParallelOptions { MaxDegreeOfParallelism = 3 }, plan =>
+        // One after another: the machine's other runs share its cores, and a loaded pool delays their answers.
+        foreach (var plan in plans)
         {
             var folder = TestFolders.Fresh();
             try
@@ -32,7 +33,7 @@ public sealed partial class WinKillTests(ITestOutputHelper output)
 
                     if (game.ExitCode == KilledBySignal)
                     {
-                        Interlocked.Increment(ref kills);
+                        kills++;
                     }
                 }
 
@@ -42,17 +43,14 @@ public sealed partial class WinKillTests(ITestOutputHelper output)
                 var unlocked = SavedLevel().Match(next.Output);
                 if (!unlocked.Success || unlocked.Groups[1].Value != level)
                 {
-                    lock (lost)
-                    {
-                        lost.Add($"level {level} killed {plan.Delay} ms after its win line; the next start loaded: {(unlocked.Success ? unlocked.Value : "no record")}");
-                    }
+                    lost.Add($"level {level} killed {plan.Delay} ms after its win line; the next start loaded: {(unlocked.Success ? unlocked.Value : "no record")}");
                 }
             }
             finally
             {
                 TestFolders.Remove(folder);
             }
-        });
+        }
 
         output.WriteLine($"{kills} kills in {Runs} runs, {lost.Count} unlocks lost");
         Assert.True(lost.Count == 0, string.Join('\n', lost));
