@@ -28,6 +28,9 @@ public static class Settings
     /// <summary>False when the settings could not be read or written at start and live in memory for this run.</summary>
     public static bool IsPersistent => Stored.IsPersistent;
 
+    /// <inheritdoc cref="StoredSettings.ProgressProblem"/>
+    public static string ProgressProblem => Stored.ProgressProblem;
+
     /// <summary>Why progress is not kept, naming the file or folder at fault; empty while it is.</summary>
     public static string NotPersistentReason => Stored.NotPersistentReason;
 

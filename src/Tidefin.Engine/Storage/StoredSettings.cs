@@ -40,6 +40,14 @@ public sealed class StoredSettings
     /// <summary>Why progress is not kept, short enough for a menu, naming the file or folder at fault; empty while it is.</summary>
     public string NotPersistentReason { get; private set; } = string.Empty;
 
+    /// <summary>
+    /// Why progress is not reaching the disk now, short enough for a menu: why nothing is written this run, or that
+    /// the last save failed (it is tried again); empty while saves succeed.
+    /// </summary>
+    public string ProgressProblem => !IsPersistent ? NotPersistentReason
+        : _lastSaveFailed ? $"the settings file {FilePath} could not be written"
+        : string.Empty;
+
     /// <summary>What the system said when the file or folder failed, for the log.</summary>
     internal string NotPersistentDetail { get; private set; } = string.Empty;
 
