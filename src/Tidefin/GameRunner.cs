@@ -12,7 +12,7 @@ namespace Tidefin;
 /// </summary>
 internal static class GameRunner
 {
-    public static int Run(LaunchOptions launch)
+    public static int Run(QuitSignals signals, LaunchOptions launch)
     {
         var plan = new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight, launch.AutoplayAsNewcomer);
         if (launch.GhostPath is { } ghostPath)
@@ -98,7 +98,7 @@ internal static class GameRunner
 
             var engine = new GameEngine(options with { LogSinks = log.Sinks });
             using var stats = statsWriter is null ? null : new FrameStatsFile(statsWriter, engine.Profiler);
-            using var signals = new QuitSignals(engine);
+            signals.Attach(engine);
             using var host = PickHost(engine, launch);
             host.Run(launch.Frames);
             return ExitCodes.Quit;
