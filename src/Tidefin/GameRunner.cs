@@ -28,7 +28,7 @@ internal static class GameRunner
 
         if (launch.ReplayPath is not { } replayPath)
         {
-            return Run(launch, AppFolders.Resolve(launch.DataDirectory), plan);
+            return Run(signals, launch, AppFolders.Resolve(launch.DataDirectory), plan);
         }
 
         var read = RunFileReader.Read(replayPath);
@@ -50,7 +50,7 @@ internal static class GameRunner
                 File.Copy(settings, Path.Combine(copy, EngineOptions.SettingsFileName));
             }
 
-            return Run(launch with { DataDirectory = copy }, new AppFolders(copy, player.Logs), LaunchPlan.Replaying(run));
+            return Run(signals, launch with { DataDirectory = copy }, new AppFolders(copy, player.Logs), LaunchPlan.Replaying(run));
         }
         finally
         {
@@ -65,7 +65,7 @@ internal static class GameRunner
         }
     }
 
-    private static int Run(LaunchOptions launch, AppFolders folders, LaunchPlan plan)
+    private static int Run(QuitSignals signals, LaunchOptions launch, AppFolders folders, LaunchPlan plan)
     {
         if (PrepareDataFolder(folders.Data) is { } problem && launch.DataDirectory is not null)
         {
