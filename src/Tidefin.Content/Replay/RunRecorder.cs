@@ -26,6 +26,7 @@ public sealed class RunRecorder : Behaviour
     private double _sceneStartTime;
     private double _playStartTime = double.NaN;
     private int _nextKeyframeSecond;
+    private int _lastKeyframeFrame = -1;
     private int _startScore;
     private bool _ended;
     private RunReplayer? _replay;
@@ -82,7 +83,7 @@ public sealed class RunRecorder : Behaviour
         LevelHashNow = LevelIdentity.Of(Attempt.Tree);
         Best = RunStore.OfRun().Best(Attempt.Number, LevelHashNow);
         var seconds = Attempt.BudgetSeconds + SpareSeconds;
-        _keyframes = new RunKeyframe[seconds + 1];
+        _keyframes = new RunKeyframe[seconds + 2];
         _splits = new float[RunFileLayout.MaxSplits];
         engine.Tape.Record(seconds * ExpectedFramesPerSecond, RunFileLayout.MaxFrames);
         Ok.Clicked.Add(this, () => _playStartTime = GameEngine.Current.Clock.GameTime);
@@ -143,7 +144,19 @@ public sealed class RunRecorder : Behaviour
         }
 
         _nextKeyframeSecond++;
-        var key = new RunKeyframe(tape.CurrentFrame, seconds, Body.Transform.Position, Body.Transform.Rotation, Body.Velocity, Controller.EngineForce);
+        TakeKeyframe(seconds);
+    }
+
+    private void TakeKeyframe(float seconds)
+    {
+        var frame = GameEngine.Current.Tape.CurrentFrame;
+        if (frame <= _lastKeyframeFrame)
+        {
+            return;
+        }
+
+        _lastKeyframeFrame = frame;
+        var key = new RunKeyframe(frame, seconds, Body.Transform.Position, Body.Transform.Rotation, Body.Velocity, Controller.EngineForce);
         if (_replay is { } replay)
         {
             replay.Compare(key);
@@ -204,6 +217,8 @@ public sealed class RunRecorder : Behaviour
             _goal = null;
         }
 
+        // Her body at the end too, so a ghost swims all the way to where the run ended.
+        TakeKeyframe(SceneSeconds);
         _ended = true;
         Result = result;
         Log.Info(result.Line(Attempt.Number, Attempt.BudgetSeconds));

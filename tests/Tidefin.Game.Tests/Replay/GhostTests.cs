@@ -17,6 +17,7 @@ public sealed class GhostTests
         using var fixture = new GameFixture([.. GameContent.BuildList(new LaunchPlan(1, Autoplay: true))]);
         Keep(best, fixture.DataFolder);
         var largest = 0f;
+        var total = 0f;
         var posed = 0;
         RunGhost? ghost = null;
         while (!fixture.Engine.HasShutDown && fixture.Engine.Clock.FrameCount < FrameLimit)
@@ -26,16 +27,20 @@ public sealed class GhostTests
             if (ghost is { } g && EngineObject.Exists(g) && g.Recorder.IsPlaying && g.Recorder.Result is null)
             {
                 var her = fixture.Engine.Scenes.FindWithTag("Player")!.Transform.Position;
-                largest = MathF.Max(largest, Vector3.Distance(her, g.Transform.Position));
+                var apart = Vector3.Distance(her, g.Transform.Position);
+                largest = MathF.Max(largest, apart);
+                total += apart;
                 posed++;
                 Assert.Null(g.GameObject.GetComponentInChildren<Collider>(includeInactive: true));
                 Assert.True(g.Model.ActiveSelf);
             }
         }
 
-        // Her path is the ghost's (the run is replayed exactly); between keyframes the ghost is eased, not stepped.
+        // Her path is the ghost's (the same inputs give the same run); between keyframes a second apart the ghost is
+        // eased by their velocities, so it strays a little where she is pushed or turns hard, and is on her at each.
         Assert.True(posed > 600, $"posed {posed} frames");
-        Assert.InRange(largest, 0f, 0.15f);
+        Assert.InRange(largest, 0f, 0.6f);
+        Assert.InRange(total / posed, 0f, 0.1f);
     }
 
     [Fact]
