@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Tidefin.Content.Level;
 using Tidefin.Content.Look;
+using Tidefin.Content.Replay;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Ending;
@@ -27,6 +28,9 @@ public sealed class ClosingScreen : Behaviour
 
     public UiText Coins { get; set; } = null!;
 
+    /// <summary>How many of each medal the levels' best runs on this machine earned.</summary>
+    public UiText Medals { get; set; } = null!;
+
     public bool AfterLastLevel { get; set; }
 
     /// <summary>Builds the screen, hidden, on the level's canvas; its Home button calls <paramref name="ui"/>'s.</summary>
@@ -38,6 +42,7 @@ public sealed class ClosingScreen : Behaviour
         var levels = Total(panel, "LEVELS", -240f);
         var score = Total(panel, "SCORE", 0f);
         var coins = Total(panel, "COINS", 240f);
+        var medals = UiKit.Label(panel, "Medals", "", Fonts.Body, Palette.Foam, UiAnchor.Top, new Vector2(700f, 40f), new Vector2(0f, 336f));
         var home = dialog.AddButton("Home", "Home", Palette.Gold);
         home.FocusFirst = true;
         home.Clicked.Add(ui, ui.HomePressed);
@@ -47,11 +52,20 @@ public sealed class ClosingScreen : Behaviour
             s.Levels = levels;
             s.Score = score;
             s.Coins = coins;
+            s.Medals = medals;
             s.AfterLastLevel = attempt.IsLastLevel;
         });
     }
 
     protected override void OnFirstFrame() => UIManager.instance.OnLevelUpEvent.Add(this, Won);
+
+    private static string MedalCount()
+    {
+        var runs = RunStore.OfRun();
+        var medals = Enumerable.Range(LevelNumbers.First, LevelNumbers.Count).Select(level => runs.BestWon(level) is { } best ? MedalThresholds.For(level, best.Result) : Medal.None).ToList();
+        int Count(Medal medal) => medals.Count(m => m == medal);
+        return $"Medals: {Count(Medal.Gold)} gold · {Count(Medal.Silver)} silver · {Count(Medal.Bronze)} bronze";
+    }
 
     private static UiText Total(Transform panel, string caption, float across)
     {
@@ -76,6 +90,7 @@ public sealed class ClosingScreen : Behaviour
         Levels.Text = $"{GameManager.Instance.LevelCompleted} / {LevelNumbers.Count}";
         Score.Text = ScoreManager.Instance.Score.ToString(culture);
         Coins.Text = CoinsManager.Instance.Coins.ToString(culture);
+        Medals.Text = MedalCount();
 
         // The closing screen takes the win panel's place rather than showing it through its glass.
         UIManager.instance.LevelupPanel.Transform.Parent!.GameObject.SetActive(false);

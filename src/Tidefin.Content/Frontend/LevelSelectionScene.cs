@@ -3,6 +3,7 @@ using System.Numerics;
 using Tidefin.Content.Level;
 using Tidefin.Content.Look;
 using Tidefin.Content.Promo;
+using Tidefin.Content.Replay;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Frontend;
@@ -77,6 +78,7 @@ public static class LevelSelectionScene
         var buttons = new Button[levels];
         var numbers = new UiText[levels];
         var locks = new UiImage[levels - 1];
+        var runs = RunStore.OfRun();
         for (var k = 0; k < levels; k++)
         {
             var level = LevelPlans.All[k].Number;
@@ -102,6 +104,11 @@ public static class LevelSelectionScene
             {
                 Tick(tile.Transform);
             }
+
+            if (runs.BestWon(level) is { } best)
+            {
+                BestTime(tile.Transform, best);
+            }
         }
 
         screen.LevelButtons = buttons;
@@ -111,6 +118,17 @@ public static class LevelSelectionScene
             tiles.Buttons = buttons;
             tiles.Numbers = numbers;
         });
+    }
+
+    /// <summary>The best time left on the level along the tile's foot, and the medal it earned in its top left corner.</summary>
+    private static void BestTime(Transform tile, RunFile best)
+    {
+        const float size = 40f;
+        UiKit.Label(tile, "Best", RunTimes.Seconds(best.Result.HundredthsLeft), Fonts.Caption, Palette.Foam, UiAnchor.Bottom, new Vector2(Tile, 26f), new Vector2(0f, -8f));
+        var medal = MedalThresholds.For(best.Header.Level, best.Result);
+        var disc = UiKit.Box(tile, "Medal", UiAnchor.TopLeft, new Vector2(size), new Vector2(-size * 0.3f, -size * 0.3f));
+        UiKit.Fill(disc, MedalThresholds.Colour(medal), size / 2f, shadow: true, blocks: false);
+        UiKit.Label(disc.Transform, "Medal", MedalThresholds.Name(medal)[..1], Fonts.Caption, Palette.Ink, UiAnchor.Center, new Vector2(size));
     }
 
     private static void Tick(Transform tile)

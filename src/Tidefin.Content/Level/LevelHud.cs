@@ -31,6 +31,9 @@ public sealed class LevelHud
 
     public UiText GoalText { get; private set; } = null!;
 
+    /// <summary>Under the goal readout: a goal's split against the raced run.</summary>
+    public UiText SplitText { get; private set; } = null!;
+
     public ThrustGauge Gauge { get; private set; } = null!;
 
     public FloorHint Hint { get; private set; } = null!;
@@ -52,6 +55,9 @@ public sealed class LevelHud
     public GameObject LevelUpPanel { get; private set; } = null!;
 
     public UiText LevelUpScore { get; private set; } = null!;
+
+    /// <summary>On the win panel, under the score: the time left against the best.</summary>
+    public UiText LevelUpBest { get; private set; } = null!;
 
     /// <summary>
     /// Builds the screens; the buttons call <paramref name="ui"/>'s operations, the controls drive
@@ -83,6 +89,7 @@ public sealed class LevelHud
     {
         const float track = 236f;
         GoalText = UiKit.Label(Controls.Transform, "Goal", "", Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(640f, 36f), new Vector2(0f, 66f));
+        SplitText = UiKit.Label(Controls.Transform, "Split", "", Fonts.Body, Palette.SeaGreen, UiAnchor.Top, new Vector2(320f, 40f), new Vector2(0f, 104f));
 
         var gauge = UiKit.Box(Controls.Transform, "Thrust gauge", UiAnchor.BottomRight, new Vector2(72f, 258f), new Vector2(-172f, -80f));
         UiKit.Fill(gauge, Palette.Panel, 16f, shadow: true, blocks: false);
@@ -196,6 +203,7 @@ public sealed class LevelHud
         var next = UiKit.Button(up, "Next", "Next", Palette.Lagoon, UiAnchor.Top, BigButton, new Vector2(0f, 300f));
         next.Clicked.Add(ui, ui.LevelUpNext);
         next.FocusFirst = true;
+        LevelUpBest = UiKit.Label(up, "Best", "", Fonts.Small, Palette.Foam, UiAnchor.Top, new Vector2(480f, 36f), new Vector2(0f, 160f));
     }
 
     /// <summary>A dimmed full-screen holder, hidden, with a titled panel in it; returns the panel, whose first child is the title.</summary>

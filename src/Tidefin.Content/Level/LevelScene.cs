@@ -97,13 +97,23 @@ public static class LevelScene
             k.Mermaid = mermaid.GetComponent<MerMaidController>()!;
         });
         managers.AddComponent<FocusLossPause>(f => f.Hud = hud);
-        managers.AddComponent<RunRecorder>(r =>
+        var recorder = managers.AddComponent<RunRecorder>(r =>
         {
             r.Attempt = attempt;
             r.Body = mermaid.GetComponent<PhysicsBody>()!;
             r.Controller = mermaid.GetComponent<HelicopterController>()!;
             r.Ok = hud.ObjectiveOk;
             r.Guide = attempt.Tree.Root.GetComponent<LevelGuide>();
+        });
+        managers.AddComponent<WinComparison>(w =>
+        {
+            w.Recorder = recorder;
+            w.Text = hud.LevelUpBest;
+        });
+        hud.Controls.AddComponent<SplitReadout>(s =>
+        {
+            s.Recorder = recorder;
+            s.Text = hud.SplitText;
         });
         ClosingScreen.Build(managers, hud.Canvas, ui, attempt);
     }

@@ -23,6 +23,12 @@ public static class Palette
     public static readonly Color DuneShade = Color.FromHex("#C89A62");
     public static readonly Color Coral = Color.FromHex("#EE6C4D");
     public static readonly Color Gold = Color.FromHex("#F2C14E");
+
+    public static readonly Color Silver = Color.FromHex("#C9D3DC");
+    public static readonly Color Bronze = Color.FromHex("#C7844B");
+
+    /// <summary>Ahead of the best: a split won.</summary>
+    public static readonly Color SeaGreen = Color.FromHex("#4CC38A");
     public static readonly Color Violet = Color.FromHex("#7366E6");
 
     // Light tones for text.

@@ -36,6 +36,13 @@ public sealed class RunStore(string dataFolder, IFolderSync? folderSync = null)
         return read.Run is { } run && run.Header.Level == level && run.Header.LevelHash == levelHash ? run : null;
     }
 
+    /// <summary>The level's best won run kept here, however the level was built when it was swum; null when there is none to read.</summary>
+    public RunFile? BestWon(int level)
+    {
+        var path = BestPath(level);
+        return File.Exists(path) && RunFileReader.Read(path).Run is { Result.IsWon: true } run && run.Header.Level == level ? run : null;
+    }
+
     /// <summary>Keeps the run as the last one and, when it beats the level's best, as the best; whether it became the best. Never throws.</summary>
     public bool Keep(RunFile run)
     {
