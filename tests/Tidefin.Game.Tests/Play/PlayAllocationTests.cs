@@ -9,13 +9,10 @@ public sealed class PlayAllocationTests
     private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 600;
 
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, LevelNumbers.Count)];
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(8)]
-    [InlineData(10)]
+    [MemberData(nameof(Levels))]
     public void Swimming_and_steering_in_play_allocates_nothing_in_a_frame(int level)
     {
         using var run = LevelRun.Into(level);
