@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Diagnostics;
+using Tidefin.Content.Frontend;
 using Tidefin.Content.Look;
 using Tidefin.Content.Promo;
 using Tidefin.Content.Sound;
@@ -10,7 +11,8 @@ namespace Tidefin.Content.Splash;
 /// <summary>The first scene: it carries the components that span every scene, then the splash itself.</summary>
 internal static class SplashScene
 {
-    public static void Build(GameData gameData, Task<GameClips> clips)
+    /// <summary>Builds the splash and gives its presentation, which says when it leaves.</summary>
+    public static SplashPresentation Build(GameData gameData, Task<GameClips> clips)
     {
         new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("PersistentDataManager").AddComponent<PersistentDataManager>().gameData = gameData;
@@ -28,10 +30,10 @@ internal static class SplashScene
         var presents = UiKit.Label(UiKit.Box(canvas, "Presents", UiAnchor.Center, new Vector2(800f, 36f), new Vector2(0f, -100f)), "presents", Fonts.Small, Palette.LightTeal);
         var titleBox = UiKit.Box(canvas, "Title", UiAnchor.Center, new Vector2(1000f, 160f), new Vector2(0f, 20f));
         var title = UiKit.Label(titleBox, "Tidefin", Fonts.Hero, Palette.Text);
-        var tagline = UiKit.Label(UiKit.Box(canvas, "Tagline", UiAnchor.Center, new Vector2(1000f, 40f), new Vector2(0f, 130f)), "Ten levels under the sea", Fonts.Body, Palette.Sand);
+        var tagline = UiKit.Label(UiKit.Box(canvas, "Tagline", UiAnchor.Center, new Vector2(1000f, 40f), new Vector2(0f, 130f)), AboutText.Tagline, Fonts.Body, Palette.Sand);
 
         var splash = new GameObject("Splash logic");
-        splash.AddComponent<SplashPresentation>(presentation =>
+        return splash.AddComponent<SplashPresentation>(presentation =>
         {
             presentation.Splash = splash.AddComponent<SplashManager>();
             presentation.Catalogue = catalogue;
