@@ -2,7 +2,6 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Tidefin.Engine;
@@ -18,7 +17,6 @@ internal sealed class PhysicsWorld : IDisposable
     private readonly List<PhysicsBody> _bodies = [];
     private readonly List<ContactEvent> _events = [];
     private readonly List<IDynamicTreeProxy> _probeHits = [];
-    private readonly List<Arbiter> _reserve = [];
     private readonly TriggerTracker _triggers = new();
     private readonly ContactTracker _contacts = new();
     private readonly ColliderPlacements _placements;
@@ -122,29 +120,7 @@ internal sealed class PhysicsWorld : IDisposable
         if (_bodies.Count > 0 || _placements.Colliders.Count > 0)
         {
             PhysicsWarmUp.RunOnce();
-            ReserveArbiters();
         }
-    }
-
-    /// <summary>
-    /// The library keeps the arbiters of ended contacts for the next ones, but makes a new one whenever more
-    /// touch at once than ever before: sliding over the sand's triangles did so now and then well into play.
-    /// </summary>
-    private void ReserveArbiters()
-    {
-        const int reserved = 256;
-        for (var i = 0; i < reserved; i++)
-        {
-            _world.GetOrCreateArbiter(ulong.MaxValue - 1 - (ulong)i, ulong.MaxValue, _world.NullBody, _world.NullBody, out var arbiter);
-            _reserve.Add(arbiter);
-        }
-
-        foreach (var arbiter in _reserve)
-        {
-            _world.Remove(arbiter);
-        }
-
-        _reserve.Clear();
     }
 
     /// <summary>True when a static, non-trigger collider overlaps the probe box placed at <paramref name="center"/>.</summary>
