@@ -1,8 +1,12 @@
+using System.Runtime.InteropServices;
 using Tidefin.Engine;
 
 namespace Tidefin;
 
-/// <summary>The run's log: the console, and the log file unless it cannot be written, which one warning says.</summary>
+/// <summary>
+/// The run's log: the console, and the log file unless it cannot be written, which one warning says. Its first
+/// line names the version and the system, so a log sent in says what it came from.
+/// </summary>
 internal sealed class GameLog : IDisposable
 {
     private readonly TextLogSink _console = new(Console.Out, ownsWriter: false);
@@ -10,17 +14,32 @@ internal sealed class GameLog : IDisposable
 
     public GameLog(string filePath)
     {
-        Log.AddSink(_console);
+        string? problem = null;
         try
         {
             _file = TextLogSink.OpenFile(filePath);
-            Log.AddSink(_file);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The log file {filePath} cannot be written ({error.Message}); the log goes to the console only.");
+            problem = $"The log file {filePath} cannot be written ({error.Message}); the log goes to the console only.";
+        }
+
+        Log.AddSink(_console);
+        if (_file is not null)
+        {
+            Log.AddSink(_file);
+        }
+
+        Log.Info(FirstLine);
+        if (problem is not null)
+        {
+            Log.Warning(problem);
         }
     }
+
+    /// <summary>The version, the system and the runtime, as the log's first line says them.</summary>
+    public static string FirstLine =>
+        $"{VersionAction.Line} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {RuntimeInformation.FrameworkDescription}";
 
     public void Dispose()
     {

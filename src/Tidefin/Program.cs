@@ -79,6 +79,7 @@ internal static class Program
             frameStats,
             vsync,
         };
+        root.Options.OfType<VersionOption>().Single().Action = new VersionAction();
         root.Validators.Add(result =>
         {
             if (result.GetValue(autoplay) && result.GetValue(bySight))

@@ -1,6 +1,8 @@
+using Tidefin.Engine;
+
 namespace Tidefin.Content.Frontend;
 
-/// <summary>What the information dialog says: the game, who made it, and the licences of what it is built with.</summary>
+/// <summary>What the information dialog says: the game, who made it, and the licences of what it is built with, and the version.</summary>
 internal static class AboutText
 {
     public const string Game =
@@ -17,4 +19,6 @@ internal static class AboutText
 
     public const string Notes =
         "The adverts and the leaderboard are stand-ins: nothing here leaves your computer.";
+
+    public static string Version => $"Version {GameVersion.Text}";
 }
