@@ -1,5 +1,6 @@
 using Tidefin.Content;
 using Tidefin.Content.Launch;
+using Tidefin.Content.Look;
 using Tidefin.Desktop;
 using Tidefin.Engine;
 
@@ -11,6 +12,9 @@ namespace Tidefin;
 /// </summary>
 internal static class GameRunner
 {
+    /// <summary>Large enough for a task bar's big icons; the system scales it down for the title bar.</summary>
+    private const int WindowIconSize = 64;
+
     public static int Run(LaunchOptions launch)
     {
         var folders = AppFolders.Resolve(launch.DataDirectory);
@@ -99,7 +103,7 @@ internal static class GameRunner
         }
 
         GameApp.Opener = new SystemAddressOpener();
-        return new DesktopHost(engine, WindowOptions(engine.Settings, launch));
+        return new DesktopHost(engine, WindowOptions(engine.Settings, launch) with { Icon = GameIcon.Paint(WindowIconSize) });
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ internal static class AboutText
         "Font: Comfortaa, copyright 2011 The Comfortaa Project Authors, under the SIL Open Font License 1.1 (Fonts/OFL.txt beside the game).";
 
     public const string Libraries =
-        "Built with raylib and Raylib-cs (zlib licence), Jitter2, StbImageSharp and System.CommandLine (MIT licence).";
+        "Built with raylib and Raylib-cs (zlib licence), Jitter2, StbImageSharp, System.CommandLine and System.IO.Hashing (MIT licence).";
 
     public const string Notes =
         "The adverts and the leaderboard are stand-ins: nothing here leaves your computer.";
