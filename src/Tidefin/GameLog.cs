@@ -4,36 +4,30 @@ using Tidefin.Engine;
 namespace Tidefin;
 
 /// <summary>
-/// The run's log: the console, and the log file unless it cannot be written, which one warning says. Its first
-/// line names the version and the system, so a log sent in says what it came from.
+/// The run's log sinks, handed to the engine, which ends them with the run: the console, and the log file
+/// unless it cannot be written, which one warning says. The first line names the version and the system, so
+/// a log sent in says what it came from.
 /// </summary>
-internal sealed class GameLog : IDisposable
+internal sealed class GameLog
 {
-    private readonly TextLogSink _console = new(Console.Out, ownsWriter: false);
-    private readonly TextLogSink? _file;
+    private readonly List<ILogSink> _sinks = [new TextLogSink(Console.Out, ownsWriter: false)];
 
     public GameLog(string filePath)
     {
         string? problem = null;
         try
         {
-            _file = TextLogSink.OpenFile(filePath);
+            _sinks.Add(TextLogSink.OpenFile(filePath));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             problem = $"The log file {filePath} cannot be written ({error.Message}); the log goes to the console only.";
         }
 
-        Log.AddSink(_console);
-        if (_file is not null)
-        {
-            Log.AddSink(_file);
-        }
-
-        Log.Info(FirstLine);
+        WriteBeforeRun(LogLevel.Info, FirstLine);
         if (problem is not null)
         {
-            Log.Warning(problem);
+            WarnBeforeRun(problem);
         }
     }
 
@@ -41,16 +35,16 @@ internal sealed class GameLog : IDisposable
     public static string FirstLine =>
         $"{VersionAction.Line} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {RuntimeInformation.FrameworkDescription}";
 
-    public void Dispose()
-    {
-        Log.Flush();
-        if (_file is not null)
-        {
-            Log.RemoveSink(_file);
-            _file.Dispose();
-        }
+    public IReadOnlyList<ILogSink> Sinks => _sinks;
 
-        Log.RemoveSink(_console);
-        _console.Dispose();
+    /// <summary>A warning from before the engine is made, written straight to the sinks its run will take over.</summary>
+    public void WarnBeforeRun(string text) => WriteBeforeRun(LogLevel.Warning, text);
+
+    private void WriteBeforeRun(LogLevel level, string text)
+    {
+        foreach (var sink in _sinks)
+        {
+            sink.Write(new LogEntry(level, text));
+        }
     }
 }
