@@ -43,7 +43,13 @@ public sealed class WindowStartTests : IDisposable
         using var game = Start(["--frames", "100000", "--mute"]);
         var window = Xdotool.FindWindow(_display.Display!, DesktopHost.Title, TimeSpan.FromSeconds(60));
         Assert.True(window is not null, game.Output);
+        // The icon is set just after the window appears, so it is waited for.
         var (code, properties) = Xdotool.Properties(_display.Display!, window, "WM_CLASS", "_NET_WM_ICON");
+        for (var tries = 0; !properties.Contains("Icon (", StringComparison.Ordinal) && tries < 300; tries++)
+        {
+            Thread.Sleep(100);
+            (code, properties) = Xdotool.Properties(_display.Display!, window, "WM_CLASS", "_NET_WM_ICON");
+        }
 
         Assert.True(code == 0, properties);
         Assert.Contains($"WM_CLASS(STRING) = \"{DesktopHost.Title}\", \"{StartupWindowClass()}\"", properties, StringComparison.Ordinal);
