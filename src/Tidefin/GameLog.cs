@@ -5,7 +5,7 @@ namespace Tidefin;
 
 /// <summary>
 /// The run's log sinks, handed to the engine, which ends them with the run: the console, and the log file
-/// unless it cannot be written, which one warning says. The first line names the version and the system, so
+/// unless it cannot be written, which one warning says, and the last lines for a crash report. The first line names the version and the system, so
 /// a log sent in says what it came from.
 /// </summary>
 internal sealed class GameLog
@@ -14,6 +14,7 @@ internal sealed class GameLog
 
     public GameLog(string filePath)
     {
+        _sinks.Add(Recent);
         string? problem = null;
         try
         {
@@ -36,6 +37,9 @@ internal sealed class GameLog
         $"{VersionAction.Line} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {RuntimeInformation.FrameworkDescription}";
 
     public IReadOnlyList<ILogSink> Sinks => _sinks;
+
+    /// <summary>The last lines, for a crash report.</summary>
+    public RecentLogLines Recent { get; } = new(CrashReport.LogLineCount);
 
     /// <summary>A warning from before the engine is made, written straight to the sinks its run will take over.</summary>
     public void WarnBeforeRun(string text) => WriteBeforeRun(LogLevel.Warning, text);

@@ -47,12 +47,43 @@ internal static class GameRunner
                 log.WarnBeforeRun($"The data folder is not locked against a second copy of the game: {lockProblem}");
             }
 
-            var engine = new GameEngine(options with { LogSinks = log.Sinks });
-            using var stats = statsWriter is null ? null : new FrameStatsFile(statsWriter, engine.Profiler);
-            using var signals = new QuitSignals(engine);
-            using var host = PickHost(engine, launch);
-            host.Run(launch.Frames);
-            return ExitCodes.Quit;
+            var lastCrash = CrashReporter.TakeLastReport(folders.Logs);
+            if (lastCrash is not null)
+            {
+                log.WarnBeforeRun($"The last run crashed; its report is at {lastCrash}.");
+            }
+
+            using var crashes = new CrashReporter(folders.Logs, log.Recent);
+            var engine = new GameEngine(options with { LogSinks = log.Sinks, LastCrashReport = lastCrash });
+            crashes.Watch(engine);
+            if (launch.CrashDrill is { } drill)
+            {
+                CrashDrill.Arm(engine, drill);
+            }
+
+            // An exception out of the frame loop or the backend is reported before anything unwinds; the run then
+            // ends in order where it still can, so progress is kept.
+            var crashed = false;
+            try
+            {
+                using var stats = statsWriter is null ? null : new FrameStatsFile(statsWriter, engine.Profiler);
+                using var signals = new QuitSignals(engine);
+                using var host = PickHost(engine, launch);
+                try
+                {
+                    host.Run(launch.Frames);
+                }
+                catch (Exception error) when (crashes.Report(error, "the frame loop"))
+                {
+                    crashed = true;
+                }
+            }
+            catch (Exception error) when (crashes.Report(error, "starting or ending the run"))
+            {
+                crashed = true;
+            }
+
+            return crashed ? ExitCodes.Crashed : ExitCodes.Quit;
         }
     }
 
