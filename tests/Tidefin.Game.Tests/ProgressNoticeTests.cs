@@ -41,7 +41,7 @@ public sealed class ProgressNoticeTests
 
     [Theory]
     [InlineData(null)]
-    [InlineData("/home/marina/.local/state/tidefin/crash-20270104-142746.txt")]
+    [InlineData("/home/marina-the-diver/.local/state/tidefin/crash-20270104-142746.txt")]
     public void The_main_menu_after_a_crash_says_where_its_report_is_and_covers_no_button(string? report)
     {
         using var fixture = report is null ? GameFixture.WithGameContent() : GameFixture.WithLastCrashReport(report);
@@ -52,7 +52,7 @@ public sealed class ProgressNoticeTests
         var texts = EngineObject.FindAll<UiText>().Where(text => text.GameObject.ActiveInHierarchy).Select(text => text.Text).ToList();
 
         Assert.Equal(report is null ? 0 : 1, texts.Count(text => text == CrashNotice.Heading));
-        Assert.Equal(report is null ? 0 : 1, texts.Count(text => report is not null && text == CrashNotice.Where(report) && text.EndsWith(report, StringComparison.Ordinal)));
+        Assert.Equal(report is null ? 0 : 1, texts.Count(text => text == "Its report stays on this computer: crash-20270104-142746.txt in \u2026e/marina-the-diver/.local/state/tidefin"));
         if (report is not null)
         {
             var notice = EngineObject.FindAll<UiLayout>().Single(layout => layout.GameObject.Name == "Crash notice").Rect;

@@ -12,8 +12,6 @@ public static class CrashNotice
 {
     public const string Heading = "The last game ended in a crash";
 
-    public const float Height = 136f;
-
     /// <summary>The notice at the anchor, <paramref name="width"/> wide; null when the last run did not crash.</summary>
     public static GameObject? AddTo(Canvas canvas, UiAnchor anchor, Vector2 offset, float width)
     {
@@ -23,12 +21,13 @@ public static class CrashNotice
             return null;
         }
 
-        var notice = UiKit.Panel(canvas.Transform, "Crash notice", anchor, new Vector2(width, Height), offset);
-        UiKit.Label(notice.Transform, "Heading", Heading, Fonts.Small, Palette.Coral, UiAnchor.Top, new Vector2(width - 60f, 32f), new Vector2(0f, 22f));
-        UiKit.Label(notice.Transform, "Where", Where(report), Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(width - 60f, 74f), new Vector2(0f, 56f), TextAlignment.Top);
-        return notice;
+        return MenuNotice.Add(canvas, "Crash notice", Heading, Palette.Coral, Where(report), anchor, offset, width);
     }
 
-    /// <summary>The sentence under the heading, naming the report's file whole.</summary>
-    public static string Where(string report) => $"Its report, which stays on this computer, is {report}";
+    /// <summary>Longer folder paths keep their end, so the three lines hold them.</summary>
+    private const int LongestWord = 40;
+
+    /// <summary>The lines under the heading: the report's file, and the folder it is in.</summary>
+    public static string Where(string report) =>
+        MenuNotice.ShortenWords($"Its report stays on this computer: {Path.GetFileName(report)} in {Path.GetDirectoryName(report)}", LongestWord);
 }
