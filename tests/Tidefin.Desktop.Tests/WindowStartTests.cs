@@ -57,16 +57,8 @@ public sealed class WindowStartTests : IDisposable
     }
 
     /// <summary>The class the Linux desktop entry expects the game's window to have.</summary>
-    private static string StartupWindowClass()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "packaging", "linux", "tidefin.desktop")))
-        {
-            folder = folder.Parent ?? throw new InvalidOperationException("The tests run outside the repository.");
-        }
-
-        return File.ReadAllLines(Path.Combine(folder.FullName, "packaging", "linux", "tidefin.desktop")).Single(line => line.StartsWith("StartupWMClass=", StringComparison.Ordinal))["StartupWMClass=".Length..];
-    }
+    private static string StartupWindowClass() =>
+        File.ReadAllLines(Path.Combine(RepositoryFolder.Root, "packaging", "linux", "tidefin.desktop")).Single(line => line.StartsWith("StartupWMClass=", StringComparison.Ordinal))["StartupWMClass=".Length..];
 
     private GameProcess Start(string[] arguments, string? soundServer = null)
     {

@@ -11,7 +11,7 @@ public sealed class ReleaseArchives : IDisposable
 
     public ReleaseArchives()
     {
-        Repository = RepositoryRoot();
+        Repository = RepositoryFolder.Root;
         Dist = Path.Combine(_folder, "dist");
         (ExitCode, BuildOutput) = ShellCommand.Run(
             "bash",
@@ -53,15 +53,4 @@ public sealed class ReleaseArchives : IDisposable
     }
 
     public void Dispose() => TestFolders.Remove(_folder);
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "scripts", "release.sh")))
-        {
-            folder = folder.Parent ?? throw new InvalidOperationException("The tests run outside the repository.");
-        }
-
-        return folder.FullName;
-    }
 }

@@ -18,7 +18,7 @@ public sealed class GameVersionTests
     [Fact]
     public void The_build_carries_the_version_of_the_build_properties_and_the_commit_it_was_built_from()
     {
-        var root = RepositoryRoot();
+        var root = RepositoryFolder.Root;
         var property = XDocument.Load(Path.Combine(root, "Directory.Build.props")).Descendants("Version").Single().Value;
 
         Assert.Equal(property, GameVersion.Number);
@@ -27,17 +27,6 @@ public sealed class GameVersionTests
         {
             Assert.StartsWith(GameVersion.Commit, head, StringComparison.Ordinal);
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Directory.Build.props")))
-        {
-            folder = folder.Parent ?? throw new InvalidOperationException("The tests run outside the repository.");
-        }
-
-        return folder.FullName;
     }
 
     /// <summary>The commit checked out, or null where git is not at hand.</summary>
