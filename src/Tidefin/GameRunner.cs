@@ -15,7 +15,7 @@ internal static class GameRunner
     /// <summary>Large enough for a task bar's big icons; the system scales it down for the title bar.</summary>
     private const int WindowIconSize = 64;
 
-    public static int Run(LaunchOptions launch)
+    public static int Run(QuitSignals signals, LaunchOptions launch)
     {
         var folders = AppFolders.Resolve(launch.DataDirectory);
         if (PrepareDataFolder(folders.Data) is { } problem && launch.DataDirectory is not null)
@@ -67,7 +67,7 @@ internal static class GameRunner
             try
             {
                 using var stats = statsWriter is null ? null : new FrameStatsFile(statsWriter, engine.Profiler);
-                using var signals = new QuitSignals(engine);
+                signals.Attach(engine);
                 using var host = PickHost(engine, launch);
                 try
                 {

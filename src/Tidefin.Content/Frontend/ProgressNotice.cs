@@ -5,8 +5,8 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Frontend;
 
 /// <summary>
-/// A short notice for a menu screen that this run's progress will not be kept, and where the fault lies; it adds
-/// nothing while the settings are kept. Any menu calls <see cref="AddTo"/> with its canvas and the place it has
+/// A short notice for a menu screen that this run's progress will not be kept, or is not reaching the disk since
+/// saves fail, and where the fault lies; it adds nothing while the settings are kept. Any menu calls <see cref="AddTo"/> with its canvas and the place it has
 /// free for it.
 /// </summary>
 public static class ProgressNotice
@@ -23,12 +23,13 @@ public static class ProgressNotice
     public static GameObject? AddTo(Canvas canvas, UiAnchor anchor, Vector2 offset, float width)
     {
         ArgumentNullException.ThrowIfNull(canvas);
-        if (Settings.IsPersistent)
+        var problem = Settings.ProgressProblem;
+        if (problem.Length == 0)
         {
             return null;
         }
 
-        return MenuNotice.Add(canvas, "Progress notice", Heading, Palette.Gold, Sentence(Settings.NotPersistentReason), anchor, offset, width);
+        return MenuNotice.Add(canvas, "Progress notice", Heading, Palette.Gold, Sentence(problem), anchor, offset, width);
     }
 
     private static string Sentence(string reason)
