@@ -44,11 +44,32 @@ internal sealed class GameLog
     /// <summary>A warning from before the engine is made, written straight to the sinks its run will take over.</summary>
     public void WarnBeforeRun(string text) => WriteBeforeRun(LogLevel.Warning, text);
 
+    /// <summary>
+    /// Writes a line to every sink; one that cannot be written (a full disk) is let go of, as the engine does during
+    /// the run, and the others say so.
+    /// </summary>
     private void WriteBeforeRun(LogLevel level, string text)
     {
-        foreach (var sink in _sinks)
+        foreach (var sink in _sinks.ToArray())
         {
-            sink.Write(new LogEntry(level, text));
+            try
+            {
+                sink.Write(new LogEntry(level, text));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                _sinks.Remove(sink);
+                try
+                {
+                    (sink as IDisposable)?.Dispose();
+                }
+                catch (IOException)
+                {
+                    // What it still held cannot reach the disk either.
+                }
+
+                WriteBeforeRun(LogLevel.Warning, $"The log could not be written to {sink} ({error.Message}); it goes on without it.");
+            }
         }
     }
 }
