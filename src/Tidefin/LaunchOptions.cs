@@ -17,5 +17,6 @@ internal sealed record LaunchOptions(
     float? RenderScale = null,
     string? FrameStatsPath = null,
     bool? VSync = null,
+    string? CrashDrill = null,
     string? ReplayPath = null,
     string? GhostPath = null);

@@ -242,7 +242,7 @@ public sealed class RunRecorder : Behaviour
 
         tape.Stop();
 
-        var header = new RunHeader(BuildStamp.Version, BuildStamp.Commit, Attempt.Number, LevelHashNow, Driver, ChosenSkin.Stored().Name, DateTime.UtcNow, _start, _startScore);
+        var header = new RunHeader(GameVersion.Number, GameVersion.Commit, Attempt.Number, LevelHashNow, Driver, ChosenSkin.Stored().Name, DateTime.UtcNow, _start, _startScore);
         var playStart = IsPlaying ? (float)(_playStartTime - _sceneStartTime) : -1f;
         var run = new RunFile(header, result, tape.Frames.ToArray(), [.. tape.Presses], _keyframes.AsSpan(0, _keyframeCount).ToArray(), playStart, Splits.ToArray());
         IsNewBest = RunStore.OfRun().Keep(run);
