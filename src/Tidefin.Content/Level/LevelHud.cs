@@ -102,8 +102,11 @@ public sealed class LevelHud
 
         var mark = UiKit.Box(bar.Transform, "Her height", UiAnchor.Bottom, new Vector2(32f, 8f));
         UiKit.Fill(mark, Palette.Text, 4f, shadow: true, blocks: false);
-        // The controller writes its own readout whenever the thrust changes; until then it shows the thrust it starts with.
-        controller.EngineForceText = UiKit.Label(Controls.Transform, "Engine value", "Engine value [ 0 ] ", Fonts.Caption, Palette.TextSoft, UiAnchor.BottomRight, new Vector2(220f, 26f), new Vector2(-60f, -50f));
+        // The gauge's one legend, where the controller's own number readout would be: the white mark is where to
+        // bring the fill to hover; the number would only be a second label for the same thrust.
+        var legend = UiKit.Box(Controls.Transform, "Hover legend", UiAnchor.BottomRight, new Vector2(120f, 26f), new Vector2(-148f, -50f));
+        UiKit.Fill(UiKit.Box(legend.Transform, "Swatch", UiAnchor.Left, new Vector2(24f, 7f), new Vector2(4f, 0f)), Palette.Text, 3.5f, shadow: true, blocks: false);
+        UiKit.Label(legend.Transform, "Text", "hover", Fonts.Caption, Palette.TextSoft, UiAnchor.Left, new Vector2(80f, 26f), new Vector2(36f, 0f), TextAlignment.Left);
         Gauge = gauge.AddComponent<ThrustGauge>(g =>
         {
             g.Controller = controller;
