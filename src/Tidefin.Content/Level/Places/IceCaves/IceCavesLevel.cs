@@ -34,7 +34,7 @@ public static class IceCavesLevel
         9,
         "Ice caves",
         220,
-        "Four seahorses are frozen in the ice caves. Follow the rings into each cave and set them free.",
+        "Four seahorses are frozen in the ice caves. Follow the rings into each cave and swim up to each one to set it free.",
         new Vector2(0f, -60f),
         [
             (new Vector3(-44f, 0f, 3.5f), Seahorse),
