@@ -8,7 +8,8 @@ namespace Tidefin.Content.Level;
 /// left or right when it is there. Where it sits tells the way as plainly as where it points; which way it points
 /// is the guidance's business. Wherever that would put it over her as the play camera sees her (the goal behind
 /// her or under her), it stands aside instead, level with her and clear of her on the screen, on the side the goal
-/// lies; where even that would cover her (the camera pressed close in a hull), its shape is hidden until it clears.
+/// lies; where even that would cover her (the camera pressed close in a hull), it shrinks to half its size there
+/// until it clears, still seen.
 /// </summary>
 public sealed class ArrowAnchor : Behaviour
 {
@@ -30,8 +31,8 @@ public sealed class ArrowAnchor : Behaviour
 
     public Transform? Target { get; set; }
 
-    /// <summary>What it draws, hidden while no place beside her clears her.</summary>
-    public GameObject? Shape { get; set; }
+    /// <summary>Its size while no place beside her clears her.</summary>
+    public const float CrowdedScale = 0.5f;
 
     protected override void OnFrame()
     {
@@ -53,7 +54,7 @@ public sealed class ArrowAnchor : Behaviour
         var middle = Target!.Position + new Vector3(0f, MiddleHeight, 0f);
         if (!Covers(camera, middle, wanted))
         {
-            Show(true);
+            Shrink(false);
             return wanted;
         }
 
@@ -61,17 +62,11 @@ public sealed class ArrowAnchor : Behaviour
         right = right.LengthSquared() > 1e-6f ? Vector3.Normalize(right) : Vector3.UnitX;
         var side = Vector3.Dot(pointing, right) < 0f ? -1f : 1f;
         var aside = middle + (right * (side * (BodyRadius + ArrowRadius) * (1f + Margin)));
-        Show(!Covers(camera, middle, aside));
+        Shrink(Covers(camera, middle, aside));
         return aside;
     }
 
-    private void Show(bool shown)
-    {
-        if (Shape is not null && Shape.ActiveSelf != shown)
-        {
-            Shape.SetActive(shown);
-        }
-    }
+    private void Shrink(bool crowded) => Transform.LocalScale = new Vector3(crowded ? CrowdedScale : 1f);
 
     /// <summary>Whether the arrow at a place would overlap her outline as the camera sees both, with the margin.</summary>
     public static bool Covers(Transform camera, Vector3 middle, Vector3 arrow)

@@ -6,12 +6,16 @@ namespace Tidefin.Game.Tests.Play;
 
 /// <summary>
 /// The arrow never hides her: over a whole newcomer autopilot run through each level, on every frame the arrow is
-/// shown, its rectangle on a 1280x720 screen and hers (each from the points of what is drawn) do not overlap.
+/// shown, its rectangle on a 1280x720 screen and hers (each from the points of what is drawn) do not overlap,
+/// unless the camera is pressed in close behind her by a wall, where she fills the picture and nothing clears her.
 /// </summary>
 public sealed class ArrowClearanceTests
 {
     private const float Width = 1280f;
     private const float Height = 720f;
+
+    /// <summary>Nearer than this the camera has been pressed in by a wall: it rests about 6.3 m from her.</summary>
+    private const float PressedIn = 2.5f;
 
     [Theory]
     [InlineData(1)]
@@ -40,7 +44,8 @@ public sealed class ArrowClearanceTests
         run.Fixture.Host.RunUntil(
             () =>
             {
-                if (shape.GameObject.ActiveInHierarchy && camera.ActiveInHierarchy)
+                var pressedIn = Vector3.Distance(camera.Transform.Position, run.Mermaid.Transform.Position) < PressedIn;
+                if (shape.GameObject.ActiveInHierarchy && camera.ActiveInHierarchy && !pressedIn)
                 {
                     shown++;
                     var overlap = Overlap(Rectangle(camera, arrow), Rectangle(camera, her));
