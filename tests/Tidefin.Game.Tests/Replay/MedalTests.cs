@@ -1,4 +1,3 @@
-using Tidefin.Content;
 using Tidefin.Content.Launch;
 using Tidefin.Content.Level;
 using Tidefin.Content.Replay;
@@ -8,16 +7,14 @@ namespace Tidefin.Game.Tests.Replay;
 /// <summary>The medals: by the level's thresholds, and thresholds that still give the autopilots the medals they were set for.</summary>
 public sealed class MedalTests
 {
-    private const int FrameLimit = 30000;
-
     [Theory]
     [InlineData(1, RunOutcome.Lost, 0, Medal.None)]
     [InlineData(1, RunOutcome.Won, 100, Medal.Bronze)]
     [InlineData(1, RunOutcome.Won, 6_399, Medal.Bronze)]
     [InlineData(1, RunOutcome.Won, 6_400, Medal.Silver)]
-    [InlineData(1, RunOutcome.Won, 6_799, Medal.Silver)]
-    [InlineData(1, RunOutcome.Won, 6_800, Medal.Gold)]
-    [InlineData(10, RunOutcome.Won, 21_200, Medal.Gold)]
+    [InlineData(1, RunOutcome.Won, 6_899, Medal.Silver)]
+    [InlineData(1, RunOutcome.Won, 6_900, Medal.Gold)]
+    [InlineData(10, RunOutcome.Won, 21_300, Medal.Gold)]
     [InlineData(11, RunOutcome.Won, 50_000, Medal.None)]
     public void A_won_run_earns_bronze_then_silver_and_gold_at_its_levels_thresholds(int level, RunOutcome outcome, int hundredthsLeft, Medal medal) =>
         Assert.Equal(medal, MedalThresholds.For(level, new RunResult(outcome, hundredthsLeft, 0)));
@@ -43,10 +40,5 @@ public sealed class MedalTests
         Assert.NotEqual(Medal.Gold, MedalThresholds.For(level, Swim(new LaunchPlan(level, Autoplay: true))));
     }
 
-    private static RunResult Swim(LaunchPlan plan)
-    {
-        using var fixture = new GameFixture([.. GameContent.BuildList(plan)]);
-        fixture.Host.Run(FrameLimit);
-        return RunFileReader.Read(new RunStore(fixture.DataFolder).LastPath).Run!.Result;
-    }
+    private static RunResult Swim(LaunchPlan plan) => SwumAttempt.Of(plan).Last!.Result;
 }

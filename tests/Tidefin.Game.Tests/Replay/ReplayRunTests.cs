@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Tidefin.Content;
 using Tidefin.Content.Launch;
 using Tidefin.Content.Level;
 using Tidefin.Content.Replay;
@@ -29,9 +28,11 @@ public sealed partial class ReplayRunTests
     [InlineData(2, true)]
     public void A_run_swum_by_an_autopilot_replays_the_same_here_and_in_a_fresh_process(int level, bool bySight)
     {
-        var (swum, file) = Swim(new LaunchPlan(level, Autoplay: !bySight, BySight: bySight));
-        var run = RunFileReader.Read(file).Run!;
-        var runLine = Assert.Single(swum, line => line.StartsWith("Run: ", StringComparison.Ordinal));
+        var swum = SwumAttempt.Of(new LaunchPlan(level, Autoplay: !bySight, BySight: bySight));
+        var run = swum.Last!;
+        var file = Path.Combine(TestFolders.Fresh(), "swum.tfrun");
+        File.WriteAllBytes(file, swum.LastBytes!);
+        var runLine = Assert.Single(swum.Lines, line => line.StartsWith("Run: ", StringComparison.Ordinal));
         var same = $"Replay: the same run: {Outcome(run)}; {run.Keyframes.Count} of {run.Keyframes.Count} keyframes within 1 mm, largest drift 0 mm";
 
         Assert.Equal(level, run.Header.Level);
@@ -41,7 +42,7 @@ public sealed partial class ReplayRunTests
         Assert.Equal(run.Result.Line(level, LevelPlans.All[level - 1].BudgetSeconds), runLine);
         Assert.True(run.Keyframes.Count >= run.Frames.Count / 70, $"{run.Keyframes.Count} keyframes in {run.Frames.Count} frames");
 
-        var (replayed, _) = Swim(LaunchPlan.Replaying(run));
+        var replayed = SwumAttempt.Of(LaunchPlan.Replaying(run)).Lines;
         Assert.Equal(runLine, Assert.Single(replayed, line => line.StartsWith("Run: ", StringComparison.Ordinal)));
         Assert.Contains(same, replayed);
 
@@ -52,22 +53,6 @@ public sealed partial class ReplayRunTests
         Assert.Contains($"[info] {runLine}", game.Output, StringComparison.Ordinal);
         Assert.Contains($"[info] {same}", game.Output, StringComparison.Ordinal);
         Assert.False(Directory.Exists(Path.Combine(folder, RunStore.FolderName)), "A replay keeps no run of its own.");
-    }
-
-    /// <summary>One attempt in this process to its quit: its log lines, and where its run file was copied.</summary>
-    private static (IReadOnlyList<string> Lines, string RunFile) Swim(LaunchPlan plan)
-    {
-        using var fixture = new GameFixture([.. GameContent.BuildList(plan)]);
-        fixture.Host.Run(FrameLimit);
-        Assert.True(fixture.Engine.HasShutDown);
-        var kept = Path.Combine(fixture.DataFolder, RunStore.FolderName, RunStore.LastName);
-        var copy = Path.Combine(TestFolders.Fresh(), "swum.tfrun");
-        if (File.Exists(kept))
-        {
-            File.Copy(kept, copy);
-        }
-
-        return ([.. fixture.Log.Lines], copy);
     }
 
     private static string Outcome(RunFile run) =>

@@ -1,4 +1,3 @@
-using Tidefin.Content;
 using Tidefin.Content.Launch;
 using Tidefin.Content.Look;
 using Tidefin.Content.Replay;
@@ -8,8 +7,6 @@ namespace Tidefin.Game.Tests.Replay;
 /// <summary>Split times at each goal against the best run, the win panel's comparison, and how times are written.</summary>
 public sealed class SplitTests
 {
-    private const int FrameLimit = 30000;
-
     [Theory]
     [InlineData(10f, 11.4f, "\u22121.4 s")]
     [InlineData(12.3f, 11.5f, "+0.8 s")]
@@ -29,11 +26,17 @@ public sealed class SplitTests
     [Fact]
     public void Racing_the_best_each_goal_shows_its_split_for_two_seconds_and_the_win_panel_compares_the_time_left()
     {
-        var best = Swim(new LaunchPlan(2, Autoplay: true), null, _ => { });
+        var best = SwumAttempt.Of(new LaunchPlan(2, Autoplay: true)).Last!;
+        var panelText = string.Empty;
         var shown = new List<(string Text, Color Color, double At)>();
         var hidden = new List<double>();
-        var run = Swim(new LaunchPlan(2, BySight: true), best, engine =>
+        var run = SwumAttempt.Of(new LaunchPlan(2, BySight: true), best, engine =>
         {
+            if (engine.Scenes.FindFirst<WinComparison>() is { } win && win.Text.Text.Length > 0)
+            {
+                panelText = win.Text.Text;
+            }
+
             if (engine.Scenes.FindFirst<SplitReadout>() is not { } readout)
             {
                 return;
@@ -49,7 +52,7 @@ public sealed class SplitTests
             {
                 hidden.Add(engine.Clock.UnscaledTime);
             }
-        });
+        }).Last!;
 
         var expected = run.Splits.Zip(best.Splits, (mine, theirs) => (RunTimes.Split(mine, theirs), mine < theirs ? Palette.SeaGreen : Palette.Coral)).ToList();
         Assert.NotEmpty(expected);
@@ -63,36 +66,6 @@ public sealed class SplitTests
         var panel = run.Result.HundredthsLeft > best.Result.HundredthsLeft
             ? $"{medal} · {RunTimes.Seconds(run.Result.HundredthsLeft)} left · New best"
             : $"{medal} · {RunTimes.Seconds(run.Result.HundredthsLeft)} left · best {RunTimes.Seconds(best.Result.HundredthsLeft)}";
-        Assert.Equal(panel, _panel);
-    }
-
-    private string _panel = string.Empty;
-
-    /// <summary>One attempt to its quit with a best kept before it, watched after every frame; the run it kept as the last.</summary>
-    private RunFile Swim(LaunchPlan plan, RunFile? best, Action<GameEngine> watch)
-    {
-        using var fixture = new GameFixture([.. GameContent.BuildList(plan)]);
-        var runs = new RunStore(fixture.DataFolder);
-        if (best is not null)
-        {
-            Directory.CreateDirectory(runs.Folder);
-            using var file = File.Create(runs.BestPath(best.Header.Level));
-            RunFileWriter.Write(best, file);
-        }
-
-        while (!fixture.Engine.HasShutDown && fixture.Engine.Clock.FrameCount < FrameLimit)
-        {
-            fixture.Step();
-            if (GameEngine.IsRunning)
-            {
-                watch(fixture.Engine);
-                if (fixture.Engine.Scenes.FindFirst<WinComparison>() is { } win && win.Text.Text.Length > 0)
-                {
-                    _panel = win.Text.Text;
-                }
-            }
-        }
-
-        return RunFileReader.Read(runs.LastPath).Run!;
+        Assert.Equal(panel, panelText);
     }
 }
