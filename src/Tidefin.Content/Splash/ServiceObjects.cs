@@ -15,6 +15,7 @@ internal static class ServiceObjects
     public static void Build()
     {
         StandInPlatform.Current.Colors = OverlayLook.Colors;
+        StandInPlatform.Current.ProductArt = Icons.Product;
         GameEngine.Current.Ui.Focus.Ring = new FocusRing(Palette.Gold, Palette.Abyss);
         new GameObject("CorvaneMonetization").AddComponent<CorvaneMonetization>(ads =>
         {

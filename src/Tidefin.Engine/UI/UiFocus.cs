@@ -102,6 +102,12 @@ public sealed class UiFocus
             return;
         }
 
+        // A key held from before, as a steering key is, repeats on its way but never finds a control that came up meanwhile.
+        if (!reachable && !WentDown(input, key, button))
+        {
+            return;
+        }
+
         if (!reachable)
         {
             var picked = Pick(tree, nodes);
@@ -182,6 +188,9 @@ public sealed class UiFocus
 
         return null;
     }
+
+    private static bool WentDown(InputSystem input, Key key, GamepadButton? button) =>
+        input.GetKeyDown(key) || (button is { } pressed && input.GetButtonDown(pressed));
 
     private void TakeAndShow(InputSystem input, Key key, GamepadButton? button)
     {
