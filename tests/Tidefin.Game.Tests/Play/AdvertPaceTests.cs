@@ -16,6 +16,7 @@ public sealed class AdvertPaceTests(ITestOutputHelper output)
     public void Twenty_minutes_of_pauses_losses_and_restarts_meet_an_interstitial_at_most_every_three_minutes_once_per_attempt()
     {
         using var run = LevelRun.Into(1);
+        Settings.SetFloat(StandInSettings.InterstitialQuietStartSecondsKey, StandInSettings.DefaultInterstitialQuietStartSeconds);
         var host = run.Fixture.Host;
         host.FrameSeconds = 1f / 20f;
         var overlay = StandInPlatform.Current.Overlay;
@@ -87,7 +88,6 @@ public sealed class AdvertPaceTests(ITestOutputHelper output)
     public void With_the_default_cap_five_pauses_within_a_minute_show_one_interstitial()
     {
         using var run = LevelRun.Into(1);
-        run.Fixture.Host.RunSeconds((float)StandInSettings.DefaultInterstitialQuietStartSeconds);
         run.Confirm();
         var hud = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Hud;
         var pause = hud.Controls.Transform.Find("Pause button")!.GameObject.GetComponent<Button>()!;
@@ -122,7 +122,6 @@ public sealed class AdvertPaceTests(ITestOutputHelper output)
     public void The_win_and_game_over_panels_are_seen_for_two_seconds_before_an_advert_covers_them(bool win)
     {
         using var run = LevelRun.Into(1);
-        Settings.SetFloat(StandInSettings.InterstitialQuietStartSecondsKey, 0f);
         run.Confirm();
         var hud = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Hud;
         var holder = (win ? hud.LevelUpPanel : hud.GameOverPanel).Transform.Parent!.GameObject;
