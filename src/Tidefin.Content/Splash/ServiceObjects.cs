@@ -16,7 +16,7 @@ internal static class ServiceObjects
     {
         StandInPlatform.Current.Colors = OverlayLook.Colors;
         StandInPlatform.Current.ProductArt = Icons.Product;
-        GameEngine.Current.Ui.Focus.Ring = new FocusRing(Palette.Gold, Palette.Abyss);
+        GameEngine.Current.Ui.Focus.Ring = new FocusRing(Palette.Gold, Palette.Abyss, OnLikeFace: Palette.Pearl);
         new GameObject("CorvaneMonetization").AddComponent<CorvaneMonetization>(ads =>
         {
             ads.InterstitialAdID = StandInSettings.InterstitialUnit;
