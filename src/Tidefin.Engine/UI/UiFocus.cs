@@ -115,6 +115,12 @@ public sealed class UiFocus
             {
                 Set(picked);
                 TakeAndShow(input, key, button);
+
+                // With nothing else to choose, the press need not first find the control.
+                if (command == Command.Submit && _candidates.Count == 1)
+                {
+                    Guard.Run(picked, static control => control.OnSubmit(), "focus submit");
+                }
             }
 
             return;
