@@ -39,5 +39,27 @@ public sealed class ProgressNoticeTests
         }
     }
 
+    [Fact]
+    public void On_a_first_start_the_notice_stands_above_the_name_dialog_and_clear_of_it()
+    {
+        using var fixture = GameFixture.WithGameContent(folder =>
+        {
+            var blocker = Path.Combine(folder, "not-a-folder");
+            File.WriteAllText(blocker, string.Empty);
+            return new AppFolders(Path.Combine(blocker, "tidefin"), folder);
+        });
+        Assert.True(fixture.Host.RunUntil(() => fixture.Engine.Scenes.Current.Name == "MainMenu", 600));
+        fixture.Host.RunSeconds(0.5f);
+
+        var holder = EngineObject.FindFirst<MainMenuHandler>()!.ChangeNamePannel.Transform;
+        var box = holder.GetChild(0).GameObject.GetComponent<UiLayout>()!.Rect;
+        var notices = EngineObject.FindAll<UiLayout>().Where(layout => layout.GameObject.Name == "Progress notice").ToList();
+        var onTop = Assert.Single(notices, notice => notice.Transform.Parent == holder);
+
+        Assert.True(holder.GameObject.ActiveSelf);
+        Assert.False(Overlap(onTop.Rect, box), $"The notice {onTop.Rect} is under the dialog {box}.");
+        Assert.True(onTop.Rect.Bottom <= 720f && onTop.Rect.Y >= 0f);
+    }
+
     private static bool Overlap(UiRect a, UiRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

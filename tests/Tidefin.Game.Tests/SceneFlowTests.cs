@@ -111,12 +111,51 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
+    public void On_a_first_start_back_keeps_the_name_dialog_and_offers_the_default_name_which_a_second_press_takes()
+    {
+        using var fixture = AtMainMenu();
+        fixture.Host.RunSeconds(0.3f);
+        var dialog = Menu().ChangeNamePannel;
+        var offer = dialog.Transform.GetChild(0).Find("Default name offer")!.GameObject;
+
+        Click(fixture, "Name back");
+        fixture.Host.RunSeconds(0.6f);
+        var afterFirst = (dialog.ActiveSelf, offer.ActiveInHierarchy, Named("Name back").GameObject.GetComponentInChildren<UiText>()!.Text);
+        Click(fixture, "Name back");
+        fixture.Host.RunSeconds(0.6f);
+
+        Assert.Equal((true, true, NameBack.PlayAsLabel), afterFirst);
+        Assert.False(dialog.ActiveSelf);
+        Assert.Equal(NameBack.DefaultName, Settings.GetString("playerName"));
+        Assert.Equal(NameBack.DefaultName, Menu().getname.Text);
+    }
+
+    [Fact]
+    public void With_a_name_kept_back_closes_the_name_dialog_and_keeps_the_name()
+    {
+        using var fixture = AtMainMenu();
+        fixture.Host.RunSeconds(0.3f);
+        Click(fixture, "Name back");
+        Click(fixture, "Name back");
+        fixture.Host.RunSeconds(0.6f);
+        Menu().ChangeNameButtonClick();
+        fixture.Host.RunSeconds(0.3f);
+
+        Click(fixture, "Name back");
+        fixture.Host.RunSeconds(0.6f);
+
+        Assert.False(Menu().ChangeNamePannel.ActiveSelf);
+        Assert.Equal(NameBack.DefaultName, Settings.GetString("playerName"));
+    }
+
+    [Fact]
     public void The_menu_and_level_buttons_carry_the_moves_when_clicked_and_a_locked_level_takes_no_click()
     {
         using var fixture = AtMainMenu();
 
-        // With no name stored the name dialog grows in first and covers the menu until it is closed.
+        // With no name stored the name dialog grows in first and covers the menu until a name is taken.
         fixture.Host.RunSeconds(0.3f);
+        Click(fixture, "Name back");
         Click(fixture, "Name back");
         fixture.Host.RunSeconds(0.6f);
         Click(fixture, "Play");

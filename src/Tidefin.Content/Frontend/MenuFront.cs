@@ -64,7 +64,7 @@ internal static class MenuFront
         }
 
         IconAdvert(canvas, menu, iconAd);
-        ProgressNotice.AddTo(canvas, UiAnchor.BottomRight, new Vector2(-Margin, -AboveBanner - UiKit.ButtonHeight - 14f), 680f);
+        ProgressNotice.AddTo(canvas.Transform, UiAnchor.BottomRight, new Vector2(-Margin, -AboveBanner - UiKit.ButtonHeight - 14f), 680f);
     }
 
     /// <summary>

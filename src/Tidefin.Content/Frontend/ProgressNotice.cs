@@ -6,8 +6,8 @@ namespace Tidefin.Content.Frontend;
 
 /// <summary>
 /// A short notice for a menu screen that this run's progress will not be kept, and where the fault lies; it adds
-/// nothing while the settings are kept. Any menu calls <see cref="AddTo"/> with its canvas and the place it has
-/// free for it.
+/// nothing while the settings are kept. Any menu calls <see cref="AddTo"/> with its canvas, or a dialog's holder, and
+/// the place it has free for it.
 /// </summary>
 public static class ProgressNotice
 {
@@ -22,15 +22,15 @@ public static class ProgressNotice
     /// The notice at the anchor, <paramref name="width"/> wide, its reason wrapped on up to three lines; null when
     /// progress is kept. At 680 or more a shortened path keeps to one line.
     /// </summary>
-    public static GameObject? AddTo(Canvas canvas, UiAnchor anchor, Vector2 offset, float width)
+    public static GameObject? AddTo(Transform parent, UiAnchor anchor, Vector2 offset, float width)
     {
-        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(parent);
         if (Settings.IsPersistent)
         {
             return null;
         }
 
-        var notice = UiKit.Panel(canvas.Transform, "Progress notice", anchor, new Vector2(width, Height), offset);
+        var notice = UiKit.Panel(parent, "Progress notice", anchor, new Vector2(width, Height), offset);
         UiKit.Label(notice.Transform, "Heading", Heading, Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(width - 60f, 32f), new Vector2(0f, 22f));
         UiKit.Label(notice.Transform, "Reason", Sentence(Settings.NotPersistentReason), Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(width - 60f, 74f), new Vector2(0f, 56f), TextAlignment.Top);
         return notice;
