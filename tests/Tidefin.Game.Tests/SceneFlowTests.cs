@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Tidefin.Content.Frontend;
 using Tidefin.Content.Loading;
+using Tidefin.Content.Look;
 
 namespace Tidefin.Game.Tests;
 
@@ -146,6 +147,34 @@ public sealed class SceneFlowTests
 
         Assert.False(Menu().ChangeNamePannel.ActiveSelf);
         Assert.Equal(NameBack.DefaultName, Settings.GetString("playerName"));
+    }
+
+    private sealed class FailingOpener : IAddressOpener
+    {
+        public void Open(string address) => throw new InvalidOperationException("no browser here");
+    }
+
+    [Theory]
+    [InlineData("Rate us")]
+    [InlineData("More games")]
+    public void A_link_that_cannot_be_opened_says_so_on_screen_and_leaves_its_address_on_the_clipboard(string control)
+    {
+        using var fixture = AtMainMenu();
+        Settings.SetString("playerName", "Marina");
+        Menu().nameBackButton();
+        fixture.Host.RunSeconds(0.6f);
+        GameApp.Opener = new FailingOpener();
+        var toast = EngineObject.FindFirst<Toast>()!;
+        var before = toast.Showing;
+
+        Click(fixture, control);
+        var shown = toast.Showing;
+        fixture.Host.RunSeconds(Toast.ShownSeconds + 0.1f);
+
+        Assert.Equal((string.Empty, Toast.NotOpenedText), (before, shown));
+        Assert.Equal(GameApp.LastAddressAsked, GameApp.Clipboard.Text);
+        Assert.StartsWith("https://", GameApp.Clipboard.Text, StringComparison.Ordinal);
+        Assert.Equal(string.Empty, toast.Showing);
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public static class ProgressNotice
         }
 
         var notice = UiKit.Panel(parent, "Progress notice", anchor, new Vector2(width, Height), offset);
+        notice.GetComponent<UiImage>()!.Color = Palette.DialogPanel;
         UiKit.Label(notice.Transform, "Heading", Heading, Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(width - 60f, 32f), new Vector2(0f, 22f));
         UiKit.Label(notice.Transform, "Reason", Sentence(Settings.NotPersistentReason), Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(width - 60f, 74f), new Vector2(0f, 56f), TextAlignment.Top);
         return notice;

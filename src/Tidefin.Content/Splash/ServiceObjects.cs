@@ -27,5 +27,6 @@ internal static class ServiceObjects
         new GameObject("PlayGamesScript").AddComponent<PlayGamesScript>(services => services.LeaderBoardId = StandInSettings.LeaderboardId);
         new GameObject("Player preferences").AddComponent<PlayerPreferences>();
         GamepadPicture.Prepare();
+        Toast.Build();
     }
 }
