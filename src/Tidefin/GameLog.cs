@@ -2,36 +2,34 @@ using Tidefin.Engine;
 
 namespace Tidefin;
 
-/// <summary>The run's log: the console, and the log file unless it cannot be written, which one warning says.</summary>
-internal sealed class GameLog : IDisposable
+/// <summary>
+/// The run's log sinks, handed to the engine, which ends them with the run: the console, and the log file
+/// unless it cannot be written, which one warning says.
+/// </summary>
+internal sealed class GameLog
 {
-    private readonly TextLogSink _console = new(Console.Out, ownsWriter: false);
-    private readonly TextLogSink? _file;
+    private readonly List<ILogSink> _sinks = [new TextLogSink(Console.Out, ownsWriter: false)];
 
     public GameLog(string filePath)
     {
-        Log.AddSink(_console);
         try
         {
-            _file = TextLogSink.OpenFile(filePath);
-            Log.AddSink(_file);
+            _sinks.Add(TextLogSink.OpenFile(filePath));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The log file {filePath} cannot be written ({error.Message}); the log goes to the console only.");
+            WarnBeforeRun($"The log file {filePath} cannot be written ({error.Message}); the log goes to the console only.");
         }
     }
 
-    public void Dispose()
-    {
-        Log.Flush();
-        if (_file is not null)
-        {
-            Log.RemoveSink(_file);
-            _file.Dispose();
-        }
+    public IReadOnlyList<ILogSink> Sinks => _sinks;
 
-        Log.RemoveSink(_console);
-        _console.Dispose();
+    /// <summary>A warning from before the engine is made, written straight to the sinks its run will take over.</summary>
+    public void WarnBeforeRun(string text)
+    {
+        foreach (var sink in _sinks)
+        {
+            sink.Write(new LogEntry(LogLevel.Warning, text));
+        }
     }
 }

@@ -37,13 +37,13 @@ internal static class GameRunner
 
             var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight));
             var options = new EngineOptions(buildList, folders) { FolderSync = PosixFolderSync.ForThisSystem() };
-            using var log = new GameLog(options.LogPath);
+            var log = new GameLog(options.LogPath);
             if (folderLock.Problem is { } lockProblem)
             {
-                Log.Warning($"The data folder is not locked against a second copy of the game: {lockProblem}");
+                log.WarnBeforeRun($"The data folder is not locked against a second copy of the game: {lockProblem}");
             }
 
-            var engine = new GameEngine(options);
+            var engine = new GameEngine(options with { LogSinks = log.Sinks });
             using var stats = statsWriter is null ? null : new FrameStatsFile(statsWriter, engine.Profiler);
             using var signals = new QuitSignals(engine);
             using var host = PickHost(engine, launch);

@@ -72,11 +72,18 @@ internal sealed class GameFixture : IDisposable
         }
     }
 
+    public static void WaitForStandIns(Tidefin.Platform.StandInPlatform standIns) =>
+        Assert.True(standIns.WaitUntilDelivered(TimeSpan.FromSeconds(10)), "The stand-in callbacks did not arrive in time.");
+
     public void Dispose()
     {
-        // The stand-ins answer on pool threads and may still write to the data folder, or log into the next
-        // test's lines; let them finish before the folder goes.
-        Assert.True(Tidefin.Platform.StandInPlatform.Current.WaitUntilDelivered(TimeSpan.FromSeconds(10)), "The stand-in callbacks did not arrive in time.");
+        // The stand-ins answer on pool threads and may still write to the data folder; let them finish before
+        // the folder goes. A run that quit by itself has waited for them in its test.
+        if (!Engine.HasShutDown)
+        {
+            WaitForStandIns(Tidefin.Platform.StandInPlatform.Current);
+        }
+
         _engine.Dispose();
     }
 }

@@ -20,8 +20,7 @@ internal sealed class LevelInPlay : IDisposable
 
     private LevelInPlay(int level)
     {
-        Log.AddSink(_log);
-        Engine = new GameEngine(new EngineOptions(GameContent.BuildList(new LaunchPlan(level)), new AppFolders(_folder, _folder)));
+        Engine = new GameEngine(new EngineOptions(GameContent.BuildList(new LaunchPlan(level)), new AppFolders(_folder, _folder)) { LogSinks = [_log] });
         Window = new DesktopHost(Engine, new DesktopOptions(1280, 720, Mute: true, VSync: false));
     }
 
@@ -82,7 +81,6 @@ internal sealed class LevelInPlay : IDisposable
     public void Dispose()
     {
         Window.Dispose();
-        Log.RemoveSink(_log);
         Directory.Delete(_folder, recursive: true);
     }
 }

@@ -25,7 +25,7 @@ public sealed class Autopilot : Pilot
         _mermaid = manager.Mermaid.Transform;
         _controller = manager.Mermaid.GetComponent<HelicopterController>()!;
         _body = manager.Mermaid.GetComponent<PhysicsBody>()!;
-        _guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>();
+        _guide = Stage.Attempt.Tree.Root.GetComponent<LevelGuide>();
     }
 
     protected override void Fly()

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tidefin.Content.Level;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Autoplay;
@@ -13,7 +14,6 @@ public abstract class Pilot : Behaviour
     private const float SecondsBeforeQuit = 3f;
     private const float ConfirmDelay = 0.6f;
 
-    private float _budget;
     private float _okSeenFor;
     private bool _confirmed;
     private long _confirmedAt;
@@ -21,11 +21,13 @@ public abstract class Pilot : Behaviour
 
     protected AxisSource Axes { get; private set; } = null!;
 
+    /// <summary>The level scene's screens and attempt, found once on the first frame.</summary>
+    protected LevelStage Stage { get; private set; } = null!;
+
     protected override void OnFirstFrame()
     {
         Axes = Input.Autopilot;
-        var manager = GamePlayManager.Instance;
-        _budget = manager.EachLevelTimer[manager._level];
+        Stage = GameEngine.Current.Scenes.FindFirst<LevelStage>()!;
         UIManager.instance.OnLevelUpEvent.Add(this, Won);
         UIManager.instance.OnGameOverEvent.Add(this, Lost);
         Prepare();
@@ -90,15 +92,15 @@ public abstract class Pilot : Behaviour
 
     private void Won()
     {
-        var manager = GamePlayManager.Instance;
-        var left = manager.EachLevelTimer[manager._level];
-        Log.Info($"Autopilot: level {GameManager.Instance.CurrentLevel} won with {left:0} of {_budget:0} seconds left");
+        var attempt = Stage.Attempt;
+        var left = GamePlayManager.Instance.EachLevelTimer[attempt.Index];
+        Log.Info($"Autopilot: level {attempt.Number} won with {left:0} of {attempt.BudgetSeconds} seconds left");
         Finish();
     }
 
     private void Lost()
     {
-        Log.Info($"Autopilot: level {GameManager.Instance.CurrentLevel} lost");
+        Log.Info($"Autopilot: level {Stage.Attempt.Number} lost");
         Finish();
     }
 

@@ -26,7 +26,7 @@ public sealed class SightAutopilot : Pilot
 
     protected override void Prepare()
     {
-        _hud = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Hud;
+        _hud = Stage.Hud;
         _arrow = GameEngine.Current.Scenes.FindFirst<ArrowAnchor>()?.Transform.GetChild(0);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Tidefin.Content.Level;
 using Tidefin.Content.Look;
 using Tidefin.Engine;
 
@@ -26,8 +27,10 @@ public sealed class ClosingScreen : Behaviour
 
     public UiText Coins { get; set; } = null!;
 
+    public bool AfterLastLevel { get; set; }
+
     /// <summary>Builds the screen, hidden, on the level's canvas; its Home button calls <paramref name="ui"/>'s.</summary>
-    public static ClosingScreen Build(GameObject holder, Transform canvas, UIManager ui)
+    public static ClosingScreen Build(GameObject holder, Transform canvas, UIManager ui, LevelAttempt attempt)
     {
         var dialog = UiKit.Dialog(canvas, "Ending holder", "Ending panel", "The palace is yours!", PanelSize, "All ten levels won. Thank you for playing!");
         var panel = dialog.Panel.Transform;
@@ -44,6 +47,7 @@ public sealed class ClosingScreen : Behaviour
             s.Levels = levels;
             s.Score = score;
             s.Coins = coins;
+            s.AfterLastLevel = attempt.IsLastLevel;
         });
     }
 
@@ -59,7 +63,7 @@ public sealed class ClosingScreen : Behaviour
 
     private void Won()
     {
-        if (GameManager.Instance.CurrentLevel == LevelNumbers.Count)
+        if (AfterLastLevel)
         {
             StartRoutine(ShowSoon());
         }

@@ -21,7 +21,7 @@ public sealed class SkinChoice : Behaviour
     public IReadOnlyList<UiImage> Dots { get; set; } = [];
 
     /// <summary>The level next goes to: the one chosen, or the first when none has been.</summary>
-    public static int LevelToPlay => IsLevel(GameManager.Instance.CurrentLevel) ? GameManager.Instance.CurrentLevel : LevelNumbers.First;
+    public static int LevelToPlay => LevelNumbers.IsLevel(GameManager.Instance.CurrentLevel) ? GameManager.Instance.CurrentLevel : LevelNumbers.First;
 
     /// <summary>
     /// Shows the name of the skin on show and lights its dot, the dots standing for the skins in their own order
@@ -46,6 +46,4 @@ public sealed class SkinChoice : Behaviour
     }
 
     protected override void OnFirstFrame() => Show();
-
-    private static bool IsLevel(int number) => number >= LevelNumbers.First && number < LevelNumbers.First + LevelNumbers.Count;
 }

@@ -23,14 +23,8 @@ public sealed class GoalReadout : Behaviour
 
     public Transform Mermaid { get; set; } = null!;
 
-    /// <summary>The guide of the level being played, taken on the first frame, which comes once play begins.</summary>
-    public LevelGuide? Guide { get; private set; }
-
-    protected override void OnFirstFrame()
-    {
-        var manager = GamePlayManager.Instance;
-        Guide = manager.AllLevels[manager._level].GetComponent<LevelGuide>();
-    }
+    /// <summary>The guide of the level being played.</summary>
+    public LevelGuide? Guide { get; set; }
 
     protected override void OnAfterFrame()
     {

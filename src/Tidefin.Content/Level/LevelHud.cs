@@ -1,6 +1,7 @@
 using System.Numerics;
 using NewHelicopter;
 using Tidefin.Content.Look;
+using Tidefin.Content.Mermaid;
 using Tidefin.Content.Preferences;
 using Tidefin.Engine;
 
@@ -113,13 +114,15 @@ public sealed class LevelHud
 
         var hint = UiKit.Panel(Controls.Transform, "Floor hint", UiAnchor.BottomRight, new Vector2(340f, 92f), new Vector2(-26f, -396f));
         UiKit.Label(hint.Transform, "Title", "Rise to lift off", Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(320f, 32f), new Vector2(0f, 18f));
-        UiKit.Label(hint.Transform, "Keys", "Hold Rise, Space or RT", Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(320f, 28f), new Vector2(0f, 52f));
+        var keys = UiKit.Label(hint.Transform, "Keys", "Hold Rise (Space or RT) 1 s", Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(320f, 28f), new Vector2(0f, 52f));
         hint.AddComponent<Pulse>(p => p.Amount = 0.03f);
         hint.SetActive(false);
         Hint = Controls.AddComponent<FloorHint>(h =>
         {
             h.Controller = controller;
+            h.Cushion = controller.GetComponent<FloorCushion>()!;
             h.Hint = hint;
+            h.Keys = keys;
         });
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.Water;
 using Tidefin.Content.World;
 
 namespace Tidefin.Content.Level;
@@ -7,7 +8,8 @@ namespace Tidefin.Content.Level;
 /// One level as content: its place, budget and objective, where she starts, the stages to reach, the route the
 /// guidance shows and the basin it lies in. Points are (x, height above the floor, z); the floor is filled in when
 /// the tree is built. A route point at a stage leads to that stage; the others are rings to swim through.
-/// <paramref name="Features"/> builds what belongs to this place alone (a wreck, creatures, a second clock).
+/// What recurs between places is given as parts (the water's look, jellyfish fields, a pack of sharks);
+/// <see cref="Unique"/> builds what belongs to this place alone (a wreck, a palace, a second clock).
 /// </summary>
 public sealed record LevelPlan(
     int Number,
@@ -15,16 +17,24 @@ public sealed record LevelPlan(
     int BudgetSeconds,
     string Objective,
     Vector2 Start,
-    IReadOnlyList<(Vector3 Point, StageKind Kind)> Stages,
+    IReadOnlyList<(Vector3 Point, StageProp Prop)> Stages,
     Guidance Guidance,
     IReadOnlyList<Vector3> Route,
     FloorStyle Floor,
     Basin Basin,
     int Rocks,
     int Plants,
-    bool Kelp,
-    Action<LevelSite>? Features = null)
+    bool Kelp)
 {
+    /// <summary>The place's own water; the shared look when none.</summary>
+    public WaterTint? Water { get; init; }
+
+    public IReadOnlyList<JellyField> Jellyfish { get; init; } = [];
+
+    public SharkPack? Sharks { get; init; }
+
+    public Action<LevelSite>? Unique { get; init; }
+
     /// <summary>The route from the start through the guidance points to the stages, for keeping props out of the way.</summary>
     public IEnumerable<Vector2> Corridor()
     {

@@ -1,8 +1,17 @@
-using Tidefin.Content.Level.Places;
+using Tidefin.Content.Level.Places.CoralReef;
+using Tidefin.Content.Level.Places.IceCaves;
+using Tidefin.Content.Level.Places.JellyfishFields;
+using Tidefin.Content.Level.Places.KelpForest;
+using Tidefin.Content.Level.Places.Palace;
+using Tidefin.Content.Level.Places.SharkCanyon;
+using Tidefin.Content.Level.Places.SunkenShip;
+using Tidefin.Content.Level.Places.SunlitShallows;
+using Tidefin.Content.Level.Places.Trench;
+using Tidefin.Content.Level.Places.VolcanicVents;
 
 namespace Tidefin.Content.Level;
 
-/// <summary>The ten levels in order, each place in its own file under Places.</summary>
+/// <summary>The ten levels in order, each place in its own folder under Places.</summary>
 public static class LevelPlans
 {
     /// <summary>Height above the sand of the point a stage's zone is centred on, where the guidance leads.</summary>
@@ -10,17 +19,17 @@ public static class LevelPlans
 
     public static readonly IReadOnlyList<LevelPlan> All =
     [
-        SunlitShallows.Plan,
-        KelpForest.Plan,
-        SunkenShip.Plan,
-        CoralReef.Plan,
-        SharkCanyon.Plan,
-        JellyfishFields.Plan,
-        TheTrench.Plan,
-        VolcanicVents.Plan,
-        IceCaves.Plan,
-        ThePalace.Plan,
+        SunlitShallowsLevel.Plan,
+        KelpForestLevel.Plan,
+        SunkenShipLevel.Plan,
+        CoralReefLevel.Plan,
+        SharkCanyonLevel.Plan,
+        JellyfishFieldsLevel.Plan,
+        TrenchLevel.Plan,
+        VolcanicVentsLevel.Plan,
+        IceCavesLevel.Plan,
+        PalaceLevel.Plan,
     ];
 
-    public static LevelPlan For(int number) => All[LevelNumbers.IndexOf(Math.Clamp(number, LevelNumbers.First, LevelNumbers.Count))];
+    public static LevelPlan For(int number) => All[LevelNumbers.IndexOf(number)];
 }

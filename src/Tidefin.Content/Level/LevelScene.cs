@@ -38,24 +38,26 @@ public static class LevelScene
         var ui = managers.AddComponent<UIManager>();
         var instructions = managers.AddComponent<InstructionManager>();
 
+        // The one read of the hand-over for content; a number with no level is played, and handed over, as the first.
+        var number = LevelAttempt.NumberFor(GameManager.Instance.CurrentLevel);
+        GameManager.Instance.CurrentLevel = number;
+
         var props = new Props();
         var builder = new LevelTreeBuilder(props, manager, mermaid.Transform);
         // Only the chosen level is built now; another is built if it is ever switched on.
-        var chosen = LevelNumbers.IndexOf(GameManager.Instance.CurrentLevel);
-        var trees = LevelPlans.All.Select((plan, index) => builder.Build(plan, contentsNow: index == chosen)).ToArray();
+        var trees = LevelPlans.All.Select(plan => builder.Build(plan, contentsNow: plan.Number == number)).ToArray();
+        var attempt = new LevelAttempt(number, trees[LevelNumbers.IndexOf(number)]);
 
         // On already, so its parts wake, its colliders join the world and its meshes upload while the loading
         // screen is up; the level run switching it on again at the first frame changes nothing.
-        if (chosen >= 0 && chosen < trees.Length)
-        {
-            trees[chosen].Root.SetActive(true);
-        }
+        attempt.Tree.Root.SetActive(true);
         var playerCamera = PlayerCamera(mermaid.Transform);
         var hud = LevelHud.Build(ui, mermaid.GetComponent<MerMaidController>()!, mermaid.GetComponent<HelicopterController>()!);
         hud.Controls.AddComponent<GoalReadout>(r =>
         {
             r.Text = hud.GoalText;
             r.Mermaid = mermaid.Transform;
+            r.Guide = attempt.Tree.Root.GetComponent<LevelGuide>();
         });
         WaterLook.Caustics(mermaid.Transform);
         Wake(mermaid);
@@ -84,6 +86,7 @@ public static class LevelScene
         {
             s.Hud = hud;
             s.Trees = trees;
+            s.Attempt = attempt;
         });
         WireFlow(hud, ui, manager);
         managers.AddComponent<KeyboardPause>(k => k.Hud = hud);
@@ -93,7 +96,7 @@ public static class LevelScene
             k.Mermaid = mermaid.GetComponent<MerMaidController>()!;
         });
         managers.AddComponent<FocusLossPause>(f => f.Hud = hud);
-        ClosingScreen.Build(managers, hud.Canvas, ui);
+        ClosingScreen.Build(managers, hud.Canvas, ui, attempt);
     }
 
     private static void WireFlow(LevelHud hud, UIManager ui, GamePlayManager manager)

@@ -1,9 +1,4 @@
 using System.Numerics;
-using Tidefin.Content.Level.Places.Caves;
-using Tidefin.Content.Level.Places.Jellies;
-using Tidefin.Content.Level.Places.Palace;
-using Tidefin.Content.Level.Places.Trench;
-using Tidefin.Content.Level.Places.Vents;
 using Tidefin.Content.Look;
 using Tidefin.Content.Mermaid;
 using Tidefin.Content.Water;
@@ -73,7 +68,7 @@ public sealed class LevelTreeBuilder
         var stages = new List<(GuideStop Stop, Collider Zone)>();
         for (var i = 0; i < plan.Stages.Count; i++)
         {
-            stages.Add(StageZone(root.Transform, floor, plan.Stages[i].Point, plan.Stages[i].Kind, StageName(plan, i)));
+            stages.Add(StageZone(root.Transform, floor, plan.Stages[i].Point, plan.Stages[i].Prop, StageName(plan, i)));
         }
 
         var guide = root.AddComponent<LevelGuide>(g =>
@@ -95,7 +90,19 @@ public sealed class LevelTreeBuilder
 
         Scatter(root.Transform, plan, floor);
         DressCliffFoot(root.Transform, plan, floor);
-        plan.Features?.Invoke(new LevelSite(root.Transform, plan, floor, _props, _manager, _mermaid));
+        var site = new LevelSite(root.Transform, plan, floor, _props, _manager, _mermaid);
+        if (plan.Water is { } water)
+        {
+            root.AddComponent<PlaceLook>(l => l.Tint = water);
+        }
+
+        PlaceCreatures.Jellyfish(site, plan.Jellyfish);
+        plan.Unique?.Invoke(site);
+        if (plan.Sharks is { } sharks)
+        {
+            PlaceCreatures.Sharks(site, sharks);
+        }
+
         var motes = DriftingMotes.Build(root.Transform, 900, 180f, 18f, plan.Floor.Seed);
         motes.Transform.LocalPosition = new Vector3(plan.Basin.Centre.X, 0f, plan.Basin.Centre.Y);
     }
@@ -106,32 +113,19 @@ public sealed class LevelTreeBuilder
     /// <summary>How high over the sand a stage's zone floats: its point's height where it gives one, else the usual mark.</summary>
     public static float StageLift(Vector3 point) => point.Y > 0f ? point.Y : LevelPlans.StageMarkLift;
 
-    /// <summary>A stage's name on screen: its kind, and which of them when there are several.</summary>
+    /// <summary>A stage's name on screen: its prop's, and which of them when there are several.</summary>
     private static string StageName(LevelPlan plan, int index)
     {
-        var kind = plan.Stages[index].Kind;
-        var name = kind switch
-        {
-            StageKind.GiantClam => "Giant clam",
-            StageKind.Pearl => "Pearl",
-            StageKind.Crystal => "Crystal",
-            StageKind.Vent => "Vent",
-            StageKind.Seahorse => "Seahorse",
-            StageKind.CaptainsCabin => "Captain's cabin",
-            StageKind.LightRing => "Ring of light",
-            StageKind.CrownJewel => "Crown jewel",
-            StageKind.Shell => "Glowing shell",
-            _ => "Beacon",
-        };
-        var ofKind = plan.Stages.Count(s => s.Kind == kind);
-        var number = plan.Stages.Take(index + 1).Count(s => s.Kind == kind);
-        return ofKind > 1 ? $"{name} {number} of {ofKind}" : name;
+        var prop = plan.Stages[index].Prop;
+        var ofKind = plan.Stages.Count(s => s.Prop.Name == prop.Name);
+        var number = plan.Stages.Take(index + 1).Count(s => s.Prop.Name == prop.Name);
+        return ofKind > 1 ? $"{prop.Label} {number} of {ofKind}" : prop.Label;
     }
 
-    private (GuideStop Stop, Collider Zone) StageZone(Transform parent, SeaFloor floor, Vector3 point, StageKind kind, string name)
+    private (GuideStop Stop, Collider Zone) StageZone(Transform parent, SeaFloor floor, Vector3 point, StageProp prop, string name)
     {
         var ground = floor.On(point.X, point.Z);
-        var zone = new GameObject($"Stage zone {kind}");
+        var zone = new GameObject($"Stage zone {prop.Name}");
         zone.Transform.SetParent(parent, keepWorldPose: false);
         zone.Transform.LocalPosition = StagePoint(floor, point);
         var collider = zone.AddComponent<CollisionSphere>(c =>
@@ -146,57 +140,18 @@ public sealed class LevelTreeBuilder
             d.AutoSelfDisable = true;
         });
         action.ToDo.Add(_manager, _manager.Stage);
-        if (kind != StageKind.LightRing)
+        if (prop.Circle)
         {
             _props.ZoneCircle(parent, ground, StageReach);
         }
 
-        switch (kind)
+        if (prop.Build?.Invoke(new StageSpot(parent, ground, _props)) is { } reached)
         {
-            case StageKind.GiantClam:
-                _props.GiantClam(parent, ground);
-                break;
-            case StageKind.Pearl:
-                Taken(action, _props.Pearl(parent, ground));
-                break;
-            case StageKind.Vent:
-                action.ToDo.Add(_manager, VentBuilder.Build(parent, ground));
-                break;
-            case StageKind.Crystal:
-                Crystals.Cluster(parent, ground, 1.6f, 0);
-                break;
-            case StageKind.Seahorse:
-                var seahorse = TrappedSeahorse.Build(parent, ground);
-                action.ToDo.Add(_manager, () =>
-                {
-                    seahorse.Free();
-                    SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
-                });
-                break;
-            case StageKind.CrownJewel:
-                Taken(action, CrownJewels.Build(parent, ground));
-                break;
-            case StageKind.Shell:
-                Taken(action, GlowingShell.Build(parent, ground));
-                break;
-            case StageKind.CaptainsCabin:
-            case StageKind.LightRing:
-                break;
-            default:
-                _props.Beacon(parent, ground);
-                break;
+            action.ToDo.Add(_manager, reached);
         }
 
         return (new GuideStop(zone.Transform, name, null), collider);
     }
-
-    /// <summary>Adds to a stage zone's actions hiding what it shows, with the sound of taking it.</summary>
-    private void Taken(DoActionOnTrigger action, GameObject shown) =>
-        action.ToDo.Add(_manager, () =>
-        {
-            shown.SetActive(false);
-            SoundManager.Instance?.PlayEffect(AudioClipsSource.Instance._Grab);
-        });
 
     private void Trail(Transform parent, LevelPlan plan, SeaFloor floor, LevelGuide guide)
     {

@@ -25,10 +25,10 @@ public sealed class PlayerCameraFollow : Behaviour
     public Transform? Target { get; set; }
 
     /// <summary>How quickly the camera's heading turns after hers, per second.</summary>
-    public float TurnFollow { get; set; } = 5f;
+    public float TurnFollow { get; set; } = 20f;
 
     /// <summary>How quickly the camera eases after the place it wants, per second.</summary>
-    public float Smoothing { get; set; } = 7f;
+    public float Smoothing { get; set; } = 18f;
 
     /// <summary>Puts the camera where it wants to be at once, as when it is switched on.</summary>
     public void Snap()

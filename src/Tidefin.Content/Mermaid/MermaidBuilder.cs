@@ -9,12 +9,12 @@ namespace Tidefin.Content.Mermaid;
 /// or sinks with the thrust), the thrust-and-steer controller on the on-screen axes, her model, clips and animation control.
 /// </summary>
 /// <remarks>
-/// The thrust settles her where its lift, fading with height, meets gravity: at EffectiveHeight x (1 - gravity /
-/// thrust). The thrust moves by a fixed step while Rise or Dive is held, so gravity sets how long she takes to
-/// lift off from rest and the lift's fading sets how firmly each thrust holds its height. With the values here she
-/// lifts off after about 1.3 s of Rise, each tenth of thrust moves her settling height by about a metre at the
-/// heights she swims, she settles within about half a metre of it a few seconds after Rise is let go, and she can
-/// swim up to about 14 m. A small tilt into the drive and the turn keeps swimming from pulling her far down.
+/// The thrust settles her where its lift, fading with height, meets the water's pull: at EffectiveHeight x (1 -
+/// pull / thrust). The pull and her damping set how firmly and quickly a thrust holds its height; the cushion's
+/// push lets a fraction of a second of Rise lift her off the sand, and the water's resistance brakes her sinking
+/// to a drift and stops her glide across the sand within a second. The turn follows the stick within a few steps and her spin dies with
+/// it, so a turn stops when the stick is let go, while a held turn at full drive takes her round in about 2 s.
+/// She cruises at about 6 m/s and can swim up to about 14 m; the cushion keeps her off what lies under her.
 /// </remarks>
 public static class MermaidBuilder
 {
@@ -26,8 +26,14 @@ public static class MermaidBuilder
     /// <summary>The height at which the thrust has faded to nothing: the ceiling of her swimming.</summary>
     public const float LiftCeiling = 16f;
 
-    /// <summary>Damping of her speed per second: her top speed is her forward drive over this.</summary>
+    /// <summary>Her body's own damping of her speed per second; the water's resistance adds to it across the sand.</summary>
     public const float WaterDrag = 1.5f;
+
+    /// <summary>Her forward drive: her cruising speed is this over her drag across the sand.</summary>
+    public const float Drive = 15f;
+
+    /// <summary>How firmly and quickly her turn follows the stick.</summary>
+    public const float Turn = 12f;
 
     public static GameObject Build(MermaidSkin skin)
     {
@@ -36,7 +42,7 @@ public static class MermaidBuilder
         {
             b.Mass = 1f;
             b.LinearDamping = WaterDrag;
-            b.AngularDamping = 18f;
+            b.AngularDamping = 20f;
             b.UseGravity = true;
         });
         mermaid.AddComponent<CollisionSphere>(c => c.Radius = ColliderRadius);
@@ -45,8 +51,18 @@ public static class MermaidBuilder
             c.HelicopterModel = body;
             c.isVirtualJoystick = true;
             c.EffectiveHeight = LiftCeiling;
-            c.ForwardTiltForce = 6f;
+            c.TurnForce = Turn;
+            c.ForwardForce = Drive;
+            c.ForwardTiltForce = 3f;
             c.TurnTiltForce = 12f;
+        });
+
+        var controller = mermaid.GetComponent<HelicopterController>()!;
+        mermaid.AddComponent<WaterResistance>(w => w.Controller = controller);
+        mermaid.AddComponent<FloorCushion>(f =>
+        {
+            f.Controller = controller;
+            f.Radius = ColliderRadius;
         });
 
         var skinMaterial = new Material(Shader.Lit, "Mermaid") { MainTexture = skin.Paint() };

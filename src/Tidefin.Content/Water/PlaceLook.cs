@@ -1,4 +1,3 @@
-using Tidefin.Content.Look;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Water;
@@ -9,33 +8,21 @@ namespace Tidefin.Content.Water;
 /// </summary>
 public sealed class PlaceLook : Behaviour
 {
-    public Color Fog { get; set; }
-
-    public float FogDensity { get; set; }
-
-    public Color Ambient { get; set; }
-
-    /// <summary>The sun's colour; the shared sun's unless the place has its own.</summary>
-    public Color Sunlight { get; set; } = Palette.Sunlight;
-
-    public float SunIntensity { get; set; } = WaterLook.SunIntensity;
-
-    /// <summary>The tint of the moving light on the floor, where the place has its own.</summary>
-    public Color? Caustic { get; set; }
+    public WaterTint Tint { get; set; } = null!;
 
     protected override void OnEnabled()
     {
         var rendering = GameEngine.Current.Rendering;
-        rendering.FogColor = Fog;
-        rendering.FogDensity = FogDensity;
-        rendering.AmbientColor = Ambient;
+        rendering.FogColor = Tint.Fog;
+        rendering.FogDensity = Tint.FogDensity;
+        rendering.AmbientColor = Tint.Ambient;
         if (FindFirst<DirectionalLight>() is { } sun)
         {
-            sun.Color = Sunlight;
-            sun.Intensity = SunIntensity;
+            sun.Color = Tint.Sunlight;
+            sun.Intensity = Tint.SunIntensity;
         }
 
-        if (Caustic is { } tint && FindFirst<AnimatedProjector>()?.GameObject.GetComponent<Projector>() is { } caustics)
+        if (Tint.Caustic is { } tint && FindFirst<AnimatedProjector>()?.GameObject.GetComponent<Projector>() is { } caustics)
         {
             caustics.Material.Color = tint;
         }
@@ -46,7 +33,7 @@ public sealed class PlaceLook : Behaviour
         {
             if (camera.GetComponent<Camera>() is { } lens)
             {
-                lens.ClearColor = Fog;
+                lens.ClearColor = Tint.Fog;
             }
         }
     }

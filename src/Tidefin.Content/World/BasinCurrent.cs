@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.Mermaid;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.World;
@@ -10,8 +11,8 @@ namespace Tidefin.Content.World;
 /// </summary>
 public sealed class BasinCurrent : Behaviour
 {
-    /// <summary>The push at full strength, per unit of her mass; her full forward drive is 10.</summary>
-    public const float FullPush = 18f;
+    /// <summary>The push at full strength, per unit of her mass: nearly twice her full forward drive.</summary>
+    public const float FullPush = 1.8f * MermaidBuilder.Drive;
 
     /// <summary>The drag on her speed towards the rock at full strength, per second.</summary>
     public const float FullDrag = 3f;

@@ -12,4 +12,7 @@ public sealed record EngineOptions(IReadOnlyList<SceneDefinition> BuildList, App
 
     /// <summary>How saves make their renames durable; the executable gives the system's, tests none.</summary>
     public IFolderSync? FolderSync { get; init; }
+
+    /// <summary>Where the run's lines go. The engine takes them over: it flushes them when the run ends and disposes those that are disposable.</summary>
+    public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
 }

@@ -1,17 +1,36 @@
 namespace Tidefin.Engine;
 
 /// <summary>
-/// The engine: scenes, moments, time, routines, settings and the frame that ties them together.
-/// One engine runs at a time; game code reaches it through <see cref="Current"/>.
+/// The engine: scenes, moments, time, routines, settings, the log's sinks and the frame that ties them
+/// together. One engine lives at a time, from its making to the end of its run; game code reaches it through
+/// <see cref="Current"/>.
 /// </summary>
 public sealed class GameEngine
 {
     private static GameEngine? _current;
 
+    /// <summary>Makes the process's one live engine; throws while another is still live.</summary>
     public GameEngine(EngineOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (Interlocked.CompareExchange(ref _current, this, null) is not null)
+        {
+            throw new InvalidOperationException("A GameEngine is already running in this process; end its run (Shutdown) before making another.");
+        }
+
         Options = options;
+        LogSinks = new LogSinks(options.LogSinks);
+        try
+        {
+            Settings = StoredSettings.Load(options.SettingsPath, options.FolderSync);
+        }
+        catch
+        {
+            LogSinks.End();
+            _current = null;
+            throw;
+        }
+
         Clock = new Clock();
         Rendering = new RenderWorld(Profiler);
         Lifecycle = new ObjectLifecycle();
@@ -30,19 +49,23 @@ public sealed class GameEngine
         Repeats = new RepeatScheduler(Clock);
         Tweens = new TweenRunner(Clock);
         RunServices = new RunServices(this);
-        Settings = StoredSettings.Load(options.SettingsPath, options.FolderSync);
         Settings.RealTime = () => Clock.RealTimeSinceStartup;
-        _current = this;
     }
 
-    public static GameEngine Current => _current ?? throw new InvalidOperationException("No engine is running.");
+    public static GameEngine Current => Live ?? throw new InvalidOperationException("No engine is running.");
 
-    public static bool IsRunning => _current is not null;
+    public static bool IsRunning => Live is not null;
 
     /// <summary>Raised when any run has ended, after its settings are written, for state kept in static fields.</summary>
     public static event Action? RunEnded;
 
     public EngineOptions Options { get; }
+
+    /// <summary>The live engine, read from any thread; null between runs.</summary>
+    internal static GameEngine? Live => Volatile.Read(ref _current);
+
+    /// <summary>This run's log sinks, ended with the run.</summary>
+    internal LogSinks LogSinks { get; }
 
     /// <summary>This run's opener, clipboard, web fetcher and stand-ins, disposed when it ends.</summary>
     public RunServices RunServices { get; }
@@ -144,7 +167,7 @@ public sealed class GameEngine
 
     /// <summary>
     /// Runs the quit moments, destroys every object, writes the settings, ends the run's services and static
-    /// state, and flushes the log.
+    /// state, and ends the log's sinks; from then on another engine may be made.
     /// </summary>
     public void Shutdown()
     {
@@ -168,11 +191,8 @@ public sealed class GameEngine
             Guard.Run(runEnded, "end-of-run hook");
         }
 
-        Log.Flush();
-        if (_current == this)
-        {
-            _current = null;
-        }
+        _current = null;
+        LogSinks.End();
     }
 
     private void EndFrame()

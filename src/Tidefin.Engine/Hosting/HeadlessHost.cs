@@ -16,14 +16,14 @@ public sealed class HeadlessHost : EngineHost
         LogLines = new MemoryLogSink();
     }
 
-    /// <summary>Makes and starts an engine of its own, keeping every line logged while it lives in <see cref="LogLines"/>.</summary>
+    /// <summary>Makes and starts an engine of its own, keeping every line its run logs in <see cref="LogLines"/>.</summary>
     public HeadlessHost(EngineOptions options, float frameSeconds = DefaultFrameSeconds)
         : this(new MemoryLogSink(), options, frameSeconds)
     {
     }
 
     private HeadlessHost(MemoryLogSink lines, EngineOptions options, float frameSeconds)
-        : base(CapturedEngine(lines, options))
+        : base(new GameEngine(options with { LogSinks = [.. options.LogSinks, lines] }))
     {
         FrameSeconds = frameSeconds;
         LogLines = lines;
@@ -32,7 +32,7 @@ public sealed class HeadlessHost : EngineHost
 
     public float FrameSeconds { get; set; }
 
-    /// <summary>Every line logged while this host lives, when it made its own engine; empty otherwise.</summary>
+    /// <summary>Every line its engine's run logged, when it made its own engine; empty otherwise.</summary>
     public MemoryLogSink LogLines { get; }
 
     /// <summary>A host whose only scene is empty, in its own fresh data folder, for tests that build objects by hand.</summary>
@@ -64,12 +64,4 @@ public sealed class HeadlessHost : EngineHost
     }
 
     protected override float StepSeconds() => FrameSeconds;
-
-    protected override void Release() => Log.RemoveSink(LogLines);
-
-    private static GameEngine CapturedEngine(MemoryLogSink lines, EngineOptions options)
-    {
-        Log.AddSink(lines);
-        return new GameEngine(options);
-    }
 }

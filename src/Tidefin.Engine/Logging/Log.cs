@@ -1,11 +1,11 @@
 namespace Tidefin.Engine;
 
-/// <summary>The game's log: information, warning and error lines, exactly as written, to every sink.</summary>
+/// <summary>
+/// The game's log: information, warning and error lines, exactly as written, to the sinks of the engine that
+/// is running. A line written outside any run goes to the standard error stream, so it is never lost.
+/// </summary>
 public static class Log
 {
-    private static readonly Lock Gate = new();
-    private static ILogSink[] _sinks = [];
-
     public static void Info(string text) => Write(LogLevel.Info, text);
 
     public static void Warning(string text) => Write(LogLevel.Warning, text);
@@ -19,42 +19,12 @@ public static class Log
         Write(LogLevel.Error, $"{context}: {error}");
     }
 
-    public static void AddSink(ILogSink sink)
-    {
-        lock (Gate)
-        {
-            _sinks = [.. _sinks, sink];
-        }
-    }
-
-    public static void RemoveSink(ILogSink sink)
-    {
-        lock (Gate)
-        {
-            _sinks = _sinks.Where(existing => existing != sink).ToArray();
-        }
-    }
-
-    public static void Flush()
-    {
-        lock (Gate)
-        {
-            foreach (var sink in _sinks)
-            {
-                sink.Flush();
-            }
-        }
-    }
-
     private static void Write(LogLevel level, string text)
     {
         var entry = new LogEntry(level, text ?? string.Empty);
-        lock (Gate)
+        if (GameEngine.Live?.LogSinks.TryWrite(entry) is not true)
         {
-            foreach (var sink in _sinks)
-            {
-                sink.Write(entry);
-            }
+            Console.Error.WriteLine(TextLogSink.Tag(level) + entry.Text);
         }
     }
 }

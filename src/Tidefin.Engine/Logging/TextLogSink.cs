@@ -26,15 +26,17 @@ public sealed class TextLogSink : ILogSink, IDisposable
         return new TextLogSink(new StreamWriter(stream) { AutoFlush = true }, ownsWriter: true);
     }
 
+    /// <summary>What stands before a line of the level in the log's text: "[info] ", "[warning] " or "[error] ".</summary>
+    public static string Tag(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "[warning] ",
+        LogLevel.Error => "[error] ",
+        _ => "[info] ",
+    };
+
     public void Write(LogEntry entry)
     {
-        var tag = entry.Level switch
-        {
-            LogLevel.Warning => "[warning] ",
-            LogLevel.Error => "[error] ",
-            _ => "[info] ",
-        };
-        _writer.Write(tag);
+        _writer.Write(Tag(entry.Level));
         _writer.WriteLine(entry.Text);
     }
 

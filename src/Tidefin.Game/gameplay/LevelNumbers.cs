@@ -8,4 +8,6 @@ public static class LevelNumbers
     public const int Count = (int)Levels.Level10 + 1;
 
     public static int IndexOf(int number) => number - First;
+
+    public static bool IsLevel(int number) => number >= First && number < First + Count;
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Level;
-using Tidefin.Content.Level.Places.Caves;
+using Tidefin.Content.Level.Places.IceCaves;
 using Tidefin.Content.Look;
 
 namespace Tidefin.Game.Tests.Play;

@@ -9,10 +9,10 @@ namespace Tidefin.Game.Tests.Play;
 /// <summary>The game's own scenes headless, gone straight into one level, with helpers to reach its moments.</summary>
 internal sealed class LevelRun : IDisposable
 {
-    private LevelRun(int level)
+    private LevelRun(LaunchPlan plan)
     {
         _ = Tidefin.Content.Sound.GameClips.Shared;
-        Fixture = new GameFixture([.. GameContent.BuildList(new LaunchPlan(level))]);
+        Fixture = new GameFixture([.. GameContent.BuildList(plan)]);
         Assert.True(Fixture.Host.RunUntil(() => GameEngine.Current.Scenes.Current.Name == "GamePlay", 3000), "The level scene never loaded.");
         Fixture.Step(2);
     }
@@ -25,7 +25,10 @@ internal sealed class LevelRun : IDisposable
 
     public Button OkButton => UIManager.instance.Instructions.OkButton.GetComponent<Button>()!;
 
-    public static LevelRun Into(int level) => new(level);
+    public static LevelRun Into(int level) => new(new LaunchPlan(level));
+
+    /// <summary>Into a level that the autopilot the plan names swims.</summary>
+    public static LevelRun Swum(LaunchPlan plan) => new(plan);
 
     /// <summary>Waits for the typed objective's OK button and presses it, as a player would.</summary>
     public void Confirm()

@@ -47,7 +47,7 @@ public sealed class PalaceTests
         using var run = LevelRun.Into(Level);
         run.Confirm();
         var column = GameEngine.Current.Scenes.FindAll<CollisionCapsule>().Select(c => c.Transform.Position)
-            .Single(p => MathF.Abs(p.X - PalaceBuilder.AvenueColumnX) < 0.1f && MathF.Abs(p.Z - PalaceBuilder.AvenueColumns[0]) < 0.1f);
+            .Single(p => MathF.Abs(p.X - PalaceDressing.AvenueColumnX) < 0.1f && MathF.Abs(p.Z - PalaceDressing.AvenueColumns[0]) < 0.1f);
         var body = run.Mermaid.GetComponent<PhysicsBody>()!;
         run.Mermaid.Transform.Position = new Vector3(column.X - 9f, column.Y + 3f, column.Z);
         run.Mermaid.Transform.Rotation = Rotations.FromEuler(0f, 90f, 0f);

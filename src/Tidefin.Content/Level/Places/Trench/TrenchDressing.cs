@@ -1,10 +1,9 @@
 using System.Numerics;
-using Tidefin.Content.Water;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Level.Places.Trench;
 
-/// <summary>What belongs to the trench alone: its dark water, its air, dark rock down the walls and crystals glowing down the cut.</summary>
+/// <summary>What belongs to the trench alone: its air, dark rock down the walls and crystals glowing down the cut.</summary>
 public static class TrenchDressing
 {
     /// <summary>Seconds of air she has once play starts.</summary>
@@ -13,15 +12,6 @@ public static class TrenchDressing
     public static void Build(LevelSite site)
     {
         var root = site.Root;
-        root.GameObject.AddComponent<PlaceLook>(l =>
-        {
-            l.Fog = new Color(0.02f, 0.08f, 0.17f);
-            l.FogDensity = 0.028f;
-            l.Ambient = new Color(0.22f, 0.27f, 0.46f);
-            l.Sunlight = new Color(0.7f, 0.82f, 1f);
-            l.SunIntensity = 0.5f;
-            l.Caustic = new Color(0.4f, 0.6f, 0.8f, 0.3f);
-        });
         root.GameObject.AddComponent<AirSupply>(a => a.Timer = AirHud.Build(root, AirSeconds));
 
         // Rock down the walls, kept low on them, so a swim over the ridges clears it.
