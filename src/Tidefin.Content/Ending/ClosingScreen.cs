@@ -32,7 +32,7 @@ public sealed class ClosingScreen : Behaviour
     /// <summary>Builds the screen, hidden, on the level's canvas; its Home button calls <paramref name="ui"/>'s.</summary>
     public static ClosingScreen Build(GameObject holder, Transform canvas, UIManager ui, LevelAttempt attempt)
     {
-        var dialog = UiKit.Dialog(canvas, "Ending holder", "Ending panel", "The palace is yours!", PanelSize, "All ten levels won. Thank you for playing!");
+        var dialog = UiKit.Dialog(canvas, "Ending holder", "Ending panel", "The palace is yours!", PanelSize, $"All {LevelPlans.CountInWords} levels won. Thank you for playing!");
         var panel = dialog.Panel.Transform;
         dialog.Title.GameObject.AddComponent<Pulse>(p => p.Amount = 0.03f);
         var levels = Total(panel, "LEVELS", -240f);

@@ -1,10 +1,15 @@
+using Humanizer;
+using Tidefin.Content.Level;
+
 namespace Tidefin.Content.Frontend;
 
-/// <summary>What the information dialog says: the game, who made it, and the licences of what it is built with.</summary>
+/// <summary>What the information dialog says: the game, who made it, and the licences of what it is built with; and the game's tagline.</summary>
 internal static class AboutText
 {
-    public const string Game =
-        "Steer a mermaid through ten timed underwater levels, from the sunlit shallows down to the palace. A Corvane game.";
+    public static string Tagline => $"{LevelPlans.CountInWords.Transform(To.SentenceCase)} levels under the sea";
+
+    public static string Game =>
+        $"Steer a mermaid through {LevelPlans.CountInWords} timed underwater levels, from the sunlit shallows down to the palace. A Corvane game.";
 
     public const string Credits =
         "Made by the Tidefin team. Every model, texture, tune and sound is made by the game's own code.";
@@ -13,7 +18,7 @@ internal static class AboutText
         "Font: Comfortaa, copyright 2011 The Comfortaa Project Authors, under the SIL Open Font License 1.1 (Fonts/OFL.txt beside the game).";
 
     public const string Libraries =
-        "Built with raylib and Raylib-cs (zlib licence), Jitter2, StbImageSharp and System.CommandLine (MIT licence).";
+        "Built with raylib and Raylib-cs (zlib licence), Jitter2, StbImageSharp, System.CommandLine and Humanizer (MIT licence).";
 
     public const string Notes =
         "The adverts and the leaderboard are stand-ins: nothing here leaves your computer.";

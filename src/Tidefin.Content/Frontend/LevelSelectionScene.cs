@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tidefin.Content.Level;
 using Tidefin.Content.Look;
 using Tidefin.Content.Promo;
 using Tidefin.Engine;
@@ -7,7 +8,7 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Frontend;
 
 /// <summary>
-/// The "LevelSelection" scene: over the menus' living water, the ten level tiles on a panel that pops in, locked ones dimmed under a lock, won
+/// The "LevelSelection" scene: over the menus' living water, a tile for every level on a panel that pops in, locked ones dimmed under a lock, won
 /// ones marked with a gold tick and the next to play in gold; the score and coin totals at the top; along the
 /// bottom, above the advert banner, the watch-video control with its reward badge, the way to the skins and next.
 /// The promotion banner stands in the bottom left corner.
@@ -18,7 +19,12 @@ public static class LevelSelectionScene
     private const float TileGap = 40f;
     private const int TilesPerRow = 5;
 
-    private static readonly Vector2 PanelSize = new((TilesPerRow * Tile) + ((TilesPerRow - 1) * TileGap) + 140f, 430f);
+    // The panel's room round the tiles: its title above, its margins below and beside.
+    private const float PanelFrame = 158f;
+    private const float PanelSides = 140f;
+
+    private static readonly int Rows = (LevelPlans.All.Count + TilesPerRow - 1) / TilesPerRow;
+    private static readonly Vector2 PanelSize = new((TilesPerRow * Tile) + ((TilesPerRow - 1) * TileGap) + PanelSides, (Rows * Tile) + ((Rows - 1) * TileGap) + PanelFrame);
     private static readonly Vector2 TotalSize = new(236f, 84f);
     private static readonly Vector2 RowButton = new(280f, 80f);
     private static readonly Vector2 Banner = new(296f, 74f);
@@ -59,25 +65,26 @@ public static class LevelSelectionScene
     }
 
     /// <summary>
-    /// The level tiles in two rows, named by their numbers and starting at scale 0 to pop in; the first is open, the
+    /// The level tiles in rows of five, named by their numbers and starting at scale 0 to pop in; the first is open, the
     /// others carry a lock that the screen lifts. Won levels get a tick, the first unwon one the gold face.
     /// </summary>
     private static void Tiles(Transform panel, LevelSelectionHandler screen, int completed)
     {
-        var buttons = new Button[LevelNumbers.Count];
-        var numbers = new UiText[LevelNumbers.Count];
-        var locks = new UiImage[LevelNumbers.Count - 1];
-        for (var k = 0; k < LevelNumbers.Count; k++)
+        var levels = LevelPlans.All.Count;
+        var buttons = new Button[levels];
+        var numbers = new UiText[levels];
+        var locks = new UiImage[levels - 1];
+        for (var k = 0; k < levels; k++)
         {
-            var level = LevelNumbers.First + k;
+            var level = LevelPlans.All[k].Number;
             var name = level.ToString(CultureInfo.InvariantCulture);
             var column = k % TilesPerRow;
             var row = k / TilesPerRow;
-            var offset = new Vector2((column - ((TilesPerRow - 1) / 2f)) * (Tile + TileGap), 41f + ((row - 0.5f) * (Tile + TileGap)));
+            var offset = new Vector2((column - ((TilesPerRow - 1) / 2f)) * (Tile + TileGap), 41f + ((row - ((Rows - 1) / 2f)) * (Tile + TileGap)));
             var face = level == completed + 1 ? Palette.Gold : Palette.Lagoon;
             var tile = UiKit.Button(panel, name, name, face, UiAnchor.Center, new Vector2(Tile), offset);
             tile.Interactable = k == 0;
-            tile.FocusFirst = level == Math.Min(completed + 1, LevelNumbers.Count);
+            tile.FocusFirst = level == Math.Min(completed + 1, levels);
             tile.DisabledTint = new Color(0.55f, 0.6f, 0.7f, 0.55f);
             tile.Transform.LocalScale = Vector3.Zero;
             tile.Clicked.Add(screen, () => screen.OnLevelButtonClick(tile.GameObject));

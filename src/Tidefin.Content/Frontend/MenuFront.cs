@@ -28,7 +28,7 @@ internal static class MenuFront
         var logo = UiKit.Box(canvas, "Logo", UiAnchor.Center, new Vector2(620f, 190f), new Vector2(ColumnX, -196f));
         UiKit.Label(logo.Transform, "Shadow", "Tidefin", Fonts.Hero, Palette.Abyss.WithAlpha(0.5f), UiAnchor.Top, new Vector2(620f, 150f), new Vector2(5f, 9f));
         UiKit.Label(logo.Transform, "Title", "Tidefin", Fonts.Hero, Palette.Text, UiAnchor.Top, new Vector2(620f, 150f));
-        UiKit.Label(logo.Transform, "Tagline", "Ten levels under the sea", Fonts.Body, Palette.Gold, UiAnchor.Bottom, new Vector2(620f, 40f));
+        UiKit.Label(logo.Transform, "Tagline", AboutText.Tagline, Fonts.Body, Palette.Gold, UiAnchor.Bottom, new Vector2(620f, 40f));
         menu.Logo = logo;
 
         var chip = UiKit.Panel(canvas.Transform, "Player name", UiAnchor.Center, new Vector2(520f, 104f), new Vector2(ColumnX, -6f));

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Humanizer;
 using Tidefin.Content.Level.Places.CoralReef;
 using Tidefin.Content.Level.Places.IceCaves;
 using Tidefin.Content.Level.Places.JellyfishFields;
@@ -11,7 +13,7 @@ using Tidefin.Content.Level.Places.VolcanicVents;
 
 namespace Tidefin.Content.Level;
 
-/// <summary>The ten levels in order, each place in its own folder under Places.</summary>
+/// <summary>The levels in order, each place in its own folder under Places; what counts the levels in content counts these.</summary>
 public static class LevelPlans
 {
     /// <summary>Height above the sand of the point a stage's zone is centred on, where the guidance leads.</summary>
@@ -30,6 +32,9 @@ public static class LevelPlans
         IceCavesLevel.Plan,
         PalaceLevel.Plan,
     ];
+
+    /// <summary>How many levels there are, in words ("ten"), for the texts that say so.</summary>
+    public static string CountInWords => All.Count.ToWords(CultureInfo.InvariantCulture);
 
     public static LevelPlan For(int number) => All[LevelNumbers.IndexOf(number)];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Content.Diagnostics;
+using Tidefin.Content.Frontend;
 using Tidefin.Content.Look;
 using Tidefin.Content.Promo;
 using Tidefin.Content.Sound;
@@ -29,7 +30,7 @@ internal static class SplashScene
         var presents = UiKit.Label(UiKit.Box(canvas, "Presents", UiAnchor.Center, new Vector2(800f, 36f), new Vector2(0f, -100f)), "presents", Fonts.Small, Palette.LightTeal);
         var titleBox = UiKit.Box(canvas, "Title", UiAnchor.Center, new Vector2(1000f, 160f), new Vector2(0f, 20f));
         var title = UiKit.Label(titleBox, "Tidefin", Fonts.Hero, Palette.Text);
-        var tagline = UiKit.Label(UiKit.Box(canvas, "Tagline", UiAnchor.Center, new Vector2(1000f, 40f), new Vector2(0f, 130f)), "Ten levels under the sea", Fonts.Body, Palette.Sand);
+        var tagline = UiKit.Label(UiKit.Box(canvas, "Tagline", UiAnchor.Center, new Vector2(1000f, 40f), new Vector2(0f, 130f)), AboutText.Tagline, Fonts.Body, Palette.Sand);
 
         var splash = new GameObject("Splash logic");
         return splash.AddComponent<SplashPresentation>(presentation =>

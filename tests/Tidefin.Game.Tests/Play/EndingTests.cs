@@ -38,6 +38,7 @@ public sealed class EndingTests
         Assert.Equal(ScoreManager.Instance.Score.ToString(CultureInfo.InvariantCulture), ending.Score.Text);
         Assert.True(ScoreManager.Instance.Score > 0);
         Assert.Equal("37", ending.Coins.Text);
+        Assert.Equal("All ten levels won. Thank you for playing!", ending.Dialog.Body!.Text);
 
         ending.Dialog.Buttons.Single(b => b.GameObject.Name == "Home").Clicked.Raise();
         Assert.True(run.Fixture.Host.RunUntil(() => GameEngine.Current.Scenes.Current.Name == "MainMenu", 600), "Home did not lead to the main menu.");

@@ -3,19 +3,29 @@ using Tidefin.Content.Level;
 
 namespace Tidefin.Game.Tests.Play;
 
-/// <summary>Level numbers 1 to 10 agree from the command line through the plans to the level run's index and enum.</summary>
+/// <summary>Level numbers 1 to 10 agree from the command line through the plans to the level run's index, enum and stage table.</summary>
 public sealed class LevelNumberTests
 {
-    [Fact]
-    public void Every_level_number_has_its_enum_value_at_its_index_and_its_own_plan()
-    {
-        var numbers = Enumerable.Range(1, 10).ToArray();
+    /// <summary>The level run's stage table as it is specified: each level's enum value and the stage calls that win it.</summary>
+    private static readonly (int Number, Levels Value, int StagesToWin)[] StageTable =
+    [
+        (1, Levels.Level1, 1), (2, Levels.Level2, 2), (3, Levels.Level3, 1), (4, Levels.Level4, 2), (5, Levels.Level5, 1),
+        (6, Levels.Level6, 2), (7, Levels.Level7, 1), (8, Levels.Level8, 3), (9, Levels.Level9, 4), (10, Levels.Level10, 5),
+    ];
 
-        Assert.Equal(numbers, Enumerable.Range(LevelNumbers.First, LevelNumbers.Count));
-        Assert.Equal(numbers.Select(n => n - 1), Enum.GetValues<Levels>().Select(value => (int)value));
-        Assert.All(numbers, n => Assert.Equal(Enum.Parse<Levels>($"Level{n}"), (Levels)LevelNumbers.IndexOf(n)));
-        Assert.Equal(numbers, LevelPlans.All.Select(plan => plan.Number));
-        Assert.All(numbers, n => Assert.Equal(n, LevelPlans.For(n).Number));
+    [Fact]
+    public void The_level_enum_the_plans_and_each_plans_stages_agree_with_the_stage_table()
+    {
+        Assert.Equal(StageTable.Select(row => row.Number), Enumerable.Range(LevelNumbers.First, LevelNumbers.Count));
+        Assert.Equal(StageTable.Select(row => row.Value), Enum.GetValues<Levels>());
+        Assert.Equal(StageTable.Length, LevelPlans.All.Count);
+        Assert.All(StageTable, row =>
+        {
+            Assert.Equal(row.Value, (Levels)LevelNumbers.IndexOf(row.Number));
+            var plan = LevelPlans.All[LevelNumbers.IndexOf(row.Number)];
+            Assert.Equal(row.Number, plan.Number);
+            Assert.Equal(row.StagesToWin, plan.Stages.Count);
+        });
     }
 
     public static TheoryData<string, string?> LevelArguments => new()
