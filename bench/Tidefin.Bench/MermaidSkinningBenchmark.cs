@@ -9,7 +9,7 @@ namespace Tidefin.Bench;
 public class MermaidSkinningBenchmark
 {
     private BenchHost _bench = null!;
-    private MermaidPreview _preview = null!;
+    private MermaidFigure _preview = null!;
     private MeshSkinning _skinning = null!;
     private PoseClip _idle = null!;
     private float _time;
@@ -17,7 +17,7 @@ public class MermaidSkinningBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _bench = new BenchHost(new SceneDefinition("Mermaid", _ => _preview = MermaidPreview.Build(new GameObject("Pedestal").Transform)));
+        _bench = new BenchHost(new SceneDefinition("Mermaid", _ => _preview = MermaidFigure.Build(new GameObject("Pedestal").Transform, MermaidSkin.All[0].Paint())));
         _bench.Host.Step();
         _preview.Clips.Enabled = false;
         _skinning = _preview.Model.GetComponent<MeshSkinning>()!;

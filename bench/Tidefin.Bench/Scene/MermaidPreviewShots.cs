@@ -51,19 +51,18 @@ internal static class MermaidPreviewShots
 
     private static void Shoot(string path, int skin, string clip, float at, (Vector3 Eye, Vector3 Target) view, Quaternion sunlight)
     {
-        MermaidPreview? preview = null;
-        using var bench = new BenchHost(new SceneDefinition("Preview", _ => preview = Stage(view, sunlight)));
+        MermaidFigure? preview = null;
+        using var bench = new BenchHost(new SceneDefinition("Preview", _ => preview = Stage(view, sunlight, MermaidSkin.All[skin])));
         using var window = new DesktopHost(bench.Host.Engine, new DesktopOptions(1280, 720, Mute: true, ScreenshotPath: path));
         window.Step();
         preview!.Clips.Enabled = false;
-        preview.Material.MainTexture = preview.Textures[skin];
         preview.Clips.Clips.Single(c => c.Name == clip).Sampler(preview.Model.Transform, at);
         window.Step();
         bench.Host.Engine.RequestQuit();
         window.Step();
     }
 
-    private static MermaidPreview Stage((Vector3 Eye, Vector3 Target) view, Quaternion sunlight)
+    private static MermaidFigure Stage((Vector3 Eye, Vector3 Target) view, Quaternion sunlight, MermaidSkin skin)
     {
         var rendering = GameEngine.Current.Rendering;
         rendering.FogColor = Palette.Fog;
@@ -81,6 +80,6 @@ internal static class MermaidPreviewShots
         camera.Transform.Position = view.Eye;
         camera.Transform.LookAt(view.Target);
         camera.AddComponent<Camera>(c => c.ClearColor = Palette.Fog);
-        return MermaidPreview.Build(new GameObject("Pedestal").Transform);
+        return MermaidFigure.Build(new GameObject("Pedestal").Transform, skin.Paint());
     }
 }

@@ -59,12 +59,7 @@ internal static class MenuBackdrop
         var holder = new GameObject("Mermaid");
         holder.Transform.SetParent(parent, keepWorldPose: false);
         holder.Transform.LocalPosition = home;
-        var skin = new Material(Shader.Lit, "Mermaid") { MainTexture = ChosenSkin.Stored().Paint() };
-        var glow = new Material(Shader.Unlit, "Spell glow") { Color = new Color(0.7f, 0.95f, 1f) };
-        var rig = MermaidModel.Build(holder.Transform, skin, glow);
-        var player = rig.Root.GameObject.AddComponent<ClipPlayer>();
-        MermaidClips.AddTo(player, rig);
-        player.Play(MermaidClips.Idle);
+        MermaidFigure.Build(holder.Transform, SkinTextures.OfThisRun.For(ChosenSkin.Stored())).Clips.Play(MermaidClips.Idle);
         holder.AddComponent<IdleSwim>(swim => swim.Heading = -95f);
     }
 

@@ -22,12 +22,12 @@ public static class SkinSelectionScene
     public static void Build()
     {
         var skins = ChosenSkin.StoredFirst();
-        var preview = SkinStage.Build(skins);
+        var model = SkinStage.Build(skins[0].Texture);
         var logic = new GameObject("Skin selection");
         var screen = logic.AddComponent<VehicleSelectionHandler>(handler =>
         {
-            handler.Model = preview.Model;
-            handler.textures = [.. preview.Textures];
+            handler.Model = model;
+            handler.textures = [.. skins.Select(skin => skin.Texture)];
         });
         var choice = logic.AddComponent<SkinChoice>(c =>
         {
@@ -43,10 +43,8 @@ public static class SkinSelectionScene
 
         var left = UiKit.IconButton(canvas.Transform, "Left", Icon.Left, Palette.Lagoon, UiAnchor.Center, Arrow, new Vector2(-470f, -20f));
         left.Clicked.Add(screen, screen.OnLeftClick);
-        left.Clicked.Add(screen, choice.Show);
         var right = UiKit.IconButton(canvas.Transform, "Right", Icon.Right, Palette.Lagoon, UiAnchor.Center, Arrow, new Vector2(470f, -20f));
         right.Clicked.Add(screen, screen.OnLeftRight);
-        right.Clicked.Add(screen, choice.Show);
         NamePlate(canvas, choice, skins.Count);
 
         var watch = UiKit.BadgedButton(canvas.Transform, "Watch video", "Watch video", "Soon", Palette.Panel, UiAnchor.BottomLeft, RowButton, new Vector2(ScreenEdges.Margin + ScreenEdges.CornerButton + 24f, -ScreenEdges.AboveBanner));

@@ -20,11 +20,11 @@ internal static class SkinStage
     private static readonly Vector3 Eye = new(0f, 2.3f, -4.4f);
 
     /// <summary>
-    /// Builds the stage with her in the first of <paramref name="skins"/>; returns the object whose renderer carries her
-    /// material, and her textures in the order of <paramref name="skins"/>. Her whole body is one mesh drawn with that
-    /// one material, which nothing else uses, so setting its texture re-skins her whole and nothing else.
+    /// Builds the stage with her wearing <paramref name="shown"/>; returns the object whose renderer carries her
+    /// material. Her whole body is one mesh drawn with that one material, which nothing else uses, so setting its
+    /// texture re-skins her whole and nothing else.
     /// </summary>
-    public static (GameObject Model, Texture[] Textures) Build(IReadOnlyList<MermaidSkin> skins)
+    public static GameObject Build(Texture shown)
     {
         var (world, floor) = MenuBackdrop.Water();
         var stand = floor.On(0f, 0f);
@@ -38,12 +38,10 @@ internal static class SkinStage
         var middle = new GameObject("Her middle");
         middle.Transform.SetParent(turning.Transform, keepWorldPose: false);
         middle.Transform.LocalPosition = new Vector3(0f, 0f, MiddleAhead);
-        var preview = MermaidPreview.Build(middle.Transform);
-        var textures = skins.Select(skin => preview.Textures[MermaidSkin.All.ToList().IndexOf(skin)]).ToArray();
-        preview.Material.MainTexture = textures[0];
+        var figure = MermaidFigure.Build(middle.Transform, shown);
 
         MenuBackdrop.Camera("Skin camera", stand + Eye, stand + new Vector3(0f, Hover - 0.3f, 0f));
-        return (preview.Model, textures);
+        return figure.Model;
     }
 
     /// <summary>A low drum of pale stone with a wider cap, and a gold ring round the cap's rim.</summary>

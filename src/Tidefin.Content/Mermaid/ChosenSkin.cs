@@ -34,11 +34,12 @@ public static class ChosenSkin
         Settings.SetString(Key, skin.Name);
     }
 
-    /// <summary>Every skin in the order offered, turned round so that the stored one comes first.</summary>
-    public static IReadOnlyList<MermaidSkin> StoredFirst()
+    /// <summary>Every skin with this run's texture of it, in the order offered, turned round so that the stored one comes first.</summary>
+    public static IReadOnlyList<PaintedSkin> StoredFirst()
     {
         var all = MermaidSkin.All;
         var first = Math.Max(0, all.ToList().IndexOf(Stored()));
-        return [.. all.Skip(first), .. all.Take(first)];
+        var textures = SkinTextures.OfThisRun;
+        return [.. all.Skip(first).Concat(all.Take(first)).Select(skin => new PaintedSkin(skin, textures.For(skin)))];
     }
 }

@@ -65,19 +65,15 @@ public static class MermaidBuilder
             f.Radius = ColliderRadius;
         });
 
-        var skinMaterial = new Material(Shader.Lit, "Mermaid") { MainTexture = skin.Paint() };
-        var glow = new Material(Shader.Unlit, "Spell glow") { Color = MermaidModel.GlowColour };
-        var rig = MermaidModel.Build(mermaid.Transform, skinMaterial, glow);
-        var player = rig.Root.GameObject.AddComponent<ClipPlayer>();
-        MermaidClips.AddTo(player, rig);
+        var figure = MermaidFigure.Build(mermaid.Transform, SkinTextures.OfThisRun.For(skin));
 
         var hands = new GameObject("Spell point");
         hands.Transform.SetParent(mermaid.Transform, keepWorldPose: false);
         hands.Transform.LocalPosition = new Vector3(0f, 0f, 1.1f);
         mermaid.AddComponent<MerMaidController>(c =>
         {
-            c.animPlayer = player;
-            c.AttacKParticles = SpellBurst.Template(glow);
+            c.animPlayer = figure.Clips;
+            c.AttacKParticles = SpellBurst.Template(figure.Glow);
             c.AttackParticlePosition = hands.Transform;
         });
         return mermaid;

@@ -170,6 +170,33 @@ public sealed class SelectionScreensTests
     }
 
     [Fact]
+    public void Her_skin_is_painted_once_a_run_the_menus_swimmer_the_skin_selection_and_the_level_wear_the_one_texture()
+    {
+        var worn = new List<Texture>();
+        for (var run = 0; run < 2; run++)
+        {
+            using var fixture = AtLevelSelection(storedSkin: MermaidSkin.All[1].Name);
+            Open(fixture, "MainMenu");
+            var inMenu = SkinOnShow();
+            Open(fixture, "VehicleSelection");
+            var onPedestal = SkinOnShow();
+            var offered = EngineObject.FindFirst<VehicleSelectionHandler>()!.textures;
+            PlayOn(fixture, "Next");
+
+            Assert.Same(inMenu, onPedestal);
+            Assert.Same(onPedestal, SkinOnShow());
+            Assert.Equal(MermaidSkin.All.Count, offered.Distinct().Count());
+            Assert.Equal($"Mermaid skin {MermaidSkin.All[1].Name}", inMenu.Name);
+            worn.Add(inMenu);
+        }
+
+        Assert.NotSame(worn[0], worn[1]);
+    }
+
+    /// <summary>The texture on the one mermaid in the scene, whichever screen shows her.</summary>
+    private static Texture SkinOnShow() => EngineObject.FindAll<MeshSkinning>().Single().GetComponent<MeshVisual>()!.Material!.MainTexture!;
+
+    [Fact]
     public void A_kept_skin_she_no_longer_has_is_said_and_she_wears_the_first()
     {
         using var fixture = AtLevelSelection(storedSkin: "Seafoam");

@@ -9,25 +9,25 @@ public sealed class MermaidModelTests
     public void Setting_the_texture_of_the_models_own_renderer_reskins_every_part_of_her()
     {
         using var fixture = new GameFixture();
-        var preview = MermaidPreview.Build(new GameObject("Pedestal").Transform);
+        var preview = Figure();
+        var other = MermaidSkin.All[2].Paint();
         fixture.Step();
 
-        preview.Model.GetComponent<MeshVisual>()!.Material!.MainTexture = preview.Textures[2];
+        preview.Model.GetComponent<MeshVisual>()!.Material!.MainTexture = other;
         var skinned = Visuals(preview.Model.Transform).Where(v => v.Material!.Shader == Shader.Lit).ToList();
 
-        Assert.Same(preview.Material, preview.Model.GetComponent<MeshVisual>()!.Material);
+        Assert.Same(preview.Skin, preview.Model.GetComponent<MeshVisual>()!.Material);
         Assert.NotEmpty(skinned);
-        Assert.All(skinned, visual => Assert.Same(preview.Textures[2], visual.Material!.MainTexture));
+        Assert.All(skinned, visual => Assert.Same(other, visual.Material!.MainTexture));
         Assert.Null(preview.Model.GetComponentInParent<PhysicsBody>());
         Assert.Null(GameEngine.Current.Scenes.FindFirst<MerMaidController>());
-        Assert.Equal(MermaidSkin.All.Count, preview.Textures.Distinct().Count());
     }
 
     [Fact]
     public void Her_skin_is_closed_and_faces_outwards_at_rest()
     {
         using var fixture = new GameFixture();
-        var preview = MermaidPreview.Build(new GameObject("Pedestal").Transform);
+        var preview = Figure();
         var rest = RestShape(preview);
         var outwards = MathF.Sign(MeshChecks.PartVolumes(MeshGenerators.Sphere(1f)).Single());
         var parts = MeshChecks.PartVolumes(rest);
@@ -46,7 +46,7 @@ public sealed class MermaidModelTests
     public void Her_head_is_broad_and_round_at_the_crown_and_narrows_to_the_chin(string part)
     {
         using var fixture = new GameFixture();
-        var preview = MermaidPreview.Build(new GameObject("Pedestal").Transform);
+        var preview = Figure();
         var rest = RestShape(preview);
         var weights = preview.Model.GetComponent<MeshSkinning>()!.Skin!.Weights;
         var onHead = BoneWeights.Rigid(preview.Rig.IndexOf(preview.Rig.Head));
@@ -74,7 +74,7 @@ public sealed class MermaidModelTests
     public void Every_clip_bends_her_smoothly_without_tearing_turning_faces_or_leaving_her_space(string name, float length, bool loops)
     {
         using var fixture = new GameFixture();
-        var preview = MermaidPreview.Build(new GameObject("Pedestal").Transform);
+        var preview = Figure();
         var clip = preview.Clips.Clips.Single(c => c.Name == name);
         var skin = preview.Model.GetComponent<MeshSkinning>()!;
         var mesh = skin.Skin!.Drawn;
@@ -114,7 +114,7 @@ public sealed class MermaidModelTests
     public void A_looping_clip_ends_in_the_pose_it_starts_from(string name)
     {
         using var fixture = new GameFixture();
-        var preview = MermaidPreview.Build(new GameObject("Pedestal").Transform);
+        var preview = Figure();
         var clip = preview.Clips.Clips.Single(c => c.Name == name);
         var skin = preview.Model.GetComponent<MeshSkinning>()!;
 
@@ -136,7 +136,7 @@ public sealed class MermaidModelTests
     public void The_spell_glow_shows_only_while_she_casts()
     {
         using var fixture = new GameFixture();
-        var preview = MermaidPreview.Build(new GameObject("Pedestal").Transform);
+        var preview = Figure();
         float GlowAt(string name, float t)
         {
             preview.Clips.Clips.Single(c => c.Name == name).Sampler(preview.Model.Transform, t);
@@ -154,7 +154,7 @@ public sealed class MermaidModelTests
     public void Her_skin_is_bent_again_only_in_frames_where_a_joint_moved()
     {
         using var fixture = new GameFixture();
-        var preview = MermaidPreview.Build(new GameObject("Pedestal").Transform);
+        var preview = Figure();
         var mesh = preview.Model.GetComponent<MeshSkinning>()!.Skin!.Drawn;
         fixture.Step(3);
         var playing = mesh.Version;
@@ -179,7 +179,9 @@ public sealed class MermaidModelTests
     }
 
     /// <summary>Her mesh with every joint back at rest (bar the head's own tilt).</summary>
-    private static Mesh RestShape(MermaidPreview preview)
+    private static MermaidFigure Figure() => MermaidFigure.Build(new GameObject("Pedestal").Transform, MermaidSkin.All[0].Paint());
+
+    private static Mesh RestShape(MermaidFigure preview)
     {
         preview.Clips.Enabled = false;
         foreach (var bone in preview.Rig.Bones)
