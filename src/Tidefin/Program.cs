@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Tidefin.Content.Level;
 using Tidefin.Engine;
 
 namespace Tidefin;
@@ -13,6 +14,9 @@ internal static class Program
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+
+        // First of all, so that a stop asked for while the game starts still ends it in order.
+        using var signals = new QuitSignals();
 
         var headless = new Option<bool>("--headless") { Description = "Run without a window, at fixed 1/60 s frames, as fast as possible." };
         var frames = new Option<int?>("--frames")
@@ -48,6 +52,13 @@ internal static class Program
                 result.AddError($"--vsync must be on or off. '{text}' is not one.");
             }
         });
+        dataDir.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } folder && string.IsNullOrWhiteSpace(folder))
+            {
+                result.AddError("--data-dir must name a folder; it is empty.");
+            }
+        });
         screenshot.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -63,7 +74,7 @@ internal static class Program
             }
         });
 
-        var root = new RootCommand("Tidefin: steer a mermaid through ten timed underwater levels.")
+        var root = new RootCommand($"Tidefin: steer a mermaid through {LevelPlans.CountInWords} timed underwater levels.")
         {
             headless,
             frames,
@@ -91,7 +102,7 @@ internal static class Program
         root.SetAction(parsed =>
         {
             var size = parsed.GetValue(window) is { } text ? WindowSize.Parse(text) : null;
-            return GameRunner.Run(new LaunchOptions(
+            return GameRunner.Run(signals, new LaunchOptions(
                 parsed.GetValue(headless),
                 parsed.GetValue(frames),
                 parsed.GetValue(dataDir),

@@ -5,9 +5,9 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Frontend;
 
 /// <summary>
-/// A short notice for a menu screen that this run's progress will not be kept, and where the fault lies; it adds
-/// nothing while the settings are kept. Any menu calls <see cref="AddTo"/> with its canvas, or a dialog's holder, and
-/// the place it has free for it.
+/// A short notice for a menu screen that this run's progress will not be kept, or is not reaching the disk since
+/// saves fail, and where the fault lies; it adds nothing while the settings are kept. Any menu calls
+/// <see cref="AddTo"/> with its canvas, or a dialog's holder, and the place it has free for it.
 /// </summary>
 public static class ProgressNotice
 {
@@ -25,7 +25,8 @@ public static class ProgressNotice
     public static GameObject? AddTo(Transform parent, UiAnchor anchor, Vector2 offset, float width)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        if (Settings.IsPersistent)
+        var problem = Settings.ProgressProblem;
+        if (problem.Length == 0)
         {
             return null;
         }
@@ -33,7 +34,7 @@ public static class ProgressNotice
         var notice = UiKit.Panel(parent, "Progress notice", anchor, new Vector2(width, Height), offset);
         notice.GetComponent<UiImage>()!.Color = Palette.DialogPanel;
         UiKit.Label(notice.Transform, "Heading", Heading, Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(width - 60f, 32f), new Vector2(0f, 22f));
-        UiKit.Label(notice.Transform, "Reason", Sentence(Settings.NotPersistentReason), Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(width - 60f, 74f), new Vector2(0f, 56f), TextAlignment.Top);
+        UiKit.Label(notice.Transform, "Reason", Sentence(problem), Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(width - 60f, 74f), new Vector2(0f, 56f), TextAlignment.Top);
         return notice;
     }
 
