@@ -3,21 +3,26 @@ using Tidefin.Engine;
 namespace Tidefin;
 
 /// <summary>
-/// The run's log sinks, handed to the engine, which ends them with the run: the console, and the log file
-/// unless it cannot be written, which one warning says.
+/// The run's log sinks, handed to the engine, which ends them with the run: the log file with every line, and the
+/// console with the warnings and errors (every line with <paramref name="verbose"/>, or when the log file cannot be
+/// written, which one warning says).
 /// </summary>
 internal sealed class GameLog
 {
-    private readonly List<ILogSink> _sinks = [new TextLogSink(Console.Out, ownsWriter: false)];
+    private readonly List<ILogSink> _sinks = [];
 
-    public GameLog(string filePath)
+    public GameLog(string filePath, bool verbose)
     {
+        var console = new TextLogSink(Console.Out, ownsWriter: false);
         try
         {
-            _sinks.Add(TextLogSink.OpenFile(filePath));
+            var file = TextLogSink.OpenFile(filePath);
+            _sinks.Add(verbose ? console : new WarningsOnlySink(console));
+            _sinks.Add(file);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            _sinks.Add(console);
             WarnBeforeRun($"The log file {filePath} cannot be written ({error.Message}); the log goes to the console only.");
         }
     }

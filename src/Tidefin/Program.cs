@@ -74,6 +74,8 @@ internal static class Program
             }
         });
 
+        var verbose = new Option<bool>("--verbose") { Description = "Show every log line on the console, not only warnings and errors; the log file always has them all." };
+
         var root = new RootCommand($"Tidefin: steer a mermaid through {LevelPlans.CountInWords} timed underwater levels.")
         {
             headless,
@@ -91,6 +93,7 @@ internal static class Program
             renderScale,
             frameStats,
             vsync,
+            verbose,
         };
         root.Validators.Add(result =>
         {
@@ -117,7 +120,8 @@ internal static class Program
                 parsed.GetValue(asNewcomer),
                 parsed.GetValue(renderScale),
                 parsed.GetValue(frameStats),
-                parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null }));
+                parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null },
+                parsed.GetValue(verbose)));
         });
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
