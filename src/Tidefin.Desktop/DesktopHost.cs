@@ -42,6 +42,11 @@ public sealed class DesktopHost : EngineHost
         Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowLoss.Watch();
+        if (options.Icon is not null)
+        {
+            DesktopWindow.SetIcon(options.Icon);
+        }
+
         if (options.FitOnScreen || options.Position is not null)
         {
             DesktopWindow.FitOnMonitor(options.Position);

@@ -45,6 +45,12 @@ internal static class Program
         };
         var frameStats = new Option<string?>("--frame-stats") { Description = "Write one line per frame to this CSV file: its time, split into phases, what it drew and what it allocated." };
         var vsync = new Option<string?>("--vsync") { Description = "on waits for the display between frames, off draws as fast as it can, for this run; otherwise the settings' choice (on unless changed)." };
+        var crashDrill = new Option<string?>("--crash-drill")
+        {
+            Description = "Crash on purpose, in the frame loop (frame) or on a background thread (thread), to check the crash report.",
+            Hidden = true,
+        };
+        crashDrill.AcceptOnlyFromAmong(CrashDrill.FrameLoop, CrashDrill.BackgroundThread);
         vsync.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } text && text is not ("on" or "off"))
@@ -93,8 +99,10 @@ internal static class Program
             renderScale,
             frameStats,
             vsync,
+            crashDrill,
             verbose,
         };
+        root.Options.OfType<VersionOption>().Single().Action = new VersionAction();
         root.Validators.Add(result =>
         {
             if (new[] { result.GetValue(autoplay), result.GetValue(bySight), result.GetValue(asNewcomer) }.Count(chosen => chosen) > 1)
@@ -121,6 +129,7 @@ internal static class Program
                 parsed.GetValue(renderScale),
                 parsed.GetValue(frameStats),
                 parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null },
+                parsed.GetValue(crashDrill),
                 parsed.GetValue(verbose)));
         });
         var parsed = root.Parse(args);
