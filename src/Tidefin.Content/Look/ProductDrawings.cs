@@ -79,15 +79,4 @@ internal static class ProductDrawings
             Disc(p, V(0.52f, 0.8f), 0.045f),
             Disc(p, V(0.68f, 0.8f), 0.045f));
     }
-
-    private static float Min(params ReadOnlySpan<float> distances)
-    {
-        var nearest = float.MaxValue;
-        foreach (var distance in distances)
-        {
-            nearest = MathF.Min(nearest, distance);
-        }
-
-        return nearest;
-    }
 }
