@@ -18,5 +18,6 @@ internal sealed record LaunchOptions(
     string? FrameStatsPath = null,
     bool? VSync = null,
     string? CrashDrill = null,
+    bool Verbose = false,
     string? ReplayPath = null,
     string? GhostPath = null);

@@ -82,6 +82,8 @@ internal static class Program
             }
         });
 
+        var verbose = new Option<bool>("--verbose") { Description = "Show every log line on the console, not only warnings and errors; the log file always has them all." };
+
         var root = new RootCommand($"Tidefin: steer a mermaid through {LevelPlans.CountInWords} timed underwater levels.")
         {
             headless,
@@ -100,6 +102,7 @@ internal static class Program
             frameStats,
             vsync,
             crashDrill,
+            verbose,
             replay,
             ghost,
         };
@@ -141,6 +144,7 @@ internal static class Program
                 parsed.GetValue(frameStats),
                 parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null },
                 parsed.GetValue(crashDrill),
+                parsed.GetValue(verbose),
                 parsed.GetValue(replay),
                 parsed.GetValue(ghost)));
         });
