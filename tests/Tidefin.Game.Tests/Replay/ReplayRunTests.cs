@@ -47,7 +47,7 @@ public sealed partial class ReplayRunTests
         Assert.Contains(same, replayed);
 
         var folder = TestFolders.Fresh();
-        using var game = new GameProcess(["--headless", "--replay", file, "--frames", $"{FrameLimit}", "--data-dir", folder]);
+        using var game = new GameProcess(["--headless", "--verbose", "--replay", file, "--frames", $"{FrameLimit}", "--data-dir", folder]);
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(3)), "The replay did not quit.");
         Assert.Equal(0, game.ExitCode);
         Assert.Contains($"[info] {runLine}", game.Output, StringComparison.Ordinal);
