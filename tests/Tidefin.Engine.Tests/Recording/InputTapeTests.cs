@@ -9,7 +9,7 @@ public sealed class InputTapeTests
     private static readonly Vector2 Centre = new(640f, 360f);
 
     /// <summary>What a frame saw, read where the game reads it.</summary>
-    private readonly record struct Seen(float Step, double GameTime, float Horizontal, float Jump, bool SpaceDown, bool SpaceHeld, bool ButtonA, bool Focused, int Clicks, int Width);
+    private readonly record struct Seen(float Step, double GameTime, float Horizontal, float Jump, bool SpaceDown, bool SpaceHeld, bool ButtonX, bool Focused, int Clicks, int Width);
 
     [Fact]
     public void A_played_tape_gives_each_frame_the_recorded_step_axes_keys_buttons_focus_and_clicks_whatever_the_backend_writes()
@@ -20,7 +20,7 @@ public sealed class InputTapeTests
         button.Clicked.Add(button, () => clicks++);
         var window = (HeadlessWindow)GameApp.Window;
         var recorded = new List<Seen>();
-        Seen See() => new(Time.UnscaledDeltaTime, fixture.Engine.Clock.GameTime, Input.GetAxis(InputAxes.Horizontal), Input.GetAxis(InputAxes.Jump), Input.GetKeyDown(Key.Space), Input.GetKey(Key.Space), fixture.Engine.Input.GetButtonDown(GamepadButton.A), Input.WindowFocused, clicks, fixture.Engine.Ui.ScreenWidth);
+        Seen See() => new(Time.UnscaledDeltaTime, fixture.Engine.Clock.GameTime, Input.GetAxis(InputAxes.Horizontal), Input.GetAxis(InputAxes.Jump), Input.GetKeyDown(Key.Space), Input.GetKey(Key.Space), fixture.Engine.Input.GetButtonDown(GamepadButton.X), Input.WindowFocused, clicks, fixture.Engine.Ui.ScreenWidth);
 
         var start = fixture.Engine.Clock.Capture();
         fixture.Engine.Tape.Record(16, 100);
@@ -29,7 +29,7 @@ public sealed class InputTapeTests
             fixture.Host.FrameSeconds = frame % 3 == 0 ? 0.02f : 1f / 60f;
             fixture.Engine.Input.SetKey(Key.Space, frame is >= 3 and < 9);
             fixture.Engine.Input.SetGamepad(frame / 40f, 0f, 0f, frame % 2, connected: true);
-            fixture.Engine.Input.SetGamepadButton(GamepadButton.A, frame == 12);
+            fixture.Engine.Input.SetGamepadButton(GamepadButton.X, frame == 12);
             fixture.Engine.Input.Autopilot.SetAxis(InputAxes.Horizontal, frame > 30 ? -0.37f : 0f);
             fixture.Engine.Ui.SetPointer(Centre, frame is 20 or 21);
             fixture.Engine.Ui.SetScreenSize(frame < 25 ? 1280 : 1000, 720);
