@@ -38,7 +38,18 @@ public sealed class DesktopHost : EngineHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
+        if (!X11Display.IsReachable())
+        {
+            throw new WindowUnavailableException();
+        }
+
         Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            // Going on would draw into a window that is not there.
+            throw new WindowUnavailableException();
+        }
+
         Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowLoss.Watch();
