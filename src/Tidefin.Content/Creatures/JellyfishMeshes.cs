@@ -16,8 +16,6 @@ internal sealed class JellyfishMeshes
     private const int StrandRows = 10;
     private const float SwayRate = 1.7f;
 
-    private static readonly Lazy<JellyfishMeshes> Made = new(() => new JellyfishMeshes());
-
     // The bell's outline from the top of the dome down to the rim and back up inside: (radius, height).
     private static readonly Vector2[] Outline =
     [
@@ -29,7 +27,7 @@ internal sealed class JellyfishMeshes
     private readonly StrandVertex[] _rest;
     private float _swayedAt = float.NaN;
 
-    private JellyfishMeshes()
+    public JellyfishMeshes()
     {
         Bell = BuildBell();
         (_strands, _rest) = LayOutStrands();
@@ -38,7 +36,7 @@ internal sealed class JellyfishMeshes
         Sway(0f);
     }
 
-    public static JellyfishMeshes Shared => Made.Value;
+    public static JellyfishMeshes Shared => RunAssets.Of<JellyfishMeshes>();
 
     public Mesh Bell { get; }
 

@@ -11,13 +11,12 @@ namespace Tidefin.Content.Creatures;
 /// </summary>
 public sealed class ShotStreak : Behaviour
 {
+    private static ShotStreakAssets Assets => RunAssets.Of<ShotStreakAssets>();
+
     public const float Lifetime = 0.45f;
 
     private const float Travel = 0.07f;
     private const float BeamRadius = 0.07f;
-
-    private static readonly Mesh BeamMesh = Beam();
-    private static readonly Mesh FlashMesh = MeshGenerators.Sphere(1f, 10, 6);
 
     private Material _material = null!;
     private Transform _beam = null!;
@@ -36,9 +35,9 @@ public sealed class ShotStreak : Behaviour
         var streak = shot.AddComponent<ShotStreak>();
         streak._material = material;
         streak._startAlpha = material.Color.A;
-        streak._beam = Part(shot.Transform, "Beam", BeamMesh, material);
-        streak._muzzle = Part(shot.Transform, "Muzzle flash", FlashMesh, material);
-        streak._impact = Part(shot.Transform, "Impact flash", FlashMesh, material);
+        streak._beam = Part(shot.Transform, "Beam", Assets.BeamMesh, material);
+        streak._muzzle = Part(shot.Transform, "Muzzle flash", Assets.FlashMesh, material);
+        streak._impact = Part(shot.Transform, "Impact flash", Assets.FlashMesh, material);
     });
 
     protected override void OnEnabled()
@@ -86,7 +85,7 @@ public sealed class ShotStreak : Behaviour
     }
 
     // A unit cylinder lying along +z from 0 to 1, to be stretched to the shot's length.
-    private static Mesh Beam()
+    internal static Mesh Beam()
     {
         var builder = new MeshBuilder();
         builder.Append(MeshGenerators.Cylinder(1f, 1f, 8), Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 0.5f));

@@ -10,13 +10,13 @@ namespace Tidefin.Content.Creatures;
 /// </summary>
 public sealed class SpellPushZone : Behaviour
 {
+    private static SpellPushZoneAssets Assets => RunAssets.Of<SpellPushZoneAssets>();
+
     public const float Radius = 7f;
 
     private const float PushSpeed = 16f;
     private const float SweepSeconds = 0.45f;
     private const float FadeSeconds = 0.35f;
-
-    private static readonly Mesh RingMesh = MeshGenerators.Torus(1f, 0.025f, 40, 6);
 
     private Transform _ring = null!;
     private Material _glow = null!;
@@ -31,7 +31,7 @@ public sealed class SpellPushZone : Behaviour
         var material = new Material(glow) { Color = glow.Color.WithAlpha(0.8f) };
         ring.AddComponent<MeshVisual>(v =>
         {
-            v.Mesh = RingMesh;
+            v.Mesh = Assets.RingMesh;
             v.Material = material;
         });
         effect.AddComponent<SpellPushZone>(z =>

@@ -29,13 +29,11 @@ internal static class GamepadPicture
         (new Vector2(0f, -0.11f), Palette.Gold),
     ];
 
-    private static readonly Lazy<Task<Texture>> Painting = new(() => Task.Run(Paint));
-
-    /// <summary>The picture, painted once per process; waits for the painting that <see cref="Prepare"/> started.</summary>
-    public static Sprite Sprite => Sprite.Whole(Painting.Value.Result);
+    /// <summary>The picture, painted once a run; waits for the painting that <see cref="Prepare"/> started.</summary>
+    public static Sprite Sprite => Sprite.Whole(RunAssets.Of<GamepadPictureAssets>().Painting.Result);
 
     /// <summary>Starts painting the picture on a worker, so the settings open without a wait.</summary>
-    public static void Prepare() => _ = Painting.Value;
+    public static void Prepare() => _ = RunAssets.Of<GamepadPictureAssets>();
 
     /// <summary>Where a part of the pad is, as shares of the picture's width and height.</summary>
     public static Vector2 Place(GamepadButton button) => Share(button switch
@@ -53,7 +51,7 @@ internal static class GamepadPicture
 
     private static Vector2 Share(Vector2 point) => new(point.X / Aspect, point.Y);
 
-    private static Texture Paint()
+    internal static Texture Paint()
     {
         var rgba = new byte[Width * Height * 4];
         for (var y = 0; y < Height; y++)

@@ -10,7 +10,7 @@ namespace Tidefin.Content.Water;
 /// </summary>
 public sealed class ParticlePool : Behaviour
 {
-    private static readonly Mesh Speck = MeshGenerators.Sphere(1f, 8, 6);
+    private static ParticlePoolAssets Assets => RunAssets.Of<ParticlePoolAssets>();
 
     private ParticleSpeck[] _specks = [];
     private int _next;
@@ -38,7 +38,7 @@ public sealed class ParticlePool : Behaviour
             speck.Transform.SetParent(holder.Transform, keepWorldPose: false);
             speck.AddComponent<MeshVisual>(v =>
             {
-                v.Mesh = Speck;
+                v.Mesh = Assets.Speck;
                 v.Material = material;
             });
             speck.SetActive(false);

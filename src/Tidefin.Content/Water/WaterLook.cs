@@ -6,14 +6,13 @@ namespace Tidefin.Content.Water;
 /// <summary>The underwater look every 3D scene shares: sunlight from above, blue ambient and fog, caustics on the sand, the camera's image step.</summary>
 public static class WaterLook
 {
+    private static WaterLookAssets Assets => RunAssets.Of<WaterLookAssets>();
+
     /// <summary>The shared sun's strength, which a place without a sun of its own keeps.</summary>
     public const float SunIntensity = 0.72f;
 
     private const float CausticSize = 26f;
-    private const int CausticCells = 4;
-
-    // Made once: every scene with water shows the same frames, and painting them takes a noticeable moment.
-    private static readonly Lazy<Texture[]> CausticPattern = new(() => CausticFrames.Make(16, 128, CausticCells));
+    internal const int CausticCells = 4;
 
     /// <summary>Sets the scene's fog and ambient colour and adds the sunlight.</summary>
     public static void Light(float fogDensity)
@@ -61,7 +60,7 @@ public static class WaterLook
         caustics.AddComponent<AnimatedProjector>(a =>
         {
             a.fps = 10f;
-            a.frames = CausticPattern.Value;
+            a.frames = Assets.CausticPattern;
         });
         caustics.AddComponent<FollowFromAbove>(f =>
         {

@@ -7,16 +7,7 @@ namespace Tidefin.Content.World;
 /// <summary>Places the level props: rocks that block, plants that sway, the clam, the pearls, the beacons and the gold rings.</summary>
 public sealed class Props
 {
-    private static readonly Mesh[] RockMeshes = [PropMeshes.Rock(1), PropMeshes.Rock(2), PropMeshes.Rock(3), PropMeshes.Rock(4)];
-    private static readonly Mesh[] GrassMeshes = [PropMeshes.GrassClump(1), PropMeshes.GrassClump(2), PropMeshes.GrassClump(3)];
-    private static readonly Mesh[] CoralMeshes = [PropMeshes.Coral(1), PropMeshes.Coral(2)];
-    private static readonly Mesh StandingRing = Stood(MeshGenerators.Torus(RingRadius, RingTube, 32, 8));
-    private static readonly Mesh RingFilm = Stood(MeshGenerators.Cylinder(RingRadius - RingTube, 0.02f, 32));
-    private static readonly Mesh FlatRing = MeshGenerators.Torus(1.1f, 0.1f, 20, 6);
-    private static readonly Mesh ZoneRing = MeshGenerators.Torus(1f, 0.03f, 48, 4);
-    private static readonly Mesh BeamMesh = MeshGenerators.Cylinder(0.35f, 1f, 12);
-    private static readonly Mesh Ball = MeshGenerators.Sphere(1f, 14, 10);
-    private static readonly Mesh Pillar = MeshGenerators.Cylinder(0.25f, 1f, 10);
+    private static PropsAssets Assets => RunAssets.Of<PropsAssets>();
 
     private readonly PropMaterials _materials = new();
 
@@ -36,9 +27,9 @@ public sealed class Props
 
     public PropMaterials Materials => _materials;
 
-    public static Mesh ArrowMesh { get; } = PropMeshes.Arrow();
+    public static Mesh ArrowMesh => Assets.Arrow;
 
-    public static Mesh ArrowOutlineMesh { get; } = PropMeshes.Outline(ArrowMesh, 0.05f);
+    public static Mesh ArrowOutlineMesh => Assets.ArrowOutline;
 
     public static GameObject Visual(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Quaternion rotation, bool isStatic)
     {
@@ -61,20 +52,20 @@ public sealed class Props
     {
         var material = variant % 3 == 0 ? _materials.DarkRock : _materials.Rock;
         var scale = new Vector3(size, size * 0.8f, size * 0.9f);
-        var rock = Visual(parent, "Rock", RockMeshes[variant % RockMeshes.Length], material, onFloor + new Vector3(0f, size * 0.25f, 0f), scale, Rotations.FromEuler(0f, yaw, 0f), isStatic: true);
+        var rock = Visual(parent, "Rock", Assets.RockMeshes[variant % Assets.RockMeshes.Length], material, onFloor + new Vector3(0f, size * 0.25f, 0f), scale, Rotations.FromEuler(0f, yaw, 0f), isStatic: true);
         rock.AddComponent<CollisionSphere>(c => c.Radius = 0.62f);
     }
 
     public void Grass(Transform parent, Vector3 onFloor, int variant, float size)
     {
-        var clump = Visual(parent, "Sea grass", GrassMeshes[variant % GrassMeshes.Length], _materials.Grass, onFloor, new Vector3(size), Quaternion.Identity, isStatic: false);
+        var clump = Visual(parent, "Sea grass", Assets.GrassMeshes[variant % Assets.GrassMeshes.Length], _materials.Grass, onFloor, new Vector3(size), Quaternion.Identity, isStatic: false);
         clump.AddComponent<Sway>(s => s.Phase = onFloor.X * 0.3f);
     }
 
     public void Coral(Transform parent, Vector3 onFloor, int variant, float size)
     {
         var material = variant % 2 == 0 ? _materials.Coral : _materials.PinkCoral;
-        Visual(parent, "Coral", CoralMeshes[variant % CoralMeshes.Length], material, onFloor, new Vector3(size), Rotations.FromEuler(0f, variant * 47f, 0f), isStatic: true);
+        Visual(parent, "Coral", Assets.CoralMeshes[variant % Assets.CoralMeshes.Length], material, onFloor, new Vector3(size), Rotations.FromEuler(0f, variant * 47f, 0f), isStatic: true);
     }
 
     public void Kelp(Transform parent, Vector3 onFloor, int seed, float height)
@@ -94,8 +85,8 @@ public sealed class Props
     /// </summary>
     public GameObject Ring(Transform parent, string name, Vector3 position, float yaw)
     {
-        var ring = Visual(parent, name, StandingRing, _materials.GoldDim, position, Vector3.One, Rotations.FromEuler(0f, yaw, 0f), isStatic: false);
-        var film = Visual(ring.Transform, "Film", RingFilm, _materials.GoldFilm, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
+        var ring = Visual(parent, name, Assets.StandingRing, _materials.GoldDim, position, Vector3.One, Rotations.FromEuler(0f, yaw, 0f), isStatic: false);
+        var film = Visual(ring.Transform, "Film", Assets.RingFilm, _materials.GoldFilm, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
         film.SetActive(false);
         ring.AddComponent<Pulse>(p => p.Amount = 0.04f);
         return ring;
@@ -103,7 +94,7 @@ public sealed class Props
 
     /// <summary>A thin gold circle lying on the sand round a goal, showing how close counts.</summary>
     public void ZoneCircle(Transform parent, Vector3 onFloor, float radius) =>
-        Visual(parent, "Goal circle", ZoneRing, _materials.Gold, onFloor + new Vector3(0f, 0.12f, 0f), new Vector3(radius, 1f, radius), Quaternion.Identity, isStatic: true);
+        Visual(parent, "Goal circle", Assets.ZoneRing, _materials.Gold, onFloor + new Vector3(0f, 0.12f, 0f), new Vector3(radius, 1f, radius), Quaternion.Identity, isStatic: true);
 
     /// <summary>A column of faint gold light that stands over the current goal, seen from far off.</summary>
     public GameObject Beam(Transform parent)
@@ -111,7 +102,7 @@ public sealed class Props
         const float height = 60f;
         var holder = new GameObject("Goal beam");
         holder.Transform.SetParent(parent, keepWorldPose: false);
-        Visual(holder.Transform, "Light", BeamMesh, _materials.GoldBeam, new Vector3(0f, RingRadius + 0.6f + (height / 2f), 0f), new Vector3(1f, height, 1f), Quaternion.Identity, isStatic: false);
+        Visual(holder.Transform, "Light", Assets.BeamMesh, _materials.GoldBeam, new Vector3(0f, RingRadius + 0.6f + (height / 2f), 0f), new Vector3(1f, height, 1f), Quaternion.Identity, isStatic: false);
         return holder;
     }
 
@@ -121,14 +112,14 @@ public sealed class Props
         var clam = new GameObject("Giant clam");
         clam.Transform.SetParent(parent, keepWorldPose: false);
         clam.Transform.LocalPosition = onFloor;
-        Visual(clam.Transform, "Lower shell", Ball, _materials.Shell, new Vector3(0f, 0.35f, 0f), new Vector3(2.6f, 0.75f, 2.2f), Quaternion.Identity, isStatic: true);
-        Visual(clam.Transform, "Inside", Ball, _materials.ShellInside, new Vector3(0f, 0.75f, 0.1f), new Vector3(2.2f, 0.3f, 1.8f), Quaternion.Identity, isStatic: true);
+        Visual(clam.Transform, "Lower shell", Assets.Ball, _materials.Shell, new Vector3(0f, 0.35f, 0f), new Vector3(2.6f, 0.75f, 2.2f), Quaternion.Identity, isStatic: true);
+        Visual(clam.Transform, "Inside", Assets.Ball, _materials.ShellInside, new Vector3(0f, 0.75f, 0.1f), new Vector3(2.2f, 0.3f, 1.8f), Quaternion.Identity, isStatic: true);
         var hinge = new GameObject("Hinge");
         hinge.Transform.SetParent(clam.Transform, keepWorldPose: false);
         hinge.Transform.LocalPosition = new Vector3(0f, 0.8f, -2f);
         hinge.Transform.LocalRotation = Rotations.FromEuler(-38f, 0f, 0f);
-        Visual(hinge.Transform, "Upper shell", Ball, _materials.Shell, new Vector3(0f, 0.1f, 2f), new Vector3(2.6f, 0.7f, 2.2f), Quaternion.Identity, isStatic: true);
-        Visual(clam.Transform, "Clam pearl", Ball, _materials.Pearl, new Vector3(0f, 1.25f, 0.3f), new Vector3(0.6f), Quaternion.Identity, isStatic: true);
+        Visual(hinge.Transform, "Upper shell", Assets.Ball, _materials.Shell, new Vector3(0f, 0.1f, 2f), new Vector3(2.6f, 0.7f, 2.2f), Quaternion.Identity, isStatic: true);
+        Visual(clam.Transform, "Clam pearl", Assets.Ball, _materials.Pearl, new Vector3(0f, 1.25f, 0.3f), new Vector3(0.6f), Quaternion.Identity, isStatic: true);
         Halo(clam.Transform, new Vector3(0f, 5f, 0f), 1.6f);
         clam.AddComponent<CollisionSphere>(c =>
         {
@@ -145,8 +136,8 @@ public sealed class Props
         pearl.Transform.SetParent(parent, keepWorldPose: false);
         pearl.Transform.LocalPosition = onFloor + new Vector3(0f, 2.2f, 0f);
         pearl.Transform.LocalRotation = Rotations.FromEuler(24f, 0f, 0f);
-        Visual(pearl.Transform, "Pearl", Ball, _materials.Pearl, Vector3.Zero, new Vector3(0.55f), Quaternion.Identity, isStatic: false);
-        Visual(pearl.Transform, "Pearl ring", FlatRing, _materials.Gold, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
+        Visual(pearl.Transform, "Pearl", Assets.Ball, _materials.Pearl, Vector3.Zero, new Vector3(0.55f), Quaternion.Identity, isStatic: false);
+        Visual(pearl.Transform, "Pearl ring", Assets.FlatRing, _materials.Gold, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
         pearl.AddComponent<Rotate>();
         pearl.AddComponent<Pulse>(p => p.Amount = 0.08f);
         return pearl;
@@ -155,7 +146,7 @@ public sealed class Props
     /// <summary>A gold pillar with a spinning halo: the goal of the levels still to be built.</summary>
     public void Beacon(Transform parent, Vector3 onFloor)
     {
-        Visual(parent, "Beacon", Pillar, _materials.Gold, onFloor + new Vector3(0f, 3f, 0f), new Vector3(1f, 6f, 1f), Quaternion.Identity, isStatic: true);
+        Visual(parent, "Beacon", Assets.Pillar, _materials.Gold, onFloor + new Vector3(0f, 3f, 0f), new Vector3(1f, 6f, 1f), Quaternion.Identity, isStatic: true);
         Halo(parent, onFloor + new Vector3(0f, 7f, 0f), 1.4f);
     }
 
@@ -169,7 +160,7 @@ public sealed class Props
 
     private void Halo(Transform parent, Vector3 position, float size)
     {
-        var halo = Visual(parent, "Halo", FlatRing, _materials.Gold, position, new Vector3(size), Rotations.FromEuler(20f, 0f, 0f), isStatic: false);
+        var halo = Visual(parent, "Halo", Assets.FlatRing, _materials.Gold, position, new Vector3(size), Rotations.FromEuler(20f, 0f, 0f), isStatic: false);
         halo.AddComponent<Rotate>();
         halo.AddComponent<Pulse>();
     }

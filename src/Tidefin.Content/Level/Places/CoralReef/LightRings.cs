@@ -11,11 +11,10 @@ namespace Tidefin.Content.Level.Places.CoralReef;
 /// </summary>
 public static class LightRings
 {
+    private static LightRingsAssets Assets => RunAssets.Of<LightRingsAssets>();
+
     /// <summary>The drawn ring's radius: just inside how far from its centre counts as swimming through.</summary>
     public const float Radius = LevelTreeBuilder.StageReach - 0.2f;
-
-    private static readonly Mesh Hoop = Props.Stood(MeshGenerators.Torus(Radius, 0.3f, 40, 8));
-    private static readonly Mesh Halo = Props.Stood(MeshGenerators.Torus(Radius, 0.8f, 40, 8));
 
     public static void Build(LevelSite site, ReefMaterials materials)
     {
@@ -25,8 +24,8 @@ public static class LightRings
             .ToList();
         foreach (var zone in zones)
         {
-            var ring = Props.Visual(site.Root, "Ring of light", Hoop, materials.Light, zone.Transform.LocalPosition, Vector3.One, Quaternion.Identity, isStatic: false);
-            var glow = Props.Visual(ring.Transform, "Glow", Halo, materials.Glow, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
+            var ring = Props.Visual(site.Root, "Ring of light", Assets.Hoop, materials.Light, zone.Transform.LocalPosition, Vector3.One, Quaternion.Identity, isStatic: false);
+            var glow = Props.Visual(ring.Transform, "Glow", Assets.Halo, materials.Glow, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
             ring.AddComponent<Turn>();
             glow.AddComponent<Pulse>(p => p.Amount = 0.06f);
             var hoop = ring.GetComponent<MeshVisual>()!;

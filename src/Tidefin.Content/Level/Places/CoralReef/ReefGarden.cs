@@ -11,12 +11,9 @@ namespace Tidefin.Content.Level.Places.CoralReef;
 /// </summary>
 public static class ReefGarden
 {
-    private const float LaneHalfWidth = 7f;
+    private static ReefGardenAssets Assets => RunAssets.Of<ReefGardenAssets>();
 
-    private static readonly Mesh[] Heads = [PropMeshes.Rock(11), PropMeshes.Rock(12), PropMeshes.Rock(13)];
-    private static readonly Mesh[] Branches = [PropMeshes.Coral(3), PropMeshes.Coral(4)];
-    private static readonly Mesh Ball = MeshGenerators.Sphere(1f, 12, 8);
-    private static readonly Mesh Tube = MeshGenerators.Cylinder(1f, 1f, 10);
+    private const float LaneHalfWidth = 7f;
 
     public static void Build(LevelSite site, ReefMaterials materials, Vector2 gateway)
     {
@@ -42,11 +39,11 @@ public static class ReefGarden
             switch (i % 5)
             {
                 case 0:
-                    Head(parent, ground, size, Heads[i % Heads.Length], colour, random.NextSingle() * 360f);
+                    Head(parent, ground, size, Assets.Heads[i % Assets.Heads.Length], colour, random.NextSingle() * 360f);
                     walls.Add(new SoftWall(spot, spot, ground.Y + (size * 0.9f), size * 0.8f));
                     break;
                 case 1:
-                    Head(parent, ground, size * 0.8f, Ball, materials.Brain, 0f);
+                    Head(parent, ground, size * 0.8f, Assets.Ball, materials.Brain, 0f);
                     walls.Add(new SoftWall(spot, spot, ground.Y + size, size * 0.7f));
                     break;
                 case 2:
@@ -56,7 +53,7 @@ public static class ReefGarden
                     Sponges(parent, ground, size, colour, i);
                     break;
                 default:
-                    Props.Visual(parent, "Branching coral", Branches[i % Branches.Length], colour, ground, new Vector3(size), Rotations.FromEuler(0f, i * 53f, 0f), isStatic: true);
+                    Props.Visual(parent, "Branching coral", Assets.Branches[i % Assets.Branches.Length], colour, ground, new Vector3(size), Rotations.FromEuler(0f, i * 53f, 0f), isStatic: true);
                     break;
             }
         }
@@ -66,8 +63,8 @@ public static class ReefGarden
         {
             var spot = gateway + new Vector2(side * 8.5f, 0f);
             var ground = site.Floor.On(spot.X, spot.Y);
-            Head(parent, ground, 3.2f, Heads[0], materials.Purple, side * 40f);
-            Head(parent, ground + new Vector3(0f, 2.6f, 0f), 2.4f, Heads[1], materials.Orange, side * 70f);
+            Head(parent, ground, 3.2f, Assets.Heads[0], materials.Purple, side * 40f);
+            Head(parent, ground + new Vector3(0f, 2.6f, 0f), 2.4f, Assets.Heads[1], materials.Orange, side * 70f);
             Sponges(parent, ground + new Vector3(side * -1.2f, 4.2f, 0f), 1.6f, materials.Yellow, 5);
             walls.Add(new SoftWall(spot, spot, ground.Y + 7.5f, 2.6f));
         }
@@ -93,8 +90,8 @@ public static class ReefGarden
         fan.Transform.SetParent(parent, keepWorldPose: false);
         fan.Transform.LocalPosition = ground;
         fan.Transform.LocalRotation = Rotations.FromEuler(0f, yaw, 0f);
-        Props.Visual(fan.Transform, "Stalk", Tube, material, new Vector3(0f, size * 0.3f, 0f), new Vector3(0.08f, size * 0.6f, 0.08f), Quaternion.Identity, isStatic: false);
-        Props.Visual(fan.Transform, "Fan", Ball, material, new Vector3(0f, size * 1.1f, 0f), new Vector3(size * 0.9f, size * 0.75f, 0.06f), Quaternion.Identity, isStatic: false);
+        Props.Visual(fan.Transform, "Stalk", Assets.Tube, material, new Vector3(0f, size * 0.3f, 0f), new Vector3(0.08f, size * 0.6f, 0.08f), Quaternion.Identity, isStatic: false);
+        Props.Visual(fan.Transform, "Fan", Assets.Ball, material, new Vector3(0f, size * 1.1f, 0f), new Vector3(size * 0.9f, size * 0.75f, 0.06f), Quaternion.Identity, isStatic: false);
         fan.AddComponent<Sway>(s =>
         {
             s.Degrees = 6f;
@@ -110,7 +107,7 @@ public static class ReefGarden
             var angle = (t * 1.7f) + seed;
             var height = size * (0.8f + (0.35f * t));
             var at = ground + new Vector3(0.45f * size * MathF.Cos(angle), height / 2f, 0.45f * size * MathF.Sin(angle));
-            Props.Visual(parent, "Tube sponge", Tube, material, at, new Vector3(0.22f * size, height, 0.22f * size), Quaternion.Identity, isStatic: true);
+            Props.Visual(parent, "Tube sponge", Assets.Tube, material, at, new Vector3(0.22f * size, height, 0.22f * size), Quaternion.Identity, isStatic: true);
         }
     }
 }

@@ -11,6 +11,8 @@ namespace Tidefin.Content.Level.Places.IceCaves;
 /// </summary>
 public static class IceCavesDressing
 {
+    private static IceCavesAssets Assets => RunAssets.Of<IceCavesAssets>();
+
     /// <summary>Height of the roof's underside: high over the way she swims, so the caves stay roomy.</summary>
     public const float RoofHeight = 34f;
 
@@ -24,11 +26,6 @@ public static class IceCavesDressing
 
     private const float WallReach = 104f;
     private const float BlockLength = 12f;
-
-    private static readonly Mesh Block = MeshGenerators.Box(Vector3.One);
-    private static readonly Mesh Spike = MeshGenerators.Cone(1f, 1f, 6);
-    private static readonly Material Ice = new(Shader.Lit, "Cave ice") { Color = IcePalette.Ice };
-    private static readonly Material DeepIce = new(Shader.Lit, "Deep ice") { Color = IcePalette.DeepIce };
 
     public static void Build(LevelSite site, IReadOnlyList<float> wallBearings)
     {
@@ -66,13 +63,13 @@ public static class IceCavesDressing
             var middle = centre + (along * (from + (BlockLength / 2f)));
             var lean = (random.NextSingle() - 0.5f) * 6f;
             var size = new Vector3(WallThickness + random.NextSingle(), RoofHeight + 8f, BlockLength);
-            var block = Props.Visual(parent, "Ice wall", Block, random.Next(3) == 0 ? DeepIce : Ice, new Vector3(middle.X, (RoofHeight / 2f) - 2f, middle.Y), size, Rotations.FromEuler(0f, yaw + lean, (random.NextSingle() - 0.5f) * 4f), isStatic: true);
+            var block = Props.Visual(parent, "Ice wall", Assets.Block, random.Next(3) == 0 ? Assets.DeepIce : Assets.Ice, new Vector3(middle.X, (RoofHeight / 2f) - 2f, middle.Y), size, Rotations.FromEuler(0f, yaw + lean, (random.NextSingle() - 0.5f) * 4f), isStatic: true);
             block.AddComponent<CollisionBox>();
         }
 
         // A rounded cap of ice where the wall meets the hall, so its end is not a flat cut.
         var end = centre + (along * HallRadius);
-        var cap = Props.Visual(parent, "Ice wall end", MeshGenerators.Cylinder(1f, 1f, 7), Ice, new Vector3(end.X, (RoofHeight / 2f) - 2f, end.Y), new Vector3(WallThickness * 0.6f, RoofHeight + 8f, WallThickness * 0.6f), Quaternion.Identity, isStatic: true);
+        var cap = Props.Visual(parent, "Ice wall end", MeshGenerators.Cylinder(1f, 1f, 7), Assets.Ice, new Vector3(end.X, (RoofHeight / 2f) - 2f, end.Y), new Vector3(WallThickness * 0.6f, RoofHeight + 8f, WallThickness * 0.6f), Quaternion.Identity, isStatic: true);
         cap.AddComponent<CollisionBox>();
         return (end, centre + (along * WallReach));
     }
@@ -81,7 +78,7 @@ public static class IceCavesDressing
     private static void Roof(Transform parent, Basin basin, Random random)
     {
         var span = 2f * basin.FloorHalfSpan;
-        var roof = Props.Visual(parent, "Ice roof", Block, DeepIce, new Vector3(basin.Centre.X, RoofHeight + 2f, basin.Centre.Y), new Vector3(span, 4f, span), Quaternion.Identity, isStatic: true);
+        var roof = Props.Visual(parent, "Ice roof", Assets.Block, Assets.DeepIce, new Vector3(basin.Centre.X, RoofHeight + 2f, basin.Centre.Y), new Vector3(span, 4f, span), Quaternion.Identity, isStatic: true);
         roof.AddComponent<CollisionBox>();
         for (var i = 0; i < 160; i++)
         {
@@ -93,7 +90,7 @@ public static class IceCavesDressing
 
             var length = 2f + (5f * random.NextSingle());
             var width = 0.35f + (0.5f * random.NextSingle());
-            Props.Visual(parent, "Icicle", Spike, i % 4 == 0 ? DeepIce : Ice, new Vector3(spot.X, RoofHeight - (length / 2f) + 0.2f, spot.Y), new Vector3(width, length, width), Rotations.FromEuler(180f, random.NextSingle() * 360f, 0f), isStatic: true);
+            Props.Visual(parent, "Icicle", Assets.Spike, i % 4 == 0 ? Assets.DeepIce : Assets.Ice, new Vector3(spot.X, RoofHeight - (length / 2f) + 0.2f, spot.Y), new Vector3(width, length, width), Rotations.FromEuler(180f, random.NextSingle() * 360f, 0f), isStatic: true);
         }
     }
 
@@ -116,7 +113,7 @@ public static class IceCavesDressing
                 var height = 1.2f + (2.6f * random.NextSingle());
                 var width = 0.3f + (0.35f * random.NextSingle());
                 var offset = new Vector3(random.NextSingle() - 0.5f, height * 0.4f, random.NextSingle() - 0.5f);
-                Props.Visual(parent, "Ice crystal", Spike, k == 0 ? DeepIce : Ice, ground + offset, new Vector3(width, height, width), Rotations.FromEuler((random.NextSingle() - 0.5f) * 40f, random.NextSingle() * 360f, (random.NextSingle() - 0.5f) * 40f), isStatic: true);
+                Props.Visual(parent, "Ice crystal", Assets.Spike, k == 0 ? Assets.DeepIce : Assets.Ice, ground + offset, new Vector3(width, height, width), Rotations.FromEuler((random.NextSingle() - 0.5f) * 40f, random.NextSingle() * 360f, (random.NextSingle() - 0.5f) * 40f), isStatic: true);
             }
         }
     }

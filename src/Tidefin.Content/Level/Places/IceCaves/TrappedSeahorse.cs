@@ -8,13 +8,7 @@ namespace Tidefin.Content.Level.Places.IceCaves;
 /// <summary>A small seahorse, curled tail, snout and fin, shut in a clear block of ice standing on the cave floor.</summary>
 public static class TrappedSeahorse
 {
-    private static readonly Mesh Ball = MeshGenerators.Sphere(1f, 12, 8);
-    private static readonly Mesh Snout = MeshGenerators.Cylinder(1f, 1f, 8);
-    private static readonly Mesh Fin = MeshGenerators.Cone(1f, 1f, 8);
-    private static readonly Mesh Block = MeshGenerators.Box(Vector3.One);
-    private static readonly Material Body = new(Shader.Lit, "Seahorse") { Color = IcePalette.Seahorse };
-    private static readonly Material Eye = new(Shader.Unlit, "Seahorse eye") { Color = Palette.Ink };
-    private static readonly Material Frost = new(Shader.Unlit, "Frozen block") { Color = IcePalette.Frost };
+    private static TrappedSeahorseAssets Assets => RunAssets.Of<TrappedSeahorseAssets>();
 
     /// <summary>The seahorse's body as (height, forward offset, radius) from its head down its curling tail.</summary>
     private static readonly (float Up, float Forward, float Radius)[] Spine =
@@ -25,21 +19,21 @@ public static class TrappedSeahorse
 
     public static SeahorseSwim Build(Transform parent, Vector3 onFloor)
     {
-        var ice = Props.Visual(parent, "Frozen block", Block, Frost, onFloor + new Vector3(0f, 1.4f, 0f), new Vector3(2.2f, 2.8f, 2.2f), Rotations.FromEuler(0f, 20f, 0f), isStatic: false);
+        var ice = Props.Visual(parent, "Frozen block", Assets.Block, Assets.Frost, onFloor + new Vector3(0f, 1.4f, 0f), new Vector3(2.2f, 2.8f, 2.2f), Rotations.FromEuler(0f, 20f, 0f), isStatic: false);
         var seahorse = new GameObject("Seahorse");
         seahorse.Transform.SetParent(parent, keepWorldPose: false);
         seahorse.Transform.LocalPosition = onFloor + new Vector3(0f, 0.1f, 0f);
         foreach (var (up, forward, radius) in Spine)
         {
-            Props.Visual(seahorse.Transform, "Body", Ball, Body, new Vector3(0f, up, forward), new Vector3(radius), Quaternion.Identity, isStatic: false);
+            Props.Visual(seahorse.Transform, "Body", Assets.Ball, Assets.Body, new Vector3(0f, up, forward), new Vector3(radius), Quaternion.Identity, isStatic: false);
         }
 
-        Props.Visual(seahorse.Transform, "Snout", Snout, Body, new Vector3(0f, 2.02f, 0.36f), new Vector3(0.09f, 0.4f, 0.09f), Rotations.FromEuler(80f, 0f, 0f), isStatic: false);
-        Props.Visual(seahorse.Transform, "Crest", Fin, Body, new Vector3(0f, 2.32f, -0.1f), new Vector3(0.14f, 0.3f, 0.14f), Rotations.FromEuler(-20f, 0f, 0f), isStatic: false);
-        Props.Visual(seahorse.Transform, "Back fin", Fin, Body, new Vector3(0f, 1.3f, -0.42f), new Vector3(0.06f, 0.34f, 0.24f), Rotations.FromEuler(-100f, 0f, 0f), isStatic: false);
+        Props.Visual(seahorse.Transform, "Snout", Assets.Snout, Assets.Body, new Vector3(0f, 2.02f, 0.36f), new Vector3(0.09f, 0.4f, 0.09f), Rotations.FromEuler(80f, 0f, 0f), isStatic: false);
+        Props.Visual(seahorse.Transform, "Crest", Assets.Fin, Assets.Body, new Vector3(0f, 2.32f, -0.1f), new Vector3(0.14f, 0.3f, 0.14f), Rotations.FromEuler(-20f, 0f, 0f), isStatic: false);
+        Props.Visual(seahorse.Transform, "Back fin", Assets.Fin, Assets.Body, new Vector3(0f, 1.3f, -0.42f), new Vector3(0.06f, 0.34f, 0.24f), Rotations.FromEuler(-100f, 0f, 0f), isStatic: false);
         foreach (var side in new[] { -1f, 1f })
         {
-            Props.Visual(seahorse.Transform, "Eye", Ball, Eye, new Vector3(side * 0.24f, 2.1f, 0.1f), new Vector3(0.07f), Quaternion.Identity, isStatic: false);
+            Props.Visual(seahorse.Transform, "Eye", Assets.Ball, Assets.Eye, new Vector3(side * 0.24f, 2.1f, 0.1f), new Vector3(0.07f), Quaternion.Identity, isStatic: false);
         }
 
         return seahorse.AddComponent<SeahorseSwim>(s => s.Ice = ice);

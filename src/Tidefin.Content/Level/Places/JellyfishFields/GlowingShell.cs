@@ -11,12 +11,9 @@ namespace Tidefin.Content.Level.Places.JellyfishFields;
 /// </summary>
 public static class GlowingShell
 {
-    private const float Size = 2.6f;
+    private static GlowingShellAssets Assets => RunAssets.Of<GlowingShellAssets>();
 
-    private static readonly Lazy<Mesh> Scallop = new(ScallopMesh.Build);
-    private static readonly Mesh Ball = MeshGenerators.Sphere(1f, 16, 10);
-    private static readonly Lazy<Material> Shine = new(() => new Material(Shader.Unlit, "Glowing shell") { MainTexture = ShellSkin.Paint() });
-    private static readonly Material Halo = new(Shader.Unlit, "Shell halo") { Color = Color.Lerp(Palette.Gold, Palette.Violet, 0.35f).WithAlpha(0.2f) };
+    private const float Size = 2.6f;
 
     public static GameObject Build(Transform parent, Vector3 onFloor)
     {
@@ -24,13 +21,13 @@ public static class GlowingShell
         shell.Transform.SetParent(parent, keepWorldPose: false);
         shell.Transform.LocalPosition = onFloor + new Vector3(0f, 0.1f, 0f);
         shell.Transform.LocalRotation = Rotations.FromEuler(0f, 20f, 0f);
-        var body = Props.Visual(shell.Transform, "Scallop", Scallop.Value, Shine.Value, Vector3.Zero, new Vector3(Size), Rotations.FromEuler(-55f, 0f, 0f), isStatic: false);
+        var body = Props.Visual(shell.Transform, "Scallop", Assets.Scallop, Assets.Shine, Vector3.Zero, new Vector3(Size), Rotations.FromEuler(-55f, 0f, 0f), isStatic: false);
         body.AddComponent<Pulse>(p =>
         {
             p.Amount = 0.05f;
             p.Speed = 2.4f;
         });
-        var halo = Props.Visual(shell.Transform, "Halo", Ball, Halo, new Vector3(0f, 1.2f, 0.6f), new Vector3(2.2f, 2f, 2.2f), Quaternion.Identity, isStatic: false);
+        var halo = Props.Visual(shell.Transform, "Halo", Assets.Ball, Assets.Halo, new Vector3(0f, 1.2f, 0.6f), new Vector3(2.2f, 2f, 2.2f), Quaternion.Identity, isStatic: false);
         halo.AddComponent<Pulse>(p =>
         {
             p.Amount = 0.14f;

@@ -8,10 +8,7 @@ namespace Tidefin.Content.Level.Places.JellyfishFields;
 /// <summary>What belongs to the jellyfish fields alone: glowing teal anemones in clumps over the sand.</summary>
 public static class JellyfishFieldsDressing
 {
-    private static readonly Mesh Stalk = MeshGenerators.Cylinder(1f, 1f, 7);
-    private static readonly Mesh Tip = MeshGenerators.Sphere(1f, 10, 7);
-    private static readonly Material StalkStuff = new(Shader.Lit, "Anemone stalk") { Color = new Color(0.46f, 0.36f, 0.62f) };
-    private static readonly Material TipGlow = new(Shader.Unlit, "Anemone glow") { Color = Color.Lerp(Palette.LightTeal, Palette.Foam, 0.25f) };
+    private static JellyfishFieldsAssets Assets => RunAssets.Of<JellyfishFieldsAssets>();
 
     public static void Build(LevelSite site) => Anemones(site, new Random(site.Plan.Floor.Seed + 2), [.. site.Plan.Corridor()]);
 
@@ -32,8 +29,8 @@ public static class JellyfishFieldsDressing
                 var spot = centre + new Vector2((2f * random.NextSingle()) - 1f, (2f * random.NextSingle()) - 1f) * 1.6f;
                 var ground = site.Floor.On(spot.X, spot.Y);
                 var height = 0.35f + (0.5f * random.NextSingle());
-                Props.Visual(site.Root, "Anemone", Stalk, StalkStuff, ground + new Vector3(0f, height / 2f, 0f), new Vector3(0.07f, height, 0.07f), Quaternion.Identity, isStatic: true);
-                Props.Visual(site.Root, "Anemone tip", Tip, TipGlow, ground + new Vector3(0f, height, 0f), new Vector3(0.14f), Quaternion.Identity, isStatic: true);
+                Props.Visual(site.Root, "Anemone", Assets.Stalk, Assets.StalkStuff, ground + new Vector3(0f, height / 2f, 0f), new Vector3(0.07f, height, 0.07f), Quaternion.Identity, isStatic: true);
+                Props.Visual(site.Root, "Anemone tip", Assets.Tip, Assets.TipGlow, ground + new Vector3(0f, height, 0f), new Vector3(0.14f), Quaternion.Identity, isStatic: true);
             }
         }
     }

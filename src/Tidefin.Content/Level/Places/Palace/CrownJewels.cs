@@ -8,9 +8,7 @@ namespace Tidefin.Content.Level.Places.Palace;
 /// <summary>The crown jewels on their pedestals: each a cut stone of its own colour, turning over a gilded stand.</summary>
 public static class CrownJewels
 {
-    private static readonly Mesh Stone = MeshGenerators.Sphere(1f, 6, 2);
-    private static readonly Mesh Stand = MeshGenerators.Cylinder(0.7f, 1.5f, 16);
-    private static readonly Mesh Ball = MeshGenerators.Sphere(1f, 14, 10);
+    private static CrownJewelsAssets Assets => RunAssets.Of<CrownJewelsAssets>();
 
     private static readonly Color[] Colours =
     [
@@ -25,22 +23,22 @@ public static class CrownJewels
     public static GameObject Build(Transform parent, Vector3 onFloor)
     {
         var index = parent.Children.Count(c => c.GameObject.Name == "Crown jewel stand");
-        var stand = Props.Visual(parent, "Crown jewel stand", Stand, PalaceMaterials.Marble, onFloor + new Vector3(0f, 0.75f, 0f), Vector3.One, Quaternion.Identity, isStatic: true);
+        var stand = Props.Visual(parent, "Crown jewel stand", Assets.Stand, PalaceMaterials.Run.Marble, onFloor + new Vector3(0f, 0.75f, 0f), Vector3.One, Quaternion.Identity, isStatic: true);
         stand.AddComponent<CollisionCapsule>(c =>
         {
             c.Radius = 0.7f;
             c.Height = 1.5f;
         });
-        Props.Visual(stand.Transform, "Gilt rim", Ball, PalaceMaterials.Gilt, new Vector3(0f, 0.75f, 0f), new Vector3(0.85f, 0.12f, 0.85f), Quaternion.Identity, isStatic: true);
+        Props.Visual(stand.Transform, "Gilt rim", Assets.Ball, PalaceMaterials.Run.Gilt, new Vector3(0f, 0.75f, 0f), new Vector3(0.85f, 0.12f, 0.85f), Quaternion.Identity, isStatic: true);
 
         var jewel = new GameObject("Crown jewel");
         jewel.Transform.SetParent(parent, keepWorldPose: false);
         jewel.Transform.LocalPosition = onFloor + new Vector3(0f, LevelPlans.StageMarkLift + 0.3f, 0f);
         var colour = Colours[index % Colours.Length];
         var cut = new Material(Shader.Unlit, "Crown jewel") { Color = colour };
-        Props.Visual(jewel.Transform, "Stone", Stone, cut, Vector3.Zero, new Vector3(0.75f, 1.05f, 0.75f), Quaternion.Identity, isStatic: false);
+        Props.Visual(jewel.Transform, "Stone", Assets.Stone, cut, Vector3.Zero, new Vector3(0.75f, 1.05f, 0.75f), Quaternion.Identity, isStatic: false);
         var glow = new Material(Shader.Unlit, "Crown jewel glow") { Color = colour with { A = 0.2f } };
-        var halo = Props.Visual(jewel.Transform, "Glow", Ball, glow, Vector3.Zero, new Vector3(1.5f), Quaternion.Identity, isStatic: false);
+        var halo = Props.Visual(jewel.Transform, "Glow", Assets.Ball, glow, Vector3.Zero, new Vector3(1.5f), Quaternion.Identity, isStatic: false);
         halo.AddComponent<Pulse>(p =>
         {
             p.Amount = 0.1f;

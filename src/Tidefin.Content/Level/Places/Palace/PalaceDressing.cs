@@ -11,6 +11,8 @@ namespace Tidefin.Content.Level.Places.Palace;
 /// </summary>
 public static class PalaceDressing
 {
+    private static PalaceDressingAssets Assets => RunAssets.Of<PalaceDressingAssets>();
+
     /// <summary>Height of the columns round the court and along the avenue; the inner ring's are lower.</summary>
     public const float ColumnHeight = 12f;
 
@@ -32,13 +34,6 @@ public static class PalaceDressing
     /// <summary>Half the side of a column's square plinth, the widest part she could touch.</summary>
     private const float PlinthHalf = 1.3f;
 
-    private static readonly Mesh TallColumn = PalaceMeshes.Column(ColumnHeight);
-    private static readonly Mesh InnerColumn = PalaceMeshes.Column(InnerColumnHeight);
-    private static readonly Mesh Disc = MeshGenerators.Cylinder(1f, 1f, 48);
-    private static readonly Mesh Slab = MeshGenerators.Box(Vector3.One);
-    private static readonly Mesh Lamp = MeshGenerators.Sphere(1f, 12, 8);
-    private static readonly Mesh Drum = MeshGenerators.Cylinder(PalaceMeshes.ColumnRadius, 1f, 14);
-
     public static void Build(LevelSite site)
     {
         var palace = new GameObject("Palace");
@@ -51,13 +46,13 @@ public static class PalaceDressing
         Paving(parent);
         var posts = new List<SoftWall>();
         var outer = Ring(heart, OuterRing, 20, 9f).Where(p => LevelTreeBuilder.DistanceToPath(p, corridor) > ColumnClearance).ToList();
-        Colonnade(parent, floor, posts, outer, TallColumn, ColumnHeight, closed: true, lampEvery: 2);
+        Colonnade(parent, floor, posts, outer, Assets.TallColumn, ColumnHeight, closed: true, lampEvery: 2);
         var inner = Ring(heart, InnerRing, 8, 0f).ToList();
-        Colonnade(parent, floor, posts, inner, InnerColumn, InnerColumnHeight, closed: true, lampEvery: 0);
+        Colonnade(parent, floor, posts, inner, Assets.InnerColumn, InnerColumnHeight, closed: true, lampEvery: 0);
         foreach (var side in (float[])[-1f, 1f])
         {
             var row = AvenueColumns.Select(z => new Vector2(side * AvenueColumnX, z)).ToList();
-            Colonnade(parent, floor, posts, row, TallColumn, ColumnHeight, closed: false, lampEvery: 1);
+            Colonnade(parent, floor, posts, row, Assets.TallColumn, ColumnHeight, closed: false, lampEvery: 1);
         }
 
         foreach (var z in (float[])[AvenueColumns[0], AvenueColumns[2]])
@@ -84,10 +79,10 @@ public static class PalaceDressing
     {
         var heart = PalaceShape.Heart;
         var top = PalaceShape.Paving + 0.04f;
-        Props.Visual(parent, "Court paving", Disc, PalaceMaterials.Paving, new Vector3(heart.X, top - 0.1f, heart.Y), new Vector3(PalaceShape.CourtRadius + 1f, 0.2f, PalaceShape.CourtRadius + 1f), Quaternion.Identity, isStatic: true);
+        Props.Visual(parent, "Court paving", Assets.Disc, PalaceMaterials.Run.Paving, new Vector3(heart.X, top - 0.1f, heart.Y), new Vector3(PalaceShape.CourtRadius + 1f, 0.2f, PalaceShape.CourtRadius + 1f), Quaternion.Identity, isStatic: true);
         foreach (var radius in (float[])[6f, 18f, 27f])
         {
-            Props.Visual(parent, "Gold inlay", MeshGenerators.Torus(radius, 0.09f, 96, 4), PalaceMaterials.Gilt, new Vector3(heart.X, top, heart.Y), new Vector3(1f, 0.5f, 1f), Quaternion.Identity, isStatic: true);
+            Props.Visual(parent, "Gold inlay", MeshGenerators.Torus(radius, 0.09f, 96, 4), PalaceMaterials.Run.Gilt, new Vector3(heart.X, top, heart.Y), new Vector3(1f, 0.5f, 1f), Quaternion.Identity, isStatic: true);
         }
 
         // Spokes of gold between the circles, so the court reads as laid stone from above.
@@ -97,12 +92,12 @@ public static class PalaceDressing
             var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var middle = heart + (along * 16.5f);
             var yaw = MathF.Atan2(along.X, along.Y) * 180f / MathF.PI;
-            Props.Visual(parent, "Gold spoke", Slab, PalaceMaterials.Gilt, new Vector3(middle.X, top, middle.Y), new Vector3(0.16f, 0.08f, 21f), Rotations.FromEuler(0f, yaw, 0f), isStatic: true);
+            Props.Visual(parent, "Gold spoke", Assets.Slab, PalaceMaterials.Run.Gilt, new Vector3(middle.X, top, middle.Y), new Vector3(0.16f, 0.08f, 21f), Rotations.FromEuler(0f, yaw, 0f), isStatic: true);
         }
 
         var from = PalaceShape.AvenueFrom + 6f;
         var to = heart.Y - PalaceShape.CourtRadius + 2f;
-        Props.Visual(parent, "Avenue paving", Slab, PalaceMaterials.Paving, new Vector3(heart.X, top - 0.1f, (from + to) / 2f), new Vector3(2f * PalaceShape.AvenueHalfWidth, 0.2f, to - from), Quaternion.Identity, isStatic: true);
+        Props.Visual(parent, "Avenue paving", Assets.Slab, PalaceMaterials.Run.Paving, new Vector3(heart.X, top - 0.1f, (from + to) / 2f), new Vector3(2f * PalaceShape.AvenueHalfWidth, 0.2f, to - from), Quaternion.Identity, isStatic: true);
     }
 
     /// <summary>Points on a circle round a centre, starting at the bearing <paramref name="offsetDegrees"/> from the way in (south).</summary>
@@ -125,7 +120,7 @@ public static class PalaceDressing
         {
             var ground = Ground(floor, points[i]);
             posts.Add(new SoftWall(points[i], points[i], ground.Y + height, PlinthHalf));
-            var column = Props.Visual(parent, "Column", mesh, PalaceMaterials.Marble, ground, Vector3.One, Rotations.FromEuler(0f, i * 23f, 0f), isStatic: true);
+            var column = Props.Visual(parent, "Column", mesh, PalaceMaterials.Run.Marble, ground, Vector3.One, Rotations.FromEuler(0f, i * 23f, 0f), isStatic: true);
             column.AddComponent<CollisionCapsule>(c =>
             {
                 c.Radius = 1.2f;
@@ -153,7 +148,7 @@ public static class PalaceDressing
         var radius = span.Length() / 2f;
         var yaw = (MathF.Atan2(span.X, span.Y) * 180f / MathF.PI) - 90f;
         var springs = MathF.Min(floor.HeightAt(from.X, from.Y), floor.HeightAt(to.X, to.Y)) + height;
-        var arch = Props.Visual(parent, "Arch", PalaceMeshes.Arch(radius), PalaceMaterials.Marble, new Vector3(middle.X, springs, middle.Y), Vector3.One, Rotations.FromEuler(0f, yaw, 0f), isStatic: true);
+        var arch = Props.Visual(parent, "Arch", PalaceMeshes.Arch(radius), PalaceMaterials.Run.Marble, new Vector3(middle.X, springs, middle.Y), Vector3.One, Rotations.FromEuler(0f, yaw, 0f), isStatic: true);
         foreach (var (centre, roll, size) in PalaceMeshes.ArchStonesFor(radius))
         {
             var stone = new GameObject("Arch stone");
@@ -167,8 +162,8 @@ public static class PalaceDressing
     /// <summary>A glowing gold lamp with a soft halo of light round it.</summary>
     private static void LampOn(Transform parent, Vector3 at)
     {
-        Props.Visual(parent, "Lamp", Lamp, PalaceMaterials.Glow, at, new Vector3(0.6f), Quaternion.Identity, isStatic: true);
-        var halo = Props.Visual(parent, "Lamp light", Lamp, PalaceMaterials.Halo, at, new Vector3(2.2f), Quaternion.Identity, isStatic: false);
+        Props.Visual(parent, "Lamp", Assets.Lamp, PalaceMaterials.Run.Glow, at, new Vector3(0.6f), Quaternion.Identity, isStatic: true);
+        var halo = Props.Visual(parent, "Lamp light", Assets.Lamp, PalaceMaterials.Run.Halo, at, new Vector3(2.2f), Quaternion.Identity, isStatic: false);
         halo.AddComponent<Look.Pulse>(p =>
         {
             p.Amount = 0.1f;
@@ -183,7 +178,7 @@ public static class PalaceDressing
         foreach (var (at, yaw) in fallen)
         {
             var ground = Ground(floor, at);
-            Props.Visual(parent, "Column stump", PalaceMeshes.Column(3.5f), PalaceMaterials.WornStone, ground, Vector3.One, Rotations.FromEuler(0f, yaw, 0f), isStatic: true)
+            Props.Visual(parent, "Column stump", PalaceMeshes.Column(3.5f), PalaceMaterials.Run.WornStone, ground, Vector3.One, Rotations.FromEuler(0f, yaw, 0f), isStatic: true)
                 .AddComponent<CollisionCapsule>(c =>
                 {
                     c.Radius = 1.2f;
@@ -196,7 +191,7 @@ public static class PalaceDressing
             var lying = ground + new Vector3(4.5f * along.X, PalaceMeshes.ColumnRadius, 4.5f * along.Y);
             var centre = new Vector2(lying.X, lying.Z);
             posts.Add(new SoftWall(centre - (along * 2.5f), centre + (along * 2.5f), lying.Y + PalaceMeshes.ColumnRadius, PalaceMeshes.ColumnRadius));
-            Props.Visual(parent, "Fallen drum", Drum, PalaceMaterials.Marble, lying, new Vector3(1f, 5f, 1f), Rotations.FromEuler(0f, yaw, 90f), isStatic: true)
+            Props.Visual(parent, "Fallen drum", Assets.Drum, PalaceMaterials.Run.Marble, lying, new Vector3(1f, 5f, 1f), Rotations.FromEuler(0f, yaw, 90f), isStatic: true)
                 .AddComponent<CollisionCapsule>(c =>
                 {
                     c.Radius = PalaceMeshes.ColumnRadius;
@@ -235,7 +230,7 @@ public static class PalaceDressing
             var x = centre.X - half.X + (2f * half.X * random.NextSingle());
             var z = centre.Y + ((2f * random.NextSingle()) - 1f) * (half.Y - 1f);
             var at = floor.On(x, z, 0.8f + (7f * random.NextSingle()));
-            var streak = Props.Visual(parent, "Current streak", Lamp, material, at, new Vector3(0.9f, 0.05f, 0.05f), Quaternion.Identity, isStatic: false);
+            var streak = Props.Visual(parent, "Current streak", Assets.Lamp, material, at, new Vector3(0.9f, 0.05f, 0.05f), Quaternion.Identity, isStatic: false);
             streaks.Add(streak.Transform);
         }
 

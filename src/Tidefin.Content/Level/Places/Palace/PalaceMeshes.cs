@@ -6,6 +6,8 @@ namespace Tidefin.Content.Level.Places.Palace;
 /// <summary>The shapes the palace is built of: fluted columns on plinths and round arches of wedge stones.</summary>
 public static class PalaceMeshes
 {
+    private static PalaceMeshesAssets Assets => RunAssets.Of<PalaceMeshesAssets>();
+
     public const float ColumnRadius = 0.9f;
 
     /// <summary>Thickness of an arch's ring of stones, seen from the front, and its depth.</summary>
@@ -16,17 +18,15 @@ public static class PalaceMeshes
     /// <summary>The wedge stones in a half circle of arch.</summary>
     public const int ArchStones = 7;
 
-    private static readonly Mesh Unit = MeshGenerators.Box(Vector3.One);
-
     /// <summary>A column standing on its foot at the origin: a square plinth, a shaft with a swelling ring at its top, and a square cap.</summary>
     public static Mesh Column(float height)
     {
         var builder = new MeshBuilder();
-        builder.Append(Unit, Matrix4x4.CreateScale(2.6f, 0.8f, 2.6f) * Matrix4x4.CreateTranslation(0f, 0.4f, 0f));
+        builder.Append(Assets.Unit, Matrix4x4.CreateScale(2.6f, 0.8f, 2.6f) * Matrix4x4.CreateTranslation(0f, 0.4f, 0f));
         var shaft = height - 1.8f;
         builder.Append(MeshGenerators.Cylinder(ColumnRadius, shaft, 14), Matrix4x4.CreateTranslation(0f, 0.8f + (shaft / 2f), 0f));
         builder.Append(MeshGenerators.Cylinder(ColumnRadius * 1.3f, 0.4f, 14), Matrix4x4.CreateTranslation(0f, height - 1.2f, 0f));
-        builder.Append(Unit, Matrix4x4.CreateScale(2.5f, 0.6f, 2.5f) * Matrix4x4.CreateTranslation(0f, height - 0.5f, 0f));
+        builder.Append(Assets.Unit, Matrix4x4.CreateScale(2.5f, 0.6f, 2.5f) * Matrix4x4.CreateTranslation(0f, height - 0.5f, 0f));
         return builder.Build("Palace column");
     }
 
@@ -51,7 +51,7 @@ public static class PalaceMeshes
         var builder = new MeshBuilder();
         foreach (var (centre, roll, size) in ArchStonesFor(radius))
         {
-            builder.Append(Unit, Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationZ(roll * MathF.PI / 180f) * Matrix4x4.CreateTranslation(centre));
+            builder.Append(Assets.Unit, Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationZ(roll * MathF.PI / 180f) * Matrix4x4.CreateTranslation(centre));
         }
 
         return builder.Build("Palace arch");

@@ -11,11 +11,11 @@ namespace Tidefin.Content.Level.Places.SharkCanyon;
 /// </summary>
 public static class CanyonArches
 {
+    private static CanyonArchesAssets Assets => RunAssets.Of<CanyonArchesAssets>();
+
     private const float SpanHeight = 12f;
     private const float SpanSag = 2.5f;
     private const float IntoCliff = 1.5f;
-
-    private static readonly Mesh[] Boulders = [PropMeshes.Rock(11), PropMeshes.Rock(12), PropMeshes.Rock(13)];
 
     public static void Build(Transform parent, SeaFloor floor, Basin basin, Color rock, IEnumerable<float> acrossAt)
     {
@@ -40,7 +40,7 @@ public static class CanyonArches
 
     private static void Boulder(Transform parent, Material material, Vector3 centre, float size, int piece)
     {
-        var boulder = Props.Visual(parent, "Arch rock", Boulders[piece % Boulders.Length], material, centre, new Vector3(size, size * 0.8f, size * 0.9f), Rotations.FromEuler(0f, piece * 53f, 0f), isStatic: true);
+        var boulder = Props.Visual(parent, "Arch rock", Assets.Boulders[piece % Assets.Boulders.Length], material, centre, new Vector3(size, size * 0.8f, size * 0.9f), Rotations.FromEuler(0f, piece * 53f, 0f), isStatic: true);
         boulder.AddComponent<CollisionSphere>(c => c.Radius = 0.62f);
     }
 }

@@ -7,12 +7,7 @@ namespace Tidefin.Content.Level.Places.Trench;
 /// <summary>Glowing crystals of the deep: six-sided spikes in clusters, lit from within so they show in the dark water.</summary>
 public static class Crystals
 {
-    private static readonly Mesh Spike = SpikeMesh();
-    private static readonly Mesh Glow = MeshGenerators.Sphere(1f, 14, 10);
-
-    private static readonly Material Pale = new(Shader.Unlit, "Crystal") { Color = new Color(0.62f, 0.95f, 1f) };
-    private static readonly Material Violet = new(Shader.Unlit, "Violet crystal") { Color = Color.Lerp(Palette.Violet, Palette.Foam, 0.35f) };
-    private static readonly Material Haze = new(Shader.Unlit, "Crystal glow") { Color = Palette.LightTeal with { A = 0.14f } };
+    private static CrystalsAssets Assets => RunAssets.Of<CrystalsAssets>();
 
     /// <summary>A cluster of spikes leaning out from one foot on the floor, with a soft glow round it; <paramref name="size"/> is the tallest spike's height over 3 m.</summary>
     public static GameObject Cluster(Transform parent, Vector3 onFloor, float size, int seed)
@@ -27,11 +22,11 @@ public static class Crystals
             var lean = i == 0 ? 0f : 24f + (14f * Painter.Hash(i, seed));
             var height = (i == 0 ? 3f : 1.3f + (1.2f * Painter.Hash(seed, i))) * size;
             var width = (i == 0 ? 0.55f : 0.32f) * size;
-            var material = (i + seed) % 3 == 0 ? Violet : Pale;
-            World.Props.Visual(cluster.Transform, "Spike", Spike, material, new Vector3(0f, -0.2f, 0f), new Vector3(width, height, width), Rotations.FromEuler(lean, turn, 0f), isStatic: true);
+            var material = (i + seed) % 3 == 0 ? Assets.Violet : Assets.Pale;
+            World.Props.Visual(cluster.Transform, "Spike", Assets.Spike, material, new Vector3(0f, -0.2f, 0f), new Vector3(width, height, width), Rotations.FromEuler(lean, turn, 0f), isStatic: true);
         }
 
-        var haze = World.Props.Visual(cluster.Transform, "Glow", Glow, Haze, new Vector3(0f, 1.4f * size, 0f), new Vector3(2.4f * size), Quaternion.Identity, isStatic: false);
+        var haze = World.Props.Visual(cluster.Transform, "Glow", Assets.Glow, Assets.Haze, new Vector3(0f, 1.4f * size, 0f), new Vector3(2.4f * size), Quaternion.Identity, isStatic: false);
         haze.AddComponent<Pulse>(p =>
         {
             p.Amount = 0.1f;
@@ -41,7 +36,7 @@ public static class Crystals
     }
 
     /// <summary>A unit spike: a six-sided prism rising to a point, one normal per face so each facet catches the eye.</summary>
-    private static Mesh SpikeMesh()
+    internal static Mesh SpikeMesh()
     {
         const int sides = 6;
         const float shoulder = 0.78f;

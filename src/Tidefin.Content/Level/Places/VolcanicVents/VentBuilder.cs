@@ -11,10 +11,8 @@ namespace Tidefin.Content.Level.Places.VolcanicVents;
 /// </summary>
 public static class VentBuilder
 {
-    private static readonly Mesh Chimney = MeshGenerators.Cone(2.6f, 3.2f, 9);
-    private static readonly Mesh Glow = MeshGenerators.Sphere(1f, 14, 10);
-    private static readonly Material Basalt = new(Shader.Lit, "Basalt") { Color = new Color(0.2f, 0.17f, 0.17f) };
-    private static readonly Material Ember = new(Shader.Unlit, "Ember") { Color = new Color(0.55f, 0.14f, 0.08f) };
+    private static VentBuilderAssets Assets => RunAssets.Of<VentBuilderAssets>();
+
     private static readonly Color Smoke = new(0.52f, 0.4f, 0.38f, 0.38f);
 
     /// <summary>A vent on the floor; the action it returns lights it.</summary>
@@ -23,9 +21,9 @@ public static class VentBuilder
         var vent = new GameObject("Vent");
         vent.Transform.SetParent(parent, keepWorldPose: false);
         vent.Transform.LocalPosition = onFloor;
-        World.Props.Visual(vent.Transform, "Chimney", Chimney, Basalt, new Vector3(0f, 1.3f, 0f), Vector3.One, Quaternion.Identity, isStatic: true);
-        var mouth = new Material(Shader.Unlit, "Vent mouth") { Color = Ember.Color };
-        var glow = World.Props.Visual(vent.Transform, "Mouth", Glow, mouth, new Vector3(0f, 2.7f, 0f), new Vector3(0.7f, 0.35f, 0.7f), Quaternion.Identity, isStatic: false);
+        World.Props.Visual(vent.Transform, "Chimney", Assets.Chimney, Assets.Basalt, new Vector3(0f, 1.3f, 0f), Vector3.One, Quaternion.Identity, isStatic: true);
+        var mouth = new Material(Shader.Unlit, "Vent mouth") { Color = Assets.Ember.Color };
+        var glow = World.Props.Visual(vent.Transform, "Mouth", Assets.Glow, mouth, new Vector3(0f, 2.7f, 0f), new Vector3(0.7f, 0.35f, 0.7f), Quaternion.Identity, isStatic: false);
         glow.AddComponent<Pulse>(p =>
         {
             p.Amount = 0.12f;
