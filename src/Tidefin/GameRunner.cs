@@ -35,7 +35,7 @@ internal static class GameRunner
                 return ExitCodes.BadCommandLine;
             }
 
-            var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight));
+            var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight, launch.AutoplayAsNewcomer));
             var options = new EngineOptions(buildList, folders) { FolderSync = PosixFolderSync.ForThisSystem() };
             var log = new GameLog(options.LogPath);
             if (folderLock.Problem is { } lockProblem)

@@ -13,6 +13,7 @@ internal sealed record LaunchOptions(
     int? Level = null,
     bool Autoplay = false,
     bool AutoplayBySight = false,
+    bool AutoplayAsNewcomer = false,
     float? RenderScale = null,
     string? FrameStatsPath = null,
     bool? VSync = null);

@@ -33,6 +33,7 @@ internal static class Program
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the autopilot swim the level, then quit a few seconds after it ends." };
         var bySight = new Option<bool>("--autoplay-by-sight") { Description = "Let an autopilot swim the level by what a player sees (the arrow, the thrust gauge, the floor hint), then quit a few seconds after it ends." };
+        var asNewcomer = new Option<bool>("--autoplay-as-newcomer") { Description = "Let an autopilot swim the level by sight with a new player's limits (reaction, key presses, a look at each new goal), then quit a few seconds after it ends." };
         var renderScale = new Option<float?>("--render-scale")
         {
             Description = $"Draw the 3D picture at this share of the window's size ({RenderScale.Minimum} to {RenderScale.Maximum}) for this run; the UI stays sharp.",
@@ -75,15 +76,16 @@ internal static class Program
             level,
             autoplay,
             bySight,
+            asNewcomer,
             renderScale,
             frameStats,
             vsync,
         };
         root.Validators.Add(result =>
         {
-            if (result.GetValue(autoplay) && result.GetValue(bySight))
+            if (new[] { result.GetValue(autoplay), result.GetValue(bySight), result.GetValue(asNewcomer) }.Count(chosen => chosen) > 1)
             {
-                result.AddError("--autoplay and --autoplay-by-sight are two different autopilots: choose one.");
+                result.AddError("--autoplay, --autoplay-by-sight and --autoplay-as-newcomer are different autopilots: choose one.");
             }
         });
         root.SetAction(parsed =>
@@ -101,6 +103,7 @@ internal static class Program
                 parsed.GetValue(level),
                 parsed.GetValue(autoplay),
                 parsed.GetValue(bySight),
+                parsed.GetValue(asNewcomer),
                 parsed.GetValue(renderScale),
                 parsed.GetValue(frameStats),
                 parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null }));

@@ -27,7 +27,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot shot.bmp", "--screenshot writes a PNG")]
     [InlineData("--data-dir {folder}/a-file", "--data-dir {folder}/a-file is a file, not a folder.")]
     [InlineData("--data-dir {folder}/a-file/below", "--data-dir {folder}/a-file/below cannot be created")]
-    [InlineData("--level 1 --autoplay --autoplay-by-sight", "--autoplay and --autoplay-by-sight are two different autopilots: choose one.")]
+    [InlineData("--level 1 --autoplay --autoplay-by-sight", "--autoplay, --autoplay-by-sight and --autoplay-as-newcomer are different autopilots: choose one.")]
+    [InlineData("--level 1 --autoplay-by-sight --autoplay-as-newcomer", "--autoplay, --autoplay-by-sight and --autoplay-as-newcomer are different autopilots: choose one.")]
     [InlineData("--sideways", "Unrecognized command or argument '--sideways'.")]
     public void A_bad_value_gets_one_clear_line_and_exit_code_2(string arguments, string expected)
     {

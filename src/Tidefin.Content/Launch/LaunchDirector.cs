@@ -35,7 +35,11 @@ public sealed class LaunchDirector : Behaviour
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == SceneNames.GamePlay && Plan.BySight)
+        if (scene.Name == SceneNames.GamePlay && Plan.AsNewcomer)
+        {
+            new GameObject("Autopilot").AddComponent<NewcomerAutopilot>();
+        }
+        else if (scene.Name == SceneNames.GamePlay && Plan.BySight)
         {
             new GameObject("Autopilot").AddComponent<SightAutopilot>();
         }

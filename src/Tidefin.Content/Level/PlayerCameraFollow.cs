@@ -25,7 +25,7 @@ public sealed class PlayerCameraFollow : Behaviour
     public Transform? Target { get; set; }
 
     /// <summary>How quickly the camera's heading turns after hers, per second.</summary>
-    public float TurnFollow { get; set; } = 20f;
+    public float TurnFollow { get; set; } = 24f;
 
     /// <summary>How quickly the camera eases after the place it wants, per second.</summary>
     public float Smoothing { get; set; } = 18f;

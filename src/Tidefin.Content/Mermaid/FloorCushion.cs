@@ -67,12 +67,19 @@ public sealed class FloorCushion : Behaviour
         return (1f - FullLift) * -Physics.Gravity.Y / MathF.Max(fade, 0.05f);
     }
 
+    /// <summary>The nearer of what lies under her and what lies under where her glide takes her next.</summary>
     private float Closeness(PhysicsBody body)
     {
         var velocity = body.Velocity;
+        var at = body.Transform.Position;
         var ahead = new Vector3(velocity.X, 0f, velocity.Z) * LookAhead;
-        var from = body.Transform.Position + ahead + new Vector3(0f, Radius, 0f);
-        if (!Physics.Raycast(from, -Vector3.UnitY, out var hit, Starts + (2f * Radius), body.GameObject))
+        return MathF.Max(ClosenessBelow(at, body.GameObject), ClosenessBelow(at + ahead, body.GameObject));
+    }
+
+    private float ClosenessBelow(Vector3 at, GameObject her)
+    {
+        var from = at + new Vector3(0f, Radius, 0f);
+        if (!Physics.Raycast(from, -Vector3.UnitY, out var hit, Starts + (2f * Radius), her))
         {
             return 0f;
         }

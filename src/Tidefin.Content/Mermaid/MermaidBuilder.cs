@@ -42,7 +42,7 @@ public static class MermaidBuilder
         {
             b.Mass = 1f;
             b.LinearDamping = WaterDrag;
-            b.AngularDamping = 20f;
+            b.AngularDamping = 38f;
             b.UseGravity = true;
         });
         mermaid.AddComponent<CollisionSphere>(c => c.Radius = ColliderRadius);
@@ -52,6 +52,8 @@ public static class MermaidBuilder
             c.isVirtualJoystick = true;
             c.EffectiveHeight = LiftCeiling;
             c.TurnForce = Turn;
+            // A turn at full drive as strong as one from a standstill, so a tap of the turn key turns her as far either way.
+            c.turnTiltForcePercent = 2f;
             c.ForwardForce = Drive;
             c.ForwardTiltForce = 3f;
             c.TurnTiltForce = 12f;

@@ -5,8 +5,9 @@ using System.Text.RegularExpressions;
 namespace Tidefin.Game.Tests.Play;
 
 /// <summary>
-/// The built game swum by its autopilots, headless, as `--level N --autoplay` and `--level N --autoplay-by-sight`
-/// run it: the one that knows the level and the one that sees only what a player sees.
+/// The built game swum by its autopilots, headless, as `--level N --autoplay`, `--level N --autoplay-by-sight` and
+/// `--level N --autoplay-as-newcomer` run it: the one that knows the level, the one that sees only what a player
+/// sees, and the one that sees it with a new player's reaction, fingers and pauses.
 /// </summary>
 public sealed partial class AutoplayRunTests
 {
@@ -27,7 +28,21 @@ public sealed partial class AutoplayRunTests
     [InlineData(9, false, "--autoplay-by-sight")]
     [InlineData(10, false, "--autoplay-by-sight")]
     public void The_autopilot_wins_the_level_with_a_quarter_of_the_budget_left_and_the_game_quits_by_itself(int level, bool logsLevelComplete, string autopilot) =>
-        _ = WinsAndQuits(level, logsLevelComplete, autopilot);
+        _ = WinsAndQuits(level, logsLevelComplete, autopilot, 0.25);
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(7, false)]
+    [InlineData(8, false)]
+    [InlineData(9, false)]
+    [InlineData(10, false)]
+    public void As_a_newcomer_the_autopilot_wins_every_level_with_15_percent_of_the_budget_left(int level, bool logsLevelComplete) =>
+        _ = WinsAndQuits(level, logsLevelComplete, "--autoplay-as-newcomer", 0.15);
 
     [Theory]
     [InlineData(5, true, "--autoplay")]
@@ -35,12 +50,12 @@ public sealed partial class AutoplayRunTests
     [InlineData(10, false, "--autoplay")]
     public void Through_a_level_with_sharks_their_shots_hit_her_and_she_still_wins_in_time(int level, bool logsLevelComplete, string autopilot)
     {
-        var output = WinsAndQuits(level, logsLevelComplete, autopilot);
+        var output = WinsAndQuits(level, logsLevelComplete, autopilot, 0.25);
 
         Assert.Contains("Lage Lage", output, StringComparison.Ordinal);
     }
 
-    private static string WinsAndQuits(int level, bool logsLevelComplete, string autopilot)
+    private static string WinsAndQuits(int level, bool logsLevelComplete, string autopilot, double leastShareLeft)
     {
         var folder = GameFixture.NewFolder();
         try
@@ -55,7 +70,7 @@ public sealed partial class AutoplayRunTests
             Assert.Equal(logsLevelComplete, output.Contains("Level Complete", StringComparison.Ordinal));
             Assert.True(won.Success, output);
             Assert.Equal(level, int.Parse(won.Groups["level"].Value, CultureInfo.InvariantCulture));
-            Assert.True(4 * int.Parse(won.Groups["left"].Value, CultureInfo.InvariantCulture) >= int.Parse(won.Groups["budget"].Value, CultureInfo.InvariantCulture), won.Value);
+            Assert.True(int.Parse(won.Groups["left"].Value, CultureInfo.InvariantCulture) >= leastShareLeft * int.Parse(won.Groups["budget"].Value, CultureInfo.InvariantCulture), won.Value);
             Assert.True(quit.Success && int.Parse(quit.Groups["frame"].Value, CultureInfo.InvariantCulture) < FrameLimit, output);
             Assert.Equal(level, gameData.GetProperty("LevelCompleted").GetInt32());
             Assert.True(settings.GetProperty("int").GetProperty("Score").GetInt32() > 0);

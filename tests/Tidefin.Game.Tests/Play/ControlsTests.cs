@@ -91,10 +91,12 @@ public sealed class ControlsTests
         var risen = (hint.Showing, bubbles.Bubbles.Alive > 0);
         Input.OnScreen.SetAxis(InputAxes.Jump, -1f);
         Assert.True(run.Fixture.Host.RunUntil(() => run.Controller.IsOnGround, 1200), "She never came down.");
-        Input.OnScreen.SetAxis(InputAxes.Jump, 0f);
         run.Fixture.Step();
         var landed = (hint.Showing, bubbles.Sand.Alive > 0);
+
+        // Dive held on: the cushion over the sand would lift her off a thrust dived only a little below nothing.
         run.Fixture.Host.RunSeconds(FloorHint.ShowAfter + 0.1f);
+        Input.OnScreen.SetAxis(InputAxes.Jump, 0f);
 
         Assert.Equal((true, 0, 0), resting);
         Assert.Equal((false, true), risen);

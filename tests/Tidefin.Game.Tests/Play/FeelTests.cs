@@ -81,7 +81,7 @@ public sealed class FeelTests
         var atStart = SecondsUntil(run, InputAxes.Jump, 1f, () => !run.Controller.IsOnGround, 2f);
         run.Fixture.Host.RunSeconds(0.5f);
         _ = SecondsUntil(run, InputAxes.Jump, -1f, () => run.Controller.IsOnGround, 5f);
-        run.Fixture.Host.RunSeconds(1f);
+        run.Fixture.Host.RunSeconds(2f);
         Input.OnScreen.SetAxis(InputAxes.Jump, 0f);
         run.Fixture.Host.RunSeconds(FloorHint.ShowAfter + 0.1f);
         var asked = hint.HoldSeconds;
