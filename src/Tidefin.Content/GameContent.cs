@@ -23,7 +23,8 @@ public static class GameContent
         [
             new SceneDefinition(SceneNames.Splash, _ =>
             {
-                StartDirector(plan, SplashScene.Build(gameData, clips));
+                SplashScene.Build(gameData, clips);
+                StartDirector(plan);
             }),
             new SceneDefinition(SceneNames.MainMenu, _ => MainMenuScene.Build(gameData)),
             new SceneDefinition(SceneNames.LevelSelection, _ => LevelSelectionScene.Build(gameData)),
@@ -39,17 +40,13 @@ public static class GameContent
         DemoScene.Definition(),
     ];
 
-    private static void StartDirector(LaunchPlan plan, SplashPresentation splash)
+    private static void StartDirector(LaunchPlan plan)
     {
         if (plan == LaunchPlan.Normal)
         {
             return;
         }
 
-        new GameObject("Launch director").AddComponent<LaunchDirector>(d =>
-        {
-            d.Plan = plan;
-            d.Splash = splash;
-        });
+        new GameObject("Launch director").AddComponent<LaunchDirector>(d => d.Plan = plan);
     }
 }

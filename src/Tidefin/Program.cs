@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Tidefin.Content.Level;
 using Tidefin.Engine;
 
 namespace Tidefin;
@@ -63,7 +64,7 @@ internal static class Program
             }
         });
 
-        var root = new RootCommand("Tidefin: steer a mermaid through ten timed underwater levels.")
+        var root = new RootCommand($"Tidefin: steer a mermaid through {LevelPlans.CountInWords} timed underwater levels.")
         {
             headless,
             frames,

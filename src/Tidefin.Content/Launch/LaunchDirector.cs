@@ -1,41 +1,42 @@
 using Tidefin.Content.Autoplay;
-using Tidefin.Content.Splash;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Launch;
 
 /// <summary>
-/// Carries out the launch plan across scenes: when the splash leaves it sets the level and asks for the loading
-/// screen in the same frame, so the main menu is never built; in every level scene it adds the autopilot asked for.
+/// Carries out the launch plan across scenes: once the splash has moved on to the main menu it sets the level
+/// and goes to the loading screen; in every level scene it adds the autopilot asked for.
 /// </summary>
 public sealed class LaunchDirector : Behaviour
 {
-    public LaunchPlan Plan { get; set; } = LaunchPlan.Normal;
+    private bool _levelChosen;
 
-    public SplashPresentation Splash { get; set; } = null!;
+    public LaunchPlan Plan { get; set; } = LaunchPlan.Normal;
 
     protected override void OnCreated()
     {
         KeepAcrossLoads(GameObject);
         GameEngine.Current.Scenes.Loaded += OnSceneLoaded;
-        Splash.Left.Add(this, GoToLevel);
     }
 
-    protected override void OnDestroyed() => GameEngine.Current.Scenes.Loaded -= OnSceneLoaded;
-
-    // The last load asked for in a frame is the one made, so the splash's own move is passed over.
-    private void GoToLevel()
+    protected override void OnFirstFrame()
     {
         if (Plan.Level is { } level)
         {
             GameManager.Instance.CurrentLevel = level;
-            GameManager.Instance.ChangeScene(SceneNames.Loading);
         }
     }
 
+    protected override void OnDestroyed() => GameEngine.Current.Scenes.Loaded -= OnSceneLoaded;
+
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == SceneNames.GamePlay && Plan.AsNewcomer)
+        if (scene.Name == SceneNames.MainMenu && Plan.Level is not null && !_levelChosen)
+        {
+            _levelChosen = true;
+            GameManager.Instance.ChangeScene(SceneNames.Loading);
+        }
+        else if (scene.Name == SceneNames.GamePlay && Plan.AsNewcomer)
         {
             new GameObject("Autopilot").AddComponent<NewcomerAutopilot>();
         }

@@ -18,7 +18,7 @@ internal static class LoadingScene
         var canvas = UiKit.Canvas("Loading");
         UiKit.Backdrop(canvas);
         var level = GameManager.Instance.CurrentLevel;
-        UiKit.Label(UiKit.Box(canvas, "Level", UiAnchor.Center, new Vector2(800f, 70f), new Vector2(0f, -110f)), level > 0 ? $"Level {level}" : "Loading", Fonts.Title, Palette.Text);
+        UiKit.Label(UiKit.Box(canvas, "Level", UiAnchor.Center, new Vector2(800f, 70f), new Vector2(0f, -110f)), LevelNumbers.IsLevel(level) ? $"Level {level}" : "Loading", Fonts.Title, Palette.Text);
         UiKit.Label(UiKit.Box(canvas, "Loading text", UiAnchor.Center, new Vector2(800f, 36f), new Vector2(0f, -50f)), "Diving in...", Fonts.Body, Palette.Sand);
         var track = UiKit.Box(canvas, "Bar track", UiAnchor.Center, new Vector2(BarWidth + 12f, BarHeight + 12f), new Vector2(0f, 20f));
         UiKit.Fill(track, Palette.Navy, (BarHeight + 12f) / 2f, shadow: true);

@@ -23,9 +23,6 @@ public sealed class SplashPresentation : Behaviour
     public UiText[] Faded = [];
     public Transform Title = null!;
 
-    /// <summary>Raised once the splash has asked for the scene after it, in the same frame.</summary>
-    public EventList Left { get; } = new();
-
     protected override void OnFirstFrame()
     {
         foreach (var text in Faded)
@@ -66,6 +63,5 @@ public sealed class SplashPresentation : Behaviour
         }
 
         Splash.ChangeScene();
-        Left.Raise();
     }
 }

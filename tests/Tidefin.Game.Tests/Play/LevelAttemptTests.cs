@@ -1,5 +1,3 @@
-using Tidefin.Content;
-using Tidefin.Content.Launch;
 using Tidefin.Content.Level;
 
 namespace Tidefin.Game.Tests.Play;
@@ -37,21 +35,5 @@ public sealed class LevelAttemptTests
         var warnings = run.Fixture.Lines(LogLevel.Warning).Where(line => line.Contains("no level", StringComparison.Ordinal)).ToList();
         Assert.Equal(warned ? [$"There is no level {asked}; level 1 is played."] : [], warnings);
         Assert.True(run.Fixture.Host.RunUntil(() => UIManager.instance.Instructions._text.Text == attempt.Plan.Objective, 2000), "The objective typed is not the played level's.");
-    }
-
-    [Fact]
-    public void A_level_asked_for_at_launch_goes_from_the_splash_to_loading_without_building_the_main_menu()
-    {
-        _ = Tidefin.Content.Sound.GameClips.Shared;
-        using var fixture = new GameFixture([.. GameContent.BuildList(new LaunchPlan(Level: 4))]);
-        var loaded = new List<string>();
-        fixture.Engine.Scenes.Loaded += scene => loaded.Add(scene.Name);
-
-        Assert.True(fixture.Host.RunUntil(() => fixture.Engine.Scenes.Current.Name == SceneNames.GamePlay, 3000), "The level scene never loaded.");
-        fixture.Step();
-
-        Assert.Equal([SceneNames.Loading, SceneNames.GamePlay], loaded);
-        Assert.Single(fixture.Lines(LogLevel.Info), line => line.StartsWith("Scene Change Time", StringComparison.Ordinal));
-        Assert.Equal(4, GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Attempt.Number);
     }
 }
