@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Running;
+using Tidefin.Bench;
 using Tidefin.Bench.Scene;
 
-// "scene", "level", "scales" and "swim" measure frames and "preview" takes pictures in a real window, which
-// BenchmarkDotNet's runs cannot host.
+// "scene", "level", "scales" and "swim" measure frames and "preview" takes pictures in a real window, and "screens"
+// follows the heap over a long headless run, which BenchmarkDotNet's runs cannot host.
 switch (args)
 {
     case ["scene", .. var rest]:
@@ -15,6 +16,8 @@ switch (args)
         return LevelWindowBench.Run(frames);
     case ["preview", .. var folder]:
         return MermaidPreviewShots.Run(folder);
+    case ["screens", .. var frames]:
+        return ScreenCycleBench.Run(frames);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

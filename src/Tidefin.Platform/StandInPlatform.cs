@@ -16,6 +16,7 @@ public sealed class StandInPlatform
 {
     // A fixed seed: the same run fills the same requests.
     private readonly Random _fill = new(20260);
+    private readonly List<Action> _atFrameEnd = [];
     private OverlayView? _view;
     private int _advertTurn;
 
@@ -25,6 +26,7 @@ public sealed class StandInPlatform
         FolderSync = engine.Options.FolderSync;
         Scheduler = new StandInScheduler(engine.Clock);
         engine.FrameStarted += Scheduler.Tick;
+        engine.FrameEnded += RunFrameEnd;
         Overlay = new PlatformOverlay(Scheduler) { GoingUp = DrawOverlay };
         InterstitialCap = new InterstitialCap(Scheduler);
         Rewarded = new RewardedReel(this);
@@ -65,6 +67,9 @@ public sealed class StandInPlatform
     /// <summary>Waits until every callback handed out so far has run; false when the time ran out first.</summary>
     public bool WaitUntilDelivered(TimeSpan timeout) => Callbacks.WaitUntilDelivered(timeout);
 
+    /// <summary>Runs the work on the main loop at the end of this frame, after the game's settings are written.</summary>
+    internal void AtFrameEnd(Action work) => _atFrameEnd.Add(work);
+
     /// <summary>Answers an ad load after the load time: null when an advert came, otherwise why not.</summary>
     internal void LoadAdvert(string? unitId, Action<string?> answered)
     {
@@ -90,6 +95,21 @@ public sealed class StandInPlatform
             view.Overlay = Overlay;
             view.Colors = Colors;
         });
+    }
+
+    private void RunFrameEnd()
+    {
+        if (_atFrameEnd.Count == 0)
+        {
+            return;
+        }
+
+        var work = _atFrameEnd.ToArray();
+        _atFrameEnd.Clear();
+        foreach (var step in work)
+        {
+            step();
+        }
     }
 
     private bool Fills(double rate) => rate >= 1d || (rate > 0d && _fill.NextDouble() < rate);

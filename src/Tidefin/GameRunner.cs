@@ -11,7 +11,7 @@ namespace Tidefin;
 /// </summary>
 internal static class GameRunner
 {
-    public static int Run(LaunchOptions launch)
+    public static int Run(QuitSignals signals, LaunchOptions launch)
     {
         var folders = AppFolders.Resolve(launch.DataDirectory);
         if (PrepareDataFolder(folders.Data) is { } problem && launch.DataDirectory is not null)
@@ -45,7 +45,7 @@ internal static class GameRunner
 
             var engine = new GameEngine(options with { LogSinks = log.Sinks });
             using var stats = statsWriter is null ? null : new FrameStatsFile(statsWriter, engine.Profiler);
-            using var signals = new QuitSignals(engine);
+            signals.Attach(engine);
             using var host = PickHost(engine, launch);
             host.Run(launch.Frames);
             return ExitCodes.Quit;

@@ -15,6 +15,9 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 
+        // First of all, so that a stop asked for while the game starts still ends it in order.
+        using var signals = new QuitSignals();
+
         var headless = new Option<bool>("--headless") { Description = "Run without a window, at fixed 1/60 s frames, as fast as possible." };
         var frames = new Option<int?>("--frames")
         {
@@ -47,6 +50,13 @@ internal static class Program
             if (result.GetValueOrDefault<string?>() is { } text && text is not ("on" or "off"))
             {
                 result.AddError($"--vsync must be on or off. '{text}' is not one.");
+            }
+        });
+        dataDir.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } folder && string.IsNullOrWhiteSpace(folder))
+            {
+                result.AddError("--data-dir must name a folder; it is empty.");
             }
         });
         screenshot.Validators.Add(result =>
@@ -92,7 +102,7 @@ internal static class Program
         root.SetAction(parsed =>
         {
             var size = parsed.GetValue(window) is { } text ? WindowSize.Parse(text) : null;
-            return GameRunner.Run(new LaunchOptions(
+            return GameRunner.Run(signals, new LaunchOptions(
                 parsed.GetValue(headless),
                 parsed.GetValue(frames),
                 parsed.GetValue(dataDir),

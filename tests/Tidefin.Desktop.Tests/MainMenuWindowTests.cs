@@ -74,7 +74,7 @@ public sealed class MainMenuWindowTests : IDisposable
         Assert.Contains("/store/apps/details?id=", copied, StringComparison.Ordinal);
         var settings = File.ReadAllText(Path.Combine(_folder, "settings.json"));
         Assert.Contains("\"playerName\": \"Marina\"", settings, StringComparison.Ordinal);
-        Assert.Contains("\\u0022PlayerName\\u0022:\\u0022Marina\\u0022,\\u0022SetPlayerName\\u0022:true", settings, StringComparison.Ordinal);
+        Assert.Contains("\\\"PlayerName\\\":\\\"Marina\\\",\\\"SetPlayerName\\\":true", settings, StringComparison.Ordinal);
     }
 
     public void Dispose()

@@ -44,6 +44,10 @@ internal sealed class GameFixture : IDisposable
         return new GameFixture(EngineFixture.WithFolders(layOut, [.. Tidefin.Content.GameContent.BuildList()]));
     }
 
+    /// <summary>Test scenes whose saves flush their folder through <paramref name="folderSync"/>, as the executable's do.</summary>
+    public static GameFixture WithFolderSync(IFolderSync folderSync, params SceneDefinition[] scenes) =>
+        new(EngineFixture.WithFolderSync(folderSync, scenes));
+
     public static string NewFolder() => TestFolders.Fresh();
 
     public IReadOnlyList<string> Lines(LogLevel level) =>

@@ -39,5 +39,32 @@ public sealed class ProgressNoticeTests
         }
     }
 
+    [Fact]
+    public void While_saves_fail_the_record_line_is_followed_by_a_warning_and_the_notice_shows_until_one_succeeds()
+    {
+        using var fixture = new GameFixture();
+        var manager = new GameObject("PersistentDataManager").AddComponent<PersistentDataManager>(m => m.gameData = new GameData { LevelCompleted = 4 });
+        fixture.Step();
+        var file = fixture.Engine.Options.SettingsPath;
+        var canvas = new GameObject("Menu").AddComponent<Canvas>();
+
+        // A folder where the file goes makes every write fail, whoever runs the test.
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        manager.SaveData();
+        var failing = fixture.Log.Lines.ToList();
+        var noticeWhileFailing = ProgressNotice.AddTo(canvas, UiAnchor.BottomRight, System.Numerics.Vector2.Zero, 680f);
+
+        Directory.Delete(file);
+        manager.SaveData();
+
+        var saved = failing.FindLastIndex(line => line.StartsWith("GameData saved to stored settings: {\"LevelCompleted\":4", StringComparison.Ordinal));
+        Assert.Equal("GameData is not on disk yet: the settings file could not be written; the next save tries again.", failing[saved + 1]);
+        Assert.NotNull(noticeWhileFailing);
+        Assert.Null(ProgressNotice.AddTo(canvas, UiAnchor.BottomRight, System.Numerics.Vector2.Zero, 680f));
+        Assert.Equal(1, fixture.Log.Lines.Count(line => line.StartsWith("GameData is not on disk yet", StringComparison.Ordinal)));
+        Assert.Contains("\"LevelCompleted\":4", StoredSettings.Load(file).GetString("GameData"), StringComparison.Ordinal);
+    }
+
     private static bool Overlap(UiRect a, UiRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

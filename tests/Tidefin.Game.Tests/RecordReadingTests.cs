@@ -41,6 +41,21 @@ public sealed class RecordReadingTests
         AssertKeptAside(fixture, stored);
     }
 
+    [Fact]
+    public void A_member_given_twice_takes_its_last_value_with_a_warning_naming_it()
+    {
+        using var fixture = new GameFixture();
+        Settings.SetString("GameData", """{"LevelCompleted":2,"TotalScores":7,"LevelCompleted":5}""");
+        var shared = Held();
+
+        StartManager(shared);
+        fixture.Step();
+
+        Assert.Equal((5, 7), (shared.LevelCompleted, shared.TotalScores));
+        var warning = Assert.Single(fixture.Lines(LogLevel.Warning));
+        Assert.Equal("GameData in stored settings gives LevelCompleted more than once; took the last value.", warning);
+    }
+
     [Theory]
     [InlineData("not json at all")]
     [InlineData("""{"Coins":"many"}""")]

@@ -24,8 +24,8 @@ public sealed class EngineFixture : IDisposable
     }
 
     /// <summary>A headless engine whose saves flush their folder through <paramref name="folderSync"/>, as the executable's do.</summary>
-    public static EngineFixture WithFolderSync(IFolderSync folderSync) =>
-        new(folder => new HeadlessHost(new EngineOptions([new SceneDefinition("Test", static _ => { })], new AppFolders(folder, folder)) { FolderSync = folderSync }));
+    public static EngineFixture WithFolderSync(IFolderSync folderSync, params SceneDefinition[] scenes) =>
+        new(folder => new HeadlessHost(new EngineOptions(scenes.Length > 0 ? scenes : [new SceneDefinition("Test", static _ => { })], new AppFolders(folder, folder)) { FolderSync = folderSync }));
 
     /// <summary>With stored settings written before the engine starts, for what its first scene reads.</summary>
     public static EngineFixture WithStoredSettings(Action<StoredSettings> storedBeforeStart, params SceneDefinition[] scenes)

@@ -25,17 +25,18 @@ public sealed partial class GameProcess : IDisposable
     /// <param name="arguments">The game's command line.</param>
     /// <param name="environment">Variables to set, or with null to remove, for the game.</param>
     /// <param name="asNobody">Run as the user "nobody" (through setpriv; the tests run as root).</param>
-    public GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, bool asNobody = false)
+    /// <param name="launcher">A command, with its arguments, that starts "dotnet" with the game after it (a mount namespace, say).</param>
+    public GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, bool asNobody = false, IReadOnlyList<string>? launcher = null)
     {
         ArgumentNullException.ThrowIfNull(arguments);
-        var start = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet")
+        string[] prefix = asNobody ? ["setpriv", $"--reuid={NobodyId}", $"--regid={NobodyId}", "--clear-groups", "dotnet"] : [.. launcher ?? [], "dotnet"];
+        var start = new ProcessStartInfo(prefix[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        string[] prefix = asNobody ? [$"--reuid={NobodyId}", $"--regid={NobodyId}", "--clear-groups", "dotnet"] : [];
-        foreach (var argument in prefix.Append(Path.Combine(AppContext.BaseDirectory, "Tidefin.dll")).Concat(arguments))
+        foreach (var argument in prefix.Skip(1).Append(Path.Combine(AppContext.BaseDirectory, "Tidefin.dll")).Concat(arguments))
         {
             start.ArgumentList.Add(argument);
         }

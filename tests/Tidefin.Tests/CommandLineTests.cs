@@ -27,12 +27,14 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot shot.bmp", "--screenshot writes a PNG")]
     [InlineData("--data-dir {folder}/a-file", "--data-dir {folder}/a-file is a file, not a folder.")]
     [InlineData("--data-dir {folder}/a-file/below", "--data-dir {folder}/a-file/below cannot be created")]
+    [InlineData("--data-dir {empty}", "--data-dir must name a folder; it is empty.")]
+    [InlineData("--data-dir {blank}", "--data-dir must name a folder; it is empty.")]
     [InlineData("--level 1 --autoplay --autoplay-by-sight", "--autoplay, --autoplay-by-sight and --autoplay-as-newcomer are different autopilots: choose one.")]
     [InlineData("--level 1 --autoplay-by-sight --autoplay-as-newcomer", "--autoplay, --autoplay-by-sight and --autoplay-as-newcomer are different autopilots: choose one.")]
     [InlineData("--sideways", "Unrecognized command or argument '--sideways'.")]
     public void A_bad_value_gets_one_clear_line_and_exit_code_2(string arguments, string expected)
     {
-        string[] given = [.. arguments.Replace("{folder}", _folder, StringComparison.Ordinal).Split(' '), "--headless"];
+        string[] given = [.. arguments.Replace("{folder}", _folder, StringComparison.Ordinal).Split(' ').Select(Argument), "--headless"];
         using var game = new GameProcess(given.Contains("--data-dir") ? given : [.. given, "--data-dir", _folder]);
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), game.Output);
@@ -41,4 +43,11 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(2, game.ExitCode);
         Assert.False(File.Exists(Path.Combine(_folder, Tidefin.Engine.EngineOptions.SettingsFileName)), "The game started although its command line was refused.");
     }
+
+    private static string Argument(string word) => word switch
+    {
+        "{empty}" => string.Empty,
+        "{blank}" => "  ",
+        _ => word,
+    };
 }

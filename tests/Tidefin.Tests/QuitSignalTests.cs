@@ -33,6 +33,25 @@ public sealed class QuitSignalTests : IDisposable
         Assert.Contains(SavedLine, File.ReadAllLines(Path.Combine(_folder, EngineOptions.LogFileName))[^1], StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(50)]
+    [InlineData(100)]
+    public void A_stop_while_the_game_starts_still_ends_it_in_order_with_code_0(int milliseconds)
+    {
+        var data = Path.Combine(_folder, "made-at-start");
+        using var game = new GameProcess(["--headless", "--data-dir", data]);
+
+        // The data folder is made once the command line is read: from then on the game is its own.
+        Assert.True(SpinWait.SpinUntil(() => Directory.Exists(data), TimeSpan.FromSeconds(30)), $"the game never made its data folder:\n{game.Output}");
+        Thread.Sleep(milliseconds);
+        game.Signal(15);
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), $"The game did not quit on SIGTERM:\n{game.Output}");
+        Assert.Equal(0, game.ExitCode);
+    }
+
     /// <summary>Whether this process ignores the signal: its bit in the ignored mask the system reports for it.</summary>
     private static bool IgnoredHere(int signal)
     {

@@ -5,8 +5,8 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Frontend;
 
 /// <summary>
-/// A short notice for a menu screen that this run's progress will not be kept, and where the fault lies; it adds
-/// nothing while the settings are kept. Any menu calls <see cref="AddTo"/> with its canvas and the place it has
+/// A short notice for a menu screen that this run's progress will not be kept, or is not reaching the disk since
+/// saves fail, and where the fault lies; it adds nothing while the settings are kept. Any menu calls <see cref="AddTo"/> with its canvas and the place it has
 /// free for it.
 /// </summary>
 public static class ProgressNotice
@@ -25,14 +25,15 @@ public static class ProgressNotice
     public static GameObject? AddTo(Canvas canvas, UiAnchor anchor, Vector2 offset, float width)
     {
         ArgumentNullException.ThrowIfNull(canvas);
-        if (Settings.IsPersistent)
+        var problem = Settings.ProgressProblem;
+        if (problem.Length == 0)
         {
             return null;
         }
 
         var notice = UiKit.Panel(canvas.Transform, "Progress notice", anchor, new Vector2(width, Height), offset);
         UiKit.Label(notice.Transform, "Heading", Heading, Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(width - 60f, 32f), new Vector2(0f, 22f));
-        UiKit.Label(notice.Transform, "Reason", Sentence(Settings.NotPersistentReason), Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(width - 60f, 74f), new Vector2(0f, 56f), TextAlignment.Top);
+        UiKit.Label(notice.Transform, "Reason", Sentence(problem), Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(width - 60f, 74f), new Vector2(0f, 56f), TextAlignment.Top);
         return notice;
     }
 

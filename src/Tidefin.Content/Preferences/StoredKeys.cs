@@ -4,8 +4,9 @@ namespace Tidefin.Content.Preferences;
 
 /// <summary>
 /// The keys of each action in the settings, one text per action under "controls.ACTION": the key names of its two
-/// slots joined by a comma, empty slots left out. A stored text that names no key, more than two, or a key another
-/// action already holds leaves that action at its defaults, with one warning.
+/// slots joined by a comma, empty slots left out. A stored text that names no key, more than two, a key another
+/// action already holds, or the menus' back key for an action that does not hold it by default leaves that action
+/// at its defaults, with one warning.
 /// </summary>
 public static class StoredKeys
 {
@@ -39,21 +40,26 @@ public static class StoredKeys
             }
         }
 
-        // Empty the stored actions first, so keys that trade places between two actions do not collide on the way.
-        foreach (var (action, _) in stored)
+        var chosen = bindings.Actions.ToDictionary(action => action, action => Defaults(bindings, action), StringComparer.Ordinal);
+        foreach (var (action, keys) in stored)
+        {
+            chosen[action] = keys;
+        }
+
+        GiveWayOnConflicts(bindings, stored.ConvertAll(entry => entry.Action), chosen);
+
+        // Empty every slot first, so keys that trade places between two actions do not collide on the way.
+        foreach (var action in bindings.Actions)
         {
             bindings.Clear(action, 0);
             bindings.Clear(action, 1);
         }
 
-        foreach (var (action, keys) in stored)
+        foreach (var (action, keys) in chosen)
         {
             for (var slot = 0; slot < keys.Length; slot++)
             {
-                if (!bindings.TryBind(action, slot, keys[slot], out var holder))
-                {
-                    Log.Warning($"The stored setting \"{KeyOf(action)}\" gives {keys[slot]}, which {holder} already uses; that slot is left empty.");
-                }
+                bindings.TryBind(action, slot, keys[slot], out _);
             }
         }
     }
@@ -72,6 +78,44 @@ public static class StoredKeys
             }
         }
     }
+
+    /// <summary>
+    /// A stored binding that takes a key another action holds, or the menus' back key for an action that does not
+    /// have it by default, is dropped with one warning and that action keeps its defaults; later actions give way
+    /// first, until no key is held twice. Defaults never clash, so every action keeps a key.
+    /// </summary>
+    private static void GiveWayOnConflicts(KeyBindings bindings, List<string> stored, Dictionary<string, Key[]> chosen)
+    {
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            for (var i = stored.Count - 1; i >= 0; i--)
+            {
+                var action = stored[i];
+                var defaults = Defaults(bindings, action);
+                foreach (var key in chosen[action])
+                {
+                    var holder = chosen.FirstOrDefault(other => other.Key != action && other.Value.Contains(key)).Key;
+                    var taken = key == InputAxes.BackKey && !defaults.Contains(key) ? "the menus keep for going back"
+                        : holder is not null ? $"{holder} already uses"
+                        : null;
+                    if (taken is null)
+                    {
+                        continue;
+                    }
+
+                    Log.Warning($"The stored setting \"{KeyOf(action)}\" gives {key}, which {taken}; {action} keeps its default keys {string.Join(',', defaults)}.");
+                    chosen[action] = defaults;
+                    stored.RemoveAt(i);
+                    changed = true;
+                    break;
+                }
+            }
+        }
+    }
+
+    private static Key[] Defaults(KeyBindings bindings, string action) =>
+        [.. Enumerable.Range(0, KeyBindings.Slots).Select(slot => bindings.DefaultAt(action, slot)).Where(key => key != Key.None)];
 
     private static string Shown(KeyBindings bindings, string action) =>
         string.Join(',', Enumerable.Range(0, KeyBindings.Slots).Select(slot => bindings.KeyAt(action, slot)).Where(key => key != Key.None));

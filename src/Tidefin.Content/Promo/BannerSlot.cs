@@ -51,6 +51,15 @@ public sealed class BannerSlot : Behaviour
         }
     }
 
+    // The banner's button outlives the screen; what this screen put on it goes with the screen.
+    protected override void OnDestroyed()
+    {
+        if (_bound && Exists(BannerManager.Instance))
+        {
+            BannerManager.Instance.BannerImage.GameObject.GetComponent<Button>()!.Clicked.RemoveOwnedBy(Loader);
+        }
+    }
+
     /// <summary>The banner is built straight under its own canvas.</summary>
     private static GameObject BannerCanvas(UiImage banner) => banner.Transform.Parent!.GameObject;
 

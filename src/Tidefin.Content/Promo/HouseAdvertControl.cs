@@ -25,6 +25,15 @@ public sealed class HouseAdvertControl : Behaviour
         advert.OnComplete.Add(this, Refresh);
     }
 
+    // The fetch outlives every screen and completes once a run: its list must not keep gone screens.
+    protected override void OnDestroyed()
+    {
+        if (Exists(RemoteAdFetch.Instance))
+        {
+            RemoteAdFetch.Instance.OnComplete.RemoveOwnedBy(this);
+        }
+    }
+
     private void Refresh()
     {
         var advert = RemoteAdFetch.Instance;

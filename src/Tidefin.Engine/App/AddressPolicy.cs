@@ -6,9 +6,9 @@ namespace Tidefin.Engine;
 
 /// <summary>
 /// Which addresses the game may hand to the system opener: http and https with a host, and the two app
-/// schemes of the social links. Everything else (files, scripts, relative paths, anything an opener could
-/// take for an option, text with invisible formatting characters that would show a reader another address
-/// than the one opened) is refused.
+/// schemes of the social links. Everything else (files, scripts, relative paths, user information before the host,
+/// anything an opener could take for an option, text with invisible formatting characters that would show a reader
+/// another address than the one opened) is refused.
 /// </summary>
 public static class AddressPolicy
 {
@@ -34,9 +34,11 @@ public static class AddressPolicy
         var scheme = address[..colon].ToLowerInvariant();
         if (scheme is "http" or "https")
         {
+            // User information before the host shows a reader one place and opens another.
             return Uri.TryCreate(address, UriKind.Absolute, out var uri)
                 && uri.Scheme == scheme
-                && uri.Host.Length > 0;
+                && uri.Host.Length > 0
+                && uri.UserInfo.Length == 0;
         }
 
         return AppSchemes.Contains(scheme) && IsAddressPart(address.AsSpan(colon + 1));

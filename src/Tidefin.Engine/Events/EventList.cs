@@ -43,6 +43,28 @@ public sealed class EventList
         }
     }
 
+    /// <summary>Removes every entry of this owner, so a list that outlives it holds nothing of it.</summary>
+    public void RemoveOwnedBy(Component owner)
+    {
+        for (var i = _listeners.Count - 1; i >= 0; i--)
+        {
+            if (_listeners[i].Owner != owner)
+            {
+                continue;
+            }
+
+            if (_raising > 0)
+            {
+                _listeners[i] = (owner, null);
+                _hasGaps = true;
+            }
+            else
+            {
+                _listeners.RemoveAt(i);
+            }
+        }
+    }
+
     public void RemoveAll()
     {
         if (_raising > 0)

@@ -99,6 +99,12 @@ public sealed class GameEngine
     /// <summary>Raised once a frame after posted work, for services that keep their own timers on unscaled time.</summary>
     public event Action? FrameStarted;
 
+    /// <summary>
+    /// Raised once a frame after the frame's settings save, before a quit: what must reach the disk after the
+    /// game's own progress waits for it.
+    /// </summary>
+    public event Action? FrameEnded;
+
     public bool HasStarted { get; private set; }
 
     public bool HasShutDown { get; private set; }
@@ -200,6 +206,11 @@ public sealed class GameEngine
         Destruction.Flush();
         Scenes.ApplyPendingLoad();
         Settings.SaveIfDue(Clock.RealTimeSinceStartup);
+        if (FrameEnded is { } frameEnded)
+        {
+            Guard.Run(frameEnded, "frame-end hook");
+        }
+
         if (IsQuitRequested)
         {
             Shutdown();

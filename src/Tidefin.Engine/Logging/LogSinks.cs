@@ -24,12 +24,56 @@ internal sealed class LogSinks
                 return false;
             }
 
+            List<(ILogSink Sink, Exception Error)>? failed = null;
             foreach (var sink in _sinks)
             {
-                sink.Write(entry);
+                try
+                {
+                    sink.Write(entry);
+                }
+                catch (Exception error) when (IsWriteFailure(error))
+                {
+                    (failed ??= []).Add((sink, error));
+                }
+            }
+
+            if (failed is not null)
+            {
+                LetGo(failed);
             }
 
             return true;
+        }
+    }
+
+    private static bool IsWriteFailure(Exception error) => error is IOException or ObjectDisposedException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// Sinks that cannot be written (a full disk, a file gone) are let go of, so the run goes on; the others say so
+    /// in one warning each time one goes, and carry every line from then on.
+    /// </summary>
+    private void LetGo(List<(ILogSink Sink, Exception Error)> failed)
+    {
+        _sinks = [.. _sinks.Where(sink => !failed.Exists(gone => gone.Sink == sink))];
+        foreach (var (sink, error) in failed)
+        {
+            if (sink is IDisposable disposable)
+            {
+                Quietly(disposable.Dispose);
+            }
+
+            var warning = new LogEntry(LogLevel.Warning, $"The log could not be written to {sink} ({error.Message}); it goes on without it.");
+            foreach (var kept in _sinks)
+            {
+                try
+                {
+                    kept.Write(warning);
+                }
+                catch (Exception again) when (IsWriteFailure(again))
+                {
+                    // Let go of at its next line.
+                }
+            }
         }
     }
 
@@ -44,13 +88,26 @@ internal sealed class LogSinks
             _sinks = [];
             foreach (var sink in ended)
             {
-                sink.Flush();
+                Quietly(sink.Flush);
             }
         }
 
         foreach (var sink in ended.OfType<IDisposable>())
         {
-            sink.Dispose();
+            Quietly(sink.Dispose);
+        }
+    }
+
+    /// <summary>A sink's last flush on a full disk loses what it held; the run still ends in order.</summary>
+    private static void Quietly(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error) when (IsWriteFailure(error))
+        {
+            // Nothing is left to tell.
         }
     }
 }

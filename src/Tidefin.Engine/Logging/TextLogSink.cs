@@ -5,11 +5,14 @@ public sealed class TextLogSink : ILogSink, IDisposable
 {
     private readonly TextWriter _writer;
     private readonly bool _ownsWriter;
+    private readonly string _name;
 
-    public TextLogSink(TextWriter writer, bool ownsWriter)
+    /// <param name="name">What the log says when this sink cannot be written.</param>
+    public TextLogSink(TextWriter writer, bool ownsWriter, string name = "the console")
     {
         _writer = writer;
         _ownsWriter = ownsWriter;
+        _name = name;
     }
 
     /// <summary>A log file that other processes may read while the game runs; the previous run's file is kept beside it.</summary>
@@ -23,7 +26,7 @@ public sealed class TextLogSink : ILogSink, IDisposable
         }
 
         var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        return new TextLogSink(new StreamWriter(stream) { AutoFlush = true }, ownsWriter: true);
+        return new TextLogSink(new StreamWriter(stream) { AutoFlush = true }, ownsWriter: true, $"the log file {path}");
     }
 
     /// <summary>What stands before a line of the level in the log's text: "[info] ", "[warning] " or "[error] ".</summary>
@@ -41,6 +44,8 @@ public sealed class TextLogSink : ILogSink, IDisposable
     }
 
     public void Flush() => _writer.Flush();
+
+    public override string ToString() => _name;
 
     public void Dispose()
     {

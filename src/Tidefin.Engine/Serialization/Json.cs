@@ -21,7 +21,8 @@ public static class Json
     /// <summary>
     /// Reads a record member by member, keeping what it can: a member whose value does not fit its field is
     /// dropped and the field keeps the new record's default; where the text breaks off or stops being JSON,
-    /// the member being read is dropped and nothing after it is read. Never throws.
+    /// the member being read is dropped and nothing after it is read; a member given again replaces the value before
+    /// and is named in <see cref="MemberRead{T}.Repeated"/>. Never throws.
     /// </summary>
     public static MemberRead<T> ReadMembers<T>(string json)
         where T : class, new()
@@ -29,6 +30,7 @@ public static class Json
         var bytes = Encoding.UTF8.GetBytes(json ?? string.Empty);
         var taken = new List<string>();
         var dropped = new List<string>();
+        var repeated = new List<string>();
         var problem = string.Empty;
         T? record = null;
         string? current = null;
@@ -37,17 +39,17 @@ public static class Json
         {
             if (!reader.Read())
             {
-                return new MemberRead<T>(null, taken, dropped, "the text is empty");
+                return new MemberRead<T>(null, taken, dropped, "the text is empty", repeated);
             }
 
             if (reader.TokenType == JsonTokenType.Null)
             {
-                return new MemberRead<T>(null, taken, dropped, string.Empty);
+                return new MemberRead<T>(null, taken, dropped, string.Empty, repeated);
             }
 
             if (reader.TokenType != JsonTokenType.StartObject)
             {
-                return new MemberRead<T>(null, taken, dropped, "the text is not a JSON object");
+                return new MemberRead<T>(null, taken, dropped, "the text is not a JSON object", repeated);
             }
 
             record = new T();
@@ -60,6 +62,11 @@ public static class Json
                 var value = bytes.AsSpan(start, (int)reader.BytesConsumed - start);
                 if (FieldOf<T>(current) is { } field)
                 {
+                    if (taken.Contains(current) || dropped.Contains(current))
+                    {
+                        repeated.Add(current);
+                    }
+
                     if (TrySet(record, field, value, out var reason))
                     {
                         taken.Add(current);
@@ -88,7 +95,7 @@ public static class Json
             problem = problem.Length > 0 ? problem : error.Message;
         }
 
-        return new MemberRead<T>(record, taken, dropped, problem);
+        return new MemberRead<T>(record, taken, dropped, problem, repeated);
     }
 
     private static FieldInfo? FieldOf<T>(string name) => typeof(T).GetField(name, BindingFlags.Public | BindingFlags.Instance);

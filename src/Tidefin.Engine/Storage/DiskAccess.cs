@@ -10,6 +10,8 @@ internal class DiskAccess(IFolderSync? folderSync = null)
 
     public virtual bool Exists(string path) => File.Exists(path);
 
+    public virtual bool IsFolder(string path) => Directory.Exists(path);
+
     public virtual long Length(string path) => new FileInfo(path).Length;
 
     public virtual byte[] Read(string path) => File.ReadAllBytes(path);

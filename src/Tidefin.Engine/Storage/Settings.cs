@@ -19,13 +19,23 @@ public static class Settings
 
     public static void DeleteKey(string key) => Stored.DeleteKey(key);
 
-    public static void Save() => Stored.Save();
+    /// <inheritdoc cref="StoredSettings.Save"/>
+    public static bool Save() => Stored.Save();
+
+    /// <inheritdoc cref="StoredSettings.SaveAtFrameEnd"/>
+    public static void SaveAtFrameEnd() => Stored.SaveAtFrameEnd();
 
     /// <summary>False when the settings could not be read or written at start and live in memory for this run.</summary>
     public static bool IsPersistent => Stored.IsPersistent;
 
+    /// <inheritdoc cref="StoredSettings.ProgressProblem"/>
+    public static string ProgressProblem => Stored.ProgressProblem;
+
     /// <summary>Why progress is not kept, naming the file or folder at fault; empty while it is.</summary>
     public static string NotPersistentReason => Stored.NotPersistentReason;
+
+    /// <inheritdoc cref="StoredSettings.GuardRecord(string, Func{string, bool})"/>
+    public static void GuardRecord(string key, Func<string, bool> readsWhole) => Stored.GuardRecord(key, readsWhole);
 
     /// <inheritdoc cref="StoredSettings.KeepBeside(string, string)"/>
     public static string? KeepBeside(string label, string text) => Stored.KeepBeside(label, text);

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -15,20 +16,18 @@ internal static class SettingsJson
     private const string FloatSection = "float";
     private const string TextSection = "text";
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     /// <summary>Fills <paramref name="values"/>; returns why the file cannot be read as a whole, or null. Each dropped entry adds a line to <paramref name="dropped"/>.</summary>
     public static string? Read(byte[] bytes, Dictionary<string, object> values, List<string> dropped)
     {
         string text;
         try
         {
-            text = StrictUtf8.GetString(bytes);
+            text = MarkedText.DecodeStrictly(bytes);
         }
         catch (DecoderFallbackException)
         {
-            text = Encoding.UTF8.GetString(bytes);
-            dropped.Add("some bytes are not UTF-8 text; read them as \uFFFD");
+            text = MarkedText.Decode(bytes);
+            dropped.Add("some bytes are not text in their encoding; read them as \uFFFD");
         }
 
         JsonDocument document;
@@ -94,7 +93,15 @@ internal static class SettingsJson
         _ => "a text",
     };
 
-    public static void Write(Stream stream, IReadOnlyDictionary<string, object> values)
+    /// <summary>The file's bytes: UTF-8 text as it is, so the file is no larger than what it holds needs.</summary>
+    public static byte[] ToBytes(IEnumerable<KeyValuePair<string, object>> values)
+    {
+        using var buffer = new MemoryStream();
+        Write(buffer, values);
+        return buffer.ToArray();
+    }
+
+    public static void Write(Stream stream, IEnumerable<KeyValuePair<string, object>> values)
     {
         var integers = new JsonObject();
         var floats = new JsonObject();
@@ -115,7 +122,7 @@ internal static class SettingsJson
             }
         }
 
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         new JsonObject { [IntegerSection] = integers, [FloatSection] = floats, [TextSection] = texts }.WriteTo(writer);
     }
 

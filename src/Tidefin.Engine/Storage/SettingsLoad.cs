@@ -2,7 +2,8 @@ namespace Tidefin.Engine;
 
 /// <summary>
 /// What happens when the settings are read at start, so that the game starts whatever it finds. A file that
-/// cannot be read as a whole is set aside under a name of its own and the backup is read instead; a file that
+/// cannot be read as a whole, or is missing, gives way to the backup; one that lost entries takes what it lacks from
+/// the backup. A file that cannot be read as a whole is set aside under a name of its own; a file that
 /// cannot be opened, a folder that cannot be written, or a bad file that cannot be set aside leaves the values
 /// in memory for the run, so nothing on disk is ever replaced by less than it held.
 /// </summary>
@@ -10,6 +11,7 @@ internal sealed class SettingsLoad(StoredSettings settings)
 {
     private readonly DiskAccess _disk = settings.Disk;
     private readonly string _file = settings.FilePath;
+    private readonly string _backup = AtomicFile.BackupOf(settings.FilePath);
     private readonly string _folder = Path.GetDirectoryName(Path.GetFullPath(settings.FilePath))!;
 
     private enum Outcome
@@ -31,11 +33,23 @@ internal sealed class SettingsLoad(StoredSettings settings)
             settings.KeepInMemory($"the data folder {_folder} cannot be created", error.Message);
         }
 
-        var (outcome, reason, droppedFrom) = ReadFile(_file);
+        var (outcome, reason, droppedFrom) = _disk.IsFolder(_file)
+            ? (Outcome.CannotOpen, "it is a folder, not a file", null)
+            : ReadFile(_file, settings.Values);
         switch (outcome)
         {
+            case Outcome.Missing when _disk.Exists(_backup):
+                ReadBackup($"Settings file {_file} is missing");
+                break;
             case Outcome.Read:
+                settings.MainOnDisk = new Dictionary<string, object>(settings.Values, StringComparer.Ordinal);
+                settings.BackupOnDisk = ReadQuietly(_backup);
                 KeepCopyIfDropped(_file, droppedFrom);
+                if (droppedFrom is not null)
+                {
+                    TakeFromBackup();
+                }
+
                 break;
             case Outcome.CannotOpen:
                 settings.KeepInMemory($"the settings file {_file} cannot be read", reason);
@@ -61,13 +75,14 @@ internal sealed class SettingsLoad(StoredSettings settings)
 
     private void ReadBackup(string whatHappened)
     {
-        var backup = AtomicFile.BackupOf(_file);
+        var backup = _backup;
         settings.Values.Clear();
-        var (outcome, reason, droppedFrom) = ReadFile(backup);
+        var (outcome, reason, droppedFrom) = ReadFile(backup, settings.Values);
         switch (outcome)
         {
             case Outcome.Read:
                 Log.Warning($"{whatHappened}; loaded the backup {backup} instead.");
+                settings.BackupOnDisk = new Dictionary<string, object>(settings.Values, StringComparer.Ordinal);
                 KeepCopyIfDropped(backup, droppedFrom);
                 break;
             case Outcome.Missing:
@@ -82,8 +97,45 @@ internal sealed class SettingsLoad(StoredSettings settings)
         }
     }
 
-    /// <summary>Reads and parses one file into the settings' values; when entries were dropped, its bytes come back to be kept.</summary>
-    private (Outcome Outcome, string Reason, byte[]? DroppedFrom) ReadFile(string path)
+    /// <summary>The main file dropped entries: what the backup holds that the main file lacks is taken from it.</summary>
+    private void TakeFromBackup()
+    {
+        var backup = settings.BackupOnDisk;
+        var taken = backup?.Keys.Where(key => !settings.Values.ContainsKey(key)).Order(StringComparer.Ordinal).ToArray() ?? [];
+        if (taken.Length == 0)
+        {
+            return;
+        }
+
+        foreach (var key in taken)
+        {
+            settings.Values[key] = backup![key];
+        }
+
+        Log.Warning($"Settings file {_file} lost entries; took {string.Join(", ", taken.Select(key => $"\"{key}\""))} from the backup {_backup}.");
+    }
+
+    /// <summary>What a file holds, without a word in the log; null when it is missing or cannot be read as a whole.</summary>
+    private Dictionary<string, object>? ReadQuietly(string path)
+    {
+        try
+        {
+            if (!_disk.Exists(path) || _disk.Length(path) > StoredSettings.MaxFileBytes)
+            {
+                return null;
+            }
+
+            var values = new Dictionary<string, object>(StringComparer.Ordinal);
+            return SettingsJson.Read(_disk.Read(path), values, []) is null ? values : null;
+        }
+        catch (Exception error) when (DiskAccess.IsFileError(error))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Reads and parses one file into <paramref name="values"/>; when entries were dropped, its bytes come back to be kept.</summary>
+    private (Outcome Outcome, string Reason, byte[]? DroppedFrom) ReadFile(string path, Dictionary<string, object> values)
     {
         byte[] bytes;
         try
@@ -107,10 +159,10 @@ internal sealed class SettingsLoad(StoredSettings settings)
         }
 
         var dropped = new List<string>();
-        var unreadable = SettingsJson.Read(bytes, settings.Values, dropped);
+        var unreadable = SettingsJson.Read(bytes, values, dropped);
         if (unreadable is not null)
         {
-            settings.Values.Clear();
+            values.Clear();
             return (Outcome.Unreadable, unreadable, null);
         }
 

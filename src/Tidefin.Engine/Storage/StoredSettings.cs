@@ -16,7 +16,9 @@ public sealed class StoredSettings
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly DiskAccess _disk;
+    private readonly HashSet<string> _used = new(StringComparer.Ordinal);
     private double? _changedAt;
+    private bool _saveAtFrameEnd;
     private bool _lastSaveFailed;
 
     public StoredSettings(string filePath)
@@ -38,6 +40,14 @@ public sealed class StoredSettings
     /// <summary>Why progress is not kept, short enough for a menu, naming the file or folder at fault; empty while it is.</summary>
     public string NotPersistentReason { get; private set; } = string.Empty;
 
+    /// <summary>
+    /// Why progress is not reaching the disk now, short enough for a menu: why nothing is written this run, or that
+    /// the last save failed (it is tried again); empty while saves succeed.
+    /// </summary>
+    public string ProgressProblem => !IsPersistent ? NotPersistentReason
+        : _lastSaveFailed ? $"the settings file {FilePath} could not be written"
+        : string.Empty;
+
     /// <summary>What the system said when the file or folder failed, for the log.</summary>
     internal string NotPersistentDetail { get; private set; } = string.Empty;
 
@@ -48,6 +58,21 @@ public sealed class StoredSettings
     internal Action? AfterTemporaryWritten { get; set; }
 
     internal Dictionary<string, object> Values => _values;
+
+    /// <summary>The text settings that hold records, with the test of whether a text reads whole.</summary>
+    internal Dictionary<string, Func<string, bool>> Records { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Keys this run has read or written: the game's own, never left out of a save.</summary>
+    internal IReadOnlySet<string> Used => _used;
+
+    /// <summary>Keys a save left out and kept in a file beside the settings.</summary>
+    internal HashSet<string> LeftOut { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>What the settings file holds as this run last read or wrote it; null while there is none.</summary>
+    internal IReadOnlyDictionary<string, object>? MainOnDisk { get; set; }
+
+    /// <summary>What the backup holds as this run last read or wrote it; null while there is none that reads.</summary>
+    internal IReadOnlyDictionary<string, object>? BackupOnDisk { get; set; }
 
     internal DiskAccess Disk => _disk;
 
@@ -63,13 +88,13 @@ public sealed class StoredSettings
         return settings;
     }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key) => Use(key).ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => Use(key).TryGetValue(key, out var value) && value is int number ? number : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var value) && value is float number ? number : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => Use(key).TryGetValue(key, out var value) && value is float number ? number : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+    public string GetString(string key, string defaultValue = "") => Use(key).TryGetValue(key, out var value) && value is string text ? text : defaultValue;
 
     /// <summary>
     /// The stored whole number when there is one between <paramref name="minimum"/> and <paramref name="maximum"/>;
@@ -77,7 +102,7 @@ public sealed class StoredSettings
     /// </summary>
     public int ReadInt(string key, int fallback, int minimum, int maximum)
     {
-        if (!_values.TryGetValue(key, out var value))
+        if (!Use(key).TryGetValue(key, out var value))
         {
             return fallback;
         }
@@ -94,7 +119,7 @@ public sealed class StoredSettings
     /// <summary>As <see cref="ReadInt"/>, for a float between the bounds.</summary>
     public float ReadFloat(string key, float fallback, float minimum, float maximum)
     {
-        if (!_values.TryGetValue(key, out var value))
+        if (!Use(key).TryGetValue(key, out var value))
         {
             return fallback;
         }
@@ -111,7 +136,7 @@ public sealed class StoredSettings
     /// <summary>The stored text; <paramref name="fallback"/> when none is stored, or with one warning when a number is.</summary>
     public string ReadText(string key, string fallback)
     {
-        if (!_values.TryGetValue(key, out var value))
+        if (!Use(key).TryGetValue(key, out var value))
         {
             return fallback;
         }
@@ -123,6 +148,17 @@ public sealed class StoredSettings
 
         Refuse(key, value, "a text", fallback);
         return fallback;
+    }
+
+    /// <summary>
+    /// Names a text setting that holds a record, with the test of whether a text reads whole: a save never puts a
+    /// file whose record does not read whole in place of a backup whose record does without keeping that backup.
+    /// </summary>
+    public void GuardRecord(string key, Func<string, bool> readsWhole)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(readsWhole);
+        Records[key] = readsWhole;
     }
 
     public void SetInt(string key, int value) => Set(key, value);
@@ -145,14 +181,18 @@ public sealed class StoredSettings
     /// </summary>
     public bool Save()
     {
+        _saveAtFrameEnd = false;
         if (!IsPersistent)
         {
             return false;
         }
 
+        var replaceBackup = true;
         try
         {
-            AtomicFile.Write(FilePath, stream => SettingsJson.Write(stream, _values), keepBackup: true, AfterTemporaryWritten, _disk);
+            var content = SettingsSave.Fit(this);
+            replaceBackup = SettingsSave.KeepBackupIfItHoldsMore(this);
+            AtomicFile.Write(FilePath, stream => stream.Write(content), replaceBackup, AfterTemporaryWritten, _disk);
         }
         catch (Exception error)
         {
@@ -173,13 +213,25 @@ public sealed class StoredSettings
         }
 
         _changedAt = null;
+        if (replaceBackup && MainOnDisk is not null)
+        {
+            BackupOnDisk = MainOnDisk;
+        }
+
+        MainOnDisk = new Dictionary<string, object>(_values, StringComparer.Ordinal);
         return true;
     }
 
-    /// <summary>Saves when a change has waited long enough; called once a frame.</summary>
+    /// <summary>
+    /// Asks for a save at the end of this frame, so that what else the frame changes goes out in the same write.
+    /// A <see cref="Save"/> before then carries it.
+    /// </summary>
+    public void SaveAtFrameEnd() => _saveAtFrameEnd = true;
+
+    /// <summary>Saves when asked to at the frame's end or when a change has waited long enough; called once a frame.</summary>
     public void SaveIfDue(double realTime)
     {
-        if (_changedAt is { } changed && realTime - changed >= SaveDelaySeconds)
+        if (_saveAtFrameEnd || (_changedAt is { } changed && realTime - changed >= SaveDelaySeconds))
         {
             Save();
         }
@@ -226,10 +278,16 @@ public sealed class StoredSettings
         Log.Warning($"The stored setting \"{key}\" is {shown}, not {wanted}; {usedInstead} is used instead.");
     }
 
+    private Dictionary<string, object> Use(string key)
+    {
+        _used.Add(key);
+        return _values;
+    }
+
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _values[key] = value;
+        Use(key)[key] = value;
         MarkChanged();
     }
 

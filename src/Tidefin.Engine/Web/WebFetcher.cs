@@ -60,7 +60,7 @@ public sealed class WebFetcher : IDisposable
             }
             else
             {
-                request.Finish(string.Empty, Encoding.UTF8.GetString(body), null);
+                request.Finish(string.Empty, MarkedText.Decode(body), null);
             }
         }
         catch (WebFetchException error)

@@ -12,12 +12,19 @@ public sealed class PersistentDataManager : Behaviour
 
     public GameData gameData = null!;
 
-    /// <summary>Progress is written to disk at once: a crash after a win or a new name must not lose it.</summary>
+    /// <summary>
+    /// Progress is written to disk at once: a crash after a win or a new name must not lose it. The line says what
+    /// the settings hold; a warning after it says when the disk does not hold it yet.
+    /// </summary>
     public void SaveData()
     {
         Settings.SetString(GameDataKey, Json.Write(gameData));
-        Settings.Save();
+        var written = Settings.Save();
         Log.Info("GameData saved to stored settings: " + Settings.GetString(GameDataKey));
+        if (!written && Settings.IsPersistent)
+        {
+            Log.Warning("GameData is not on disk yet: the settings file could not be written; the next save tries again.");
+        }
     }
 
     public void LoadData()
@@ -41,6 +48,11 @@ public sealed class PersistentDataManager : Behaviour
         {
             var dropped = read.Dropped.Count > 0 ? string.Join(", ", read.Dropped) : "nothing by name";
             Log.Warning($"GameData in stored settings could not be read whole ({read.Problem}); dropped {dropped} and any text after a break, which load as missing; {KeepAside(text)}.");
+        }
+
+        if (read.Repeated.Count > 0)
+        {
+            Log.Warning($"GameData in stored settings gives {string.Join(", ", read.Repeated.Distinct())} more than once; took the last value.");
         }
 
         var stored = read.Record!;
@@ -103,5 +115,6 @@ public sealed class PersistentDataManager : Behaviour
 
         instance = this;
         KeepAcrossLoads(GameObject);
+        Settings.GuardRecord(GameDataKey, static text => Json.ReadMembers<GameData>(text).IsWhole);
     }
 }

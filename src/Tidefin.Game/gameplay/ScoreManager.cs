@@ -8,11 +8,14 @@ public sealed class ScoreManager : Behaviour
     public int Score;
     public static ScoreManager Instance = null!;
 
-    /// <summary>Written to disk at once, so a crash right after the change does not take it back.</summary>
+    /// <summary>
+    /// Written to disk by the end of this frame, in the same write as the record a win saves after it, so a crash
+    /// never keeps the score of a win without its unlock.
+    /// </summary>
     public void SaveScoreLocally()
     {
         Settings.SetInt(ScoreKey, Score);
-        Settings.Save();
+        Settings.SaveAtFrameEnd();
     }
 
     protected override void OnCreated()

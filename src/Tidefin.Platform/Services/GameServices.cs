@@ -5,8 +5,8 @@ namespace Tidefin.Platform.Services;
 /// <summary>
 /// The game-services stand-in: sign-in, score reports, score loads and the leaderboard screen of the
 /// one board named in the stand-in settings. Set up, then activated, before the player signs in.
-/// Answers arrive after the services delay on a thread-pool thread; the board's file is read and written
-/// on the main loop just before.
+/// Answers arrive after the services delay on a thread-pool thread; the board's file is read on the main loop
+/// just before, and a reported score is written at the end of the frame of the report.
 /// </summary>
 public sealed class GameServices
 {
@@ -56,7 +56,12 @@ public sealed class GameServices
         var accepted = Player.IsAuthenticated && boardId == store.BoardId;
         var name = Player.UserName;
         Trace($"reporting {value} to {boardId}");
-        Answer(() => accepted && store.Report(Player.UserId, name, value), answered);
+
+        // The board keeps the score in this frame, after the game's own save of it, so a crash can leave the board
+        // behind the game only for the length of that write; only the answer waits for the services delay.
+        var kept = false;
+        _platform.AtFrameEnd(() => kept = accepted && store.Report(Player.UserId, name, value));
+        Answer(() => kept, answered);
     }
 
     /// <summary>Loads rows of the board; the stand-in keeps one public board for all time.</summary>

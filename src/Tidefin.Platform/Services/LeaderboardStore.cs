@@ -31,6 +31,9 @@ internal sealed class LeaderboardStore
     /// <summary>Set when an unreadable file could not be set aside: writing would replace it.</summary>
     private bool _mustNotWrite;
 
+    /// <summary>A board that cannot be written says so once a run, not at every score.</summary>
+    private bool _saidCannotSave;
+
     /// <param name="folderSync">Flushes the folder after each write's rename, as the engine's settings do.</param>
     public LeaderboardStore(string dataFolder, string boardId, IFolderSync? folderSync = null)
     {
@@ -148,7 +151,12 @@ internal sealed class LeaderboardStore
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Leaderboard could not be saved to {FilePath}: {error.Message}");
+            if (!_saidCannotSave)
+            {
+                _saidCannotSave = true;
+                Log.Warning($"Leaderboard could not be saved to {FilePath}: {error.Message}");
+            }
+
             return false;
         }
     }

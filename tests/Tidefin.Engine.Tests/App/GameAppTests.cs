@@ -55,6 +55,8 @@ public sealed class GameAppTests : IDisposable
     [InlineData("https://exam\u200Bple.com/")]
     [InlineData("https://example.com/a\u2066b")]
     [InlineData("https://example.com/\uFEFF")]
+    [InlineData("https://good.example@127.0.0.1/x")]
+    [InlineData("http://user:secret@example.com/")]
     [InlineData("fb://page/\u200D123")]
     [InlineData("fb://page/123\"onclick")]
     [InlineData("twitter://user?screen_name=<script>")]

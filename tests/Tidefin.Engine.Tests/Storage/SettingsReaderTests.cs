@@ -52,6 +52,41 @@ public sealed class SettingsReaderTests : IDisposable
         Assert.Equal(file, File.ReadAllText(Assert.Single(SetAsideFiles("settings.json"))));
     }
 
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-16")]
+    [InlineData("utf-16BE")]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read_as_it_is_in_its_encoding(string encodingName)
+    {
+        var encoding = Encoding.GetEncoding(encodingName);
+        File.WriteAllBytes(FilePath, [.. encoding.GetPreamble(), .. encoding.GetBytes("""{"int":{"Score":3},"text":{"playerName":"Zoë"}}""")]);
+        File.WriteAllText(BackupPath, """{"int":{"Score":2}}""");
+
+        using var log = new CapturedLog();
+        var settings = StoredSettings.Load(FilePath);
+
+        Assert.Equal((3, "Zoë"), (settings.GetInt("Score"), settings.GetString("playerName")));
+        Assert.DoesNotContain(log.Sink.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Empty(SetAsideFiles("settings.json"));
+    }
+
+    [Fact]
+    public void A_folder_where_the_settings_file_should_be_keeps_the_run_in_memory_with_the_backup_and_says_so()
+    {
+        Directory.CreateDirectory(FilePath);
+        File.WriteAllText(BackupPath, """{"int":{"Score":7}}""");
+
+        using var log = new CapturedLog();
+        var settings = StoredSettings.Load(FilePath);
+
+        Assert.Equal(7, settings.GetInt("Score"));
+        Assert.False(settings.IsPersistent);
+        Assert.Contains($"the settings file {FilePath}", settings.NotPersistentReason, StringComparison.Ordinal);
+        Assert.Contains(log.Sink.Entries, e => e.Level == LogLevel.Warning && e.Text.StartsWith("Progress will not be kept this run", StringComparison.Ordinal));
+        Assert.False(settings.Save());
+        Assert.True(Directory.Exists(FilePath));
+    }
+
     [Fact]
     public void A_key_given_twice_keeps_its_last_value_and_says_so()
     {

@@ -19,10 +19,12 @@ public sealed class WebFetchTests : IDisposable
         Directory.CreateDirectory(Path.Combine(content, "icons"));
         File.WriteAllBytes(Path.Combine(content, "icons", "a.png"), PngFixture.Solid(2, 2, 200, 100, 50));
         File.WriteAllText(Path.Combine(content, "catalogue.json"), "{\"GameNumber\":1}");
+        File.WriteAllBytes(Path.Combine(content, "marked.json"), [0xEF, 0xBB, 0xBF, .. "{\"GameNumber\":1}"u8]);
         File.WriteAllText(Path.Combine(_folder, "outside.txt"), "secret");
         _fetcher = new WebFetcher(new WebLimits(TimeSpan.FromSeconds(2), BodyLimit, 3), content);
 
         _server.Route("/text", LoopbackServer.Text(200, "OK", "hello tides ü"));
+        _server.Route("/marked-utf16", LoopbackServer.Response(200, "OK", [.. System.Text.Encoding.Unicode.GetPreamble(), .. System.Text.Encoding.Unicode.GetBytes("hello tides ü")]));
         _server.Route("/image.png", LoopbackServer.Response(200, "OK", PngFixture.Solid(3, 2, 10, 20, 30, 40)));
         _server.Route("/truncated.png", LoopbackServer.Response(200, "OK", PngFixture.Truncated()));
         _server.Route("/bad-pixels.png", LoopbackServer.Response(200, "OK", PngFixture.BadPixelData()));
@@ -131,6 +133,17 @@ public sealed class WebFetchTests : IDisposable
         Assert.Equal(string.Empty, request.Error);
         Assert.NotEqual("placeholder", request.Texture.Name);
         Assert.Equal(string.Empty, request.Text);
+    }
+
+    [Theory]
+    [InlineData("{base}/marked-utf16", "hello tides ü")]
+    [InlineData("file:marked.json", "{\"GameNumber\":1}")]
+    public void A_byte_order_mark_names_the_texts_encoding_and_is_left_out_of_it(string address, string expected)
+    {
+        var request = Finished(_fetcher.Get(address.Replace("{base}", _server.Base, StringComparison.Ordinal)));
+
+        Assert.Equal(string.Empty, request.Error);
+        Assert.Equal(expected, request.Text);
     }
 
     [Theory]

@@ -15,13 +15,16 @@ internal sealed class LevelScene : IDisposable
     // Only the typewriter's click sounds on the left channel, so the mix counts clicks.
     public const float ClickLevel = 1f / 256f;
 
-    public LevelScene(int currentLevel, Action<GamePlayManager>? configure = null, int cutCams = 10, int levelCompleted = 0, bool servicesOnly = false)
+    public LevelScene(int currentLevel, Action<GamePlayManager>? configure = null, int cutCams = 10, int levelCompleted = 0, bool servicesOnly = false, IFolderSync? folderSync = null)
     {
-        Fixture = new GameFixture(
+        SceneDefinition[] scenes =
+        [
             new SceneDefinition("GamePlay", static _ => { }),
             new SceneDefinition("MainMenu", static _ => { }),
             new SceneDefinition("LevelSelection", static _ => { }),
-            new SceneDefinition("Loading", static _ => { }));
+            new SceneDefinition("Loading", static _ => { }),
+        ];
+        Fixture = folderSync is null ? new GameFixture(scenes) : GameFixture.WithFolderSync(folderSync, scenes);
         Fixture.Host.FrameSeconds = FrameSeconds;
         Data = new GameData { LevelCompleted = levelCompleted };
         BuildServices(currentLevel);

@@ -25,6 +25,26 @@ public sealed class SavedAtOnceTests
         Assert.Equal(6, Json.Read<GameData>(onDisk.GetString("GameData"))!.LevelCompleted);
     }
 
+    [Theory]
+    [InlineData(5, 6)]
+    [InlineData(7, 7)]
+    public void A_win_keeps_its_score_and_unlock_in_one_write_before_the_board_takes_the_score(int completedBefore, int completedAfter)
+    {
+        var disk = new DiskStates();
+        using var scene = new LevelScene(6, levelCompleted: completedBefore, folderSync: disk);
+        Settings.SetInt("Score", 100);
+        Settings.SetString("GameData", Json.Write(new GameData { LevelCompleted = completedBefore }));
+        scene.Fixture.StepUntil(() => scene.Fixture.Lines(LogLevel.Info).Contains("Leader Board Score Data is"), "the player has signed in and the board is seeded");
+        scene.Play.EachLevelTimer[5] = 40f;
+        var before = disk.States.Count;
+
+        scene.Ui.LevelUp();
+        scene.Step();
+
+        // A crash after any of these writes finds the score with its unlock, and never the board ahead of the game.
+        Assert.Equal([(120, completedAfter, 100L), (120, completedAfter, 120L)], disk.States.Skip(before).Select(state => (state.Score, state.Level, state.Board ?? 100L)));
+    }
+
     [Fact]
     public void A_name_saved_with_the_record_is_on_disk_when_the_save_returns()
     {

@@ -24,7 +24,9 @@ public sealed class PlayerPreferencesTests
         { "controls.rise", "Rocket", "rise Space,None", 1 },
         { "controls.rise", "7", "rise Space,None", 1 },
         { "controls.rise", 7, "rise Space,None", 1 },
-        { "controls.rise", "A", "rise None,None", 1 },
+        { "controls.rise", "A", "rise Space,None", 1 },
+        { "controls.rise", "Escape", "rise Space,None", 1 },
+        { "controls.rise", "R,Escape", "rise Space,None", 1 },
         { "controls.rise", "", "rise None,None", 0 },
     };
 
@@ -66,6 +68,32 @@ public sealed class PlayerPreferencesTests
         Assert.Equal((0.25f, 0f), (music.Volume, effects.Volume));
         Assert.Equal(0.75f, fixture.Engine.Ui.ChosenScale);
         Assert.Equal((Key.J, Key.K), (Input.Bindings.KeyAt(GameActions.Attack, 0), Input.Bindings.KeyAt(GameActions.Attack, 1)));
+    }
+
+    public static TheoryData<string, string, string, string, int> StoredKeyPairs => new()
+    {
+        // pause and attack as stored, then as bound, and the warnings said
+        { "P", "Escape", "P", "F", 1 },
+        { "F", "Escape", "Escape,P", "F", 2 },
+        { "F", "P", "F", "P", 0 },
+        { "F,P", "Escape", "Escape,P", "F", 2 },
+        { "F", "Escape,P", "Escape,P", "F", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredKeyPairs))]
+    public void A_stored_binding_that_clashes_gives_way_to_the_defaults_so_no_action_is_left_without_a_key(string pause, string attack, string pauseBound, string attackBound, int warnings)
+    {
+        using var fixture = new EngineFixture();
+        Settings.SetString("controls.pause", pause);
+        Settings.SetString("controls.attack", attack);
+
+        _ = new GameObject("Player preferences").AddComponent<PlayerPreferences>();
+
+        string Bound(string action) => string.Join(',', new[] { Input.Bindings.KeyAt(action, 0), Input.Bindings.KeyAt(action, 1) }.Where(key => key != Key.None));
+        Assert.Equal((pauseBound, attackBound), (Bound(GameActions.Pause), Bound(GameActions.Attack)));
+        Assert.All(GameActions.All, entry => Assert.NotEqual(string.Empty, Bound(entry.Action)));
+        Assert.Equal(warnings, fixture.Log.Entries.Count(entry => entry.Level == LogLevel.Warning));
     }
 
     [Fact]

@@ -90,6 +90,24 @@ public sealed class GameServicesTests
         });
     }
 
+    [Fact]
+    public void A_reported_score_is_in_the_board_file_at_the_end_of_its_frame_and_only_the_answer_waits()
+    {
+        using var fixture = new StandInFixture();
+        var services = ServicesSteps.Activated();
+        ServicesSteps.SignIn(fixture, services);
+        bool? answer = null;
+
+        services.ReportScore(1500, StandInSettings.LeaderboardId, success => answer = success);
+        fixture.Host.Step();
+
+        var rows = LeaderboardStore.Parse(File.ReadAllText(Path.Combine(fixture.DataFolder, LeaderboardStore.FileName)), StandInSettings.LeaderboardId);
+        Assert.Contains(rows, row => row.UserId == LocalPlayer.LocalUserId && row.Value == 1500);
+        Assert.Null(answer);
+        fixture.Run(StandInSettings.DefaultServicesDelaySeconds + 0.1);
+        Assert.True(answer);
+    }
+
     [Theory]
     [InlineData(0L)]
     [InlineData(-1L)]

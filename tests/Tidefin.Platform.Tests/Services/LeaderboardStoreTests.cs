@@ -42,6 +42,20 @@ public sealed class LeaderboardStoreTests
     }
 
     [Fact]
+    public void A_board_that_cannot_be_written_says_so_once_a_run_not_at_every_score()
+    {
+        using var fixture = new StandInFixture();
+        var store = new LeaderboardStore(fixture.DataFolder, Board);
+        Assert.True(store.Report("local-player", "Diver", 100));
+
+        store.AfterTemporaryWritten = () => throw new IOException("disk full");
+        Assert.False(store.Report("local-player", "Diver", 200));
+        Assert.False(store.Report("local-player", "Diver", 300));
+
+        Assert.Single(fixture.Log.Lines, line => line.StartsWith("Leaderboard could not be saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_fresh_board_is_seeded_with_made_up_rivals_best_first()
     {
         using var fixture = new StandInFixture();

@@ -1,0 +1,62 @@
+using Tidefin.Engine;
+
+namespace Tidefin.Engine.Tests.Logging;
+
+/// <summary>A log sink that cannot be written (a full disk under the log file) never ends the run.</summary>
+public sealed class FailingSinkTests
+{
+    [Fact]
+    public void A_sink_that_fails_is_let_go_of_and_the_others_carry_every_line_after_one_warning()
+    {
+        var folder = TestFolders.Fresh();
+        var kept = new MemoryLogSink();
+        var failing = new FullDiskSink(failFrom: 2);
+        try
+        {
+            var engine = new GameEngine(new EngineOptions([], new AppFolders(folder, folder)) { LogSinks = [failing, kept] });
+            for (var line = 1; line <= 5; line++)
+            {
+                Log.Info($"line {line}");
+            }
+
+            engine.Shutdown();
+        }
+        finally
+        {
+            TestFolders.Remove(folder);
+        }
+
+        Assert.Equal(["line 1"], failing.Written);
+        Assert.True(failing.Disposed);
+        var lines = kept.Lines.Where(line => !line.StartsWith("Data folder", StringComparison.Ordinal) && !line.StartsWith("Log folder", StringComparison.Ordinal));
+        Assert.Equal(["line 1", "line 2", "The log could not be written to the full disk (No space left on device); it goes on without it.", "line 3", "line 4", "line 5"], lines);
+    }
+
+    /// <summary>Takes lines until the disk is full; its flush and its disposal fail too.</summary>
+    private sealed class FullDiskSink(int failFrom) : ILogSink, IDisposable
+    {
+        public List<string> Written { get; } = [];
+
+        public bool Disposed { get; private set; }
+
+        public void Write(LogEntry entry)
+        {
+            if (Written.Count + 1 >= failFrom)
+            {
+                throw new IOException("No space left on device");
+            }
+
+            Written.Add(entry.Text);
+        }
+
+        public void Flush() => throw new IOException("No space left on device");
+
+        public void Dispose()
+        {
+            Disposed = true;
+            throw new IOException("No space left on device");
+        }
+
+        public override string ToString() => "the full disk";
+    }
+}
