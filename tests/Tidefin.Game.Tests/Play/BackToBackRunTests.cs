@@ -14,8 +14,8 @@ public sealed class BackToBackRunTests
         var first = Attempt(level: 5);
         var second = Attempt(level: 5);
 
-        // The promotion's fetches finish on other threads in real time, so where their lines fall among the frames'
-        // lines varies; what each run logged, and how often, may not. The quit line names the frame.
+        // The fetches and the stand-ins answer on other threads in real time, so where their lines fall among the
+        // frames' lines varies; what each run logged, and how often, may not. The quit line names the frame.
         Assert.Contains(first.Lines, line => line.StartsWith("Autopilot: level 5 won", StringComparison.Ordinal));
         Assert.Contains(first.Lines, line => line.StartsWith("Autopilot: quitting at frame", StringComparison.Ordinal));
         Assert.Equal(first.Lines.Order(StringComparer.Ordinal), second.Lines.Order(StringComparer.Ordinal));
@@ -27,17 +27,19 @@ public sealed class BackToBackRunTests
     {
         _ = Tidefin.Content.Sound.GameClips.Shared;
         using var fixture = new GameFixture([.. GameContent.BuildList(new LaunchPlan(level, Autoplay: true))]);
+        fixture.Step();
         var standIns = Tidefin.Platform.StandInPlatform.Current;
 
-        // Each frame waits for the stand-ins' answers it handed out, so every answer lands on the same frame in
-        // both runs, however busy the machine; the runs end by the autopilot's own quit.
+        // Each frame waits for the stand-ins' answers it handed out, so an answer due just before the quit is
+        // taken in both runs, not only when its pool thread happens to be quick.
         for (var frame = 0; frame < FrameLimit && !fixture.Engine.HasShutDown; frame++)
         {
-            fixture.Step();
-            GameFixture.WaitForStandIns(standIns);
+            fixture.Host.Step();
+            Assert.True(standIns.WaitUntilDelivered(TimeSpan.FromSeconds(10)), "The stand-ins' answers did not arrive in time.");
         }
 
         Assert.True(fixture.Engine.HasShutDown);
+        GameFixture.WaitForStandIns(standIns);
         var stored = File.ReadAllText(Path.Combine(fixture.DataFolder, EngineOptions.SettingsFileName));
         return (fixture.Log.Lines.Select(line => line.Replace(fixture.DataFolder, "<data>", StringComparison.Ordinal)).ToList(), stored);
     }
