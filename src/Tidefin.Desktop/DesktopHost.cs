@@ -41,6 +41,11 @@ public sealed class DesktopHost : EngineHost
         Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Icon is not null)
+        {
+            DesktopWindow.SetIcon(options.Icon);
+        }
+
         if (options.FitOnScreen || options.Position is not null)
         {
             DesktopWindow.FitOnMonitor(options.Position);

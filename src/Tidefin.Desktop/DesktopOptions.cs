@@ -1,3 +1,5 @@
+using Tidefin.Engine;
+
 namespace Tidefin.Desktop;
 
 /// <summary>How the window opens.</summary>
@@ -11,6 +13,7 @@ namespace Tidefin.Desktop;
 /// <param name="FitOnScreen">Shrink a window larger than its monitor to the monitor, as a remembered one may be.</param>
 /// <param name="RememberWindow">Keep the window's size, position and full-screen state in the settings as they change.</param>
 /// <param name="RenderScale">The 3D picture's resolution scale for this run; null for the stored setting.</param>
+/// <param name="Icon">The window's icon; the system's default when null.</param>
 public sealed record DesktopOptions(
     int Width = DesktopOptions.DefaultWidth,
     int Height = DesktopOptions.DefaultHeight,
@@ -21,7 +24,8 @@ public sealed record DesktopOptions(
     (int X, int Y)? Position = null,
     bool FitOnScreen = false,
     bool RememberWindow = false,
-    float? RenderScale = null)
+    float? RenderScale = null,
+    Texture? Icon = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

@@ -6,6 +6,18 @@ namespace Tidefin.Desktop;
 /// <summary>The raylib window as the game sees it: its focus, borderless full screen and vsync, changed at once.</summary>
 internal sealed class DesktopWindow : IGameWindow
 {
+    /// <summary>
+    /// Gives the window its icon, which X11 and Windows show in the title bar and task bar; macOS takes the app
+    /// bundle's instead and Wayland the desktop entry's. The system keeps its own copy of the pixels.
+    /// </summary>
+    public static unsafe void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
     public bool IsFocused => Raylib.IsWindowFocused();
 
     public bool IsFullscreen

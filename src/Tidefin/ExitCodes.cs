@@ -9,4 +9,7 @@ internal static class ExitCodes
     public const int FolderInUse = 1;
 
     public const int BadCommandLine = 2;
+
+    /// <summary>An exception escaped the engine's own handling; a crash report was written.</summary>
+    public const int Crashed = 3;
 }

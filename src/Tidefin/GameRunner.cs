@@ -1,5 +1,6 @@
 using Tidefin.Content;
 using Tidefin.Content.Launch;
+using Tidefin.Content.Look;
 using Tidefin.Desktop;
 using Tidefin.Engine;
 
@@ -11,6 +12,9 @@ namespace Tidefin;
 /// </summary>
 internal static class GameRunner
 {
+    /// <summary>Large enough for a task bar's big icons; the system scales it down for the title bar.</summary>
+    private const int WindowIconSize = 64;
+
     public static int Run(QuitSignals signals, LaunchOptions launch)
     {
         var folders = AppFolders.Resolve(launch.DataDirectory);
@@ -43,12 +47,43 @@ internal static class GameRunner
                 log.WarnBeforeRun($"The data folder is not locked against a second copy of the game: {lockProblem}");
             }
 
-            var engine = new GameEngine(options with { LogSinks = log.Sinks });
-            using var stats = statsWriter is null ? null : new FrameStatsFile(statsWriter, engine.Profiler);
-            signals.Attach(engine);
-            using var host = PickHost(engine, launch);
-            host.Run(launch.Frames);
-            return ExitCodes.Quit;
+            var lastCrash = CrashReporter.TakeLastReport(folders.Logs);
+            if (lastCrash is not null)
+            {
+                log.WarnBeforeRun($"The last run crashed; its report is at {lastCrash}.");
+            }
+
+            using var crashes = new CrashReporter(folders.Logs, log.Recent);
+            var engine = new GameEngine(options with { LogSinks = log.Sinks, LastCrashReport = lastCrash });
+            crashes.Watch(engine);
+            if (launch.CrashDrill is { } drill)
+            {
+                CrashDrill.Arm(engine, drill);
+            }
+
+            // An exception out of the frame loop or the backend is reported before anything unwinds; the run then
+            // ends in order where it still can, so progress is kept.
+            var crashed = false;
+            try
+            {
+                using var stats = statsWriter is null ? null : new FrameStatsFile(statsWriter, engine.Profiler);
+                signals.Attach(engine);
+                using var host = PickHost(engine, launch);
+                try
+                {
+                    host.Run(launch.Frames);
+                }
+                catch (Exception error) when (crashes.Report(error, "the frame loop"))
+                {
+                    crashed = true;
+                }
+            }
+            catch (Exception error) when (crashes.Report(error, "starting or ending the run"))
+            {
+                crashed = true;
+            }
+
+            return crashed ? ExitCodes.Crashed : ExitCodes.Quit;
         }
     }
 
@@ -99,7 +134,7 @@ internal static class GameRunner
         }
 
         GameApp.Opener = new SystemAddressOpener();
-        return new DesktopHost(engine, WindowOptions(engine.Settings, launch));
+        return new DesktopHost(engine, WindowOptions(engine.Settings, launch) with { Icon = GameIcon.Paint(WindowIconSize) });
     }
 
     /// <summary>

@@ -16,4 +16,5 @@ internal sealed record LaunchOptions(
     bool AutoplayAsNewcomer = false,
     float? RenderScale = null,
     string? FrameStatsPath = null,
-    bool? VSync = null);
+    bool? VSync = null,
+    string? CrashDrill = null);

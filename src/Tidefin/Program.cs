@@ -45,6 +45,12 @@ internal static class Program
         };
         var frameStats = new Option<string?>("--frame-stats") { Description = "Write one line per frame to this CSV file: its time, split into phases, what it drew and what it allocated." };
         var vsync = new Option<string?>("--vsync") { Description = "on waits for the display between frames, off draws as fast as it can, for this run; otherwise the settings' choice (on unless changed)." };
+        var crashDrill = new Option<string?>("--crash-drill")
+        {
+            Description = "Crash on purpose, in the frame loop (frame) or on a background thread (thread), to check the crash report.",
+            Hidden = true,
+        };
+        crashDrill.AcceptOnlyFromAmong(CrashDrill.FrameLoop, CrashDrill.BackgroundThread);
         vsync.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string?>() is { } text && text is not ("on" or "off"))
@@ -91,7 +97,9 @@ internal static class Program
             renderScale,
             frameStats,
             vsync,
+            crashDrill,
         };
+        root.Options.OfType<VersionOption>().Single().Action = new VersionAction();
         root.Validators.Add(result =>
         {
             if (new[] { result.GetValue(autoplay), result.GetValue(bySight), result.GetValue(asNewcomer) }.Count(chosen => chosen) > 1)
@@ -117,7 +125,8 @@ internal static class Program
                 parsed.GetValue(asNewcomer),
                 parsed.GetValue(renderScale),
                 parsed.GetValue(frameStats),
-                parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null }));
+                parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null },
+                parsed.GetValue(crashDrill)));
         });
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

@@ -37,6 +37,29 @@ public sealed class WindowStartTests : IDisposable
         Assert.True(game.Lines.Count(line => line.Contains("No audio device", StringComparison.Ordinal)) <= 1, game.Output);
     }
 
+    [Fact]
+    public void The_window_carries_the_games_icon_and_the_class_its_desktop_entry_names()
+    {
+        using var game = Start(["--frames", "100000", "--mute"]);
+        var window = Xdotool.FindWindow(_display.Display!, DesktopHost.Title, TimeSpan.FromSeconds(60));
+        Assert.True(window is not null, game.Output);
+        // The icon is set just after the window appears, so it is waited for.
+        var (code, properties) = Xdotool.Properties(_display.Display!, window, "WM_CLASS", "_NET_WM_ICON");
+        for (var tries = 0; !properties.Contains("Icon (", StringComparison.Ordinal) && tries < 300; tries++)
+        {
+            Thread.Sleep(100);
+            (code, properties) = Xdotool.Properties(_display.Display!, window, "WM_CLASS", "_NET_WM_ICON");
+        }
+
+        Assert.True(code == 0, properties);
+        Assert.Contains($"WM_CLASS(STRING) = \"{DesktopHost.Title}\", \"{StartupWindowClass()}\"", properties, StringComparison.Ordinal);
+        Assert.Contains("Icon (64 x 64)", properties, StringComparison.Ordinal);
+    }
+
+    /// <summary>The class the Linux desktop entry expects the game's window to have.</summary>
+    private static string StartupWindowClass() =>
+        File.ReadAllLines(Path.Combine(RepositoryFolder.Root, "packaging", "linux", "tidefin.desktop")).Single(line => line.StartsWith("StartupWMClass=", StringComparison.Ordinal))["StartupWMClass=".Length..];
+
     private GameProcess Start(string[] arguments, string? soundServer = null)
     {
         Assert.True(_display.Display is not null, "These tests need Xvfb on the path (bash .ci/run installs it).");

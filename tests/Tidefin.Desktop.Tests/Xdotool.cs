@@ -2,12 +2,18 @@ using System.Diagnostics;
 
 namespace Tidefin.Desktop.Tests;
 
-/// <summary>Real pointer input into a window on the test display.</summary>
+/// <summary>Real pointer input into a window on the test display, and what the display knows of the window.</summary>
 internal static class Xdotool
 {
-    public static string Run(string display, params string[] arguments)
+    public static string Run(string display, params string[] arguments) => Tool("xdotool", display, arguments).Output.Trim();
+
+    /// <summary>The window's properties as xprop prints them, with its exit code.</summary>
+    public static (int ExitCode, string Output) Properties(string display, string window, params string[] names) =>
+        Tool("xprop", display, ["-id", window, .. names]);
+
+    private static (int ExitCode, string Output) Tool(string program, string display, IEnumerable<string> arguments)
     {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
@@ -15,9 +21,10 @@ internal static class Xdotool
 
         start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        return output.Trim();
+        return (process.ExitCode, output + errors.Result);
     }
 
     /// <summary>The first window with the title, waiting for it to appear.</summary>

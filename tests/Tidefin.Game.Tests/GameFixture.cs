@@ -37,6 +37,13 @@ internal sealed class GameFixture : IDisposable
         return new GameFixture(EngineFixture.WithStoredSettings(storedBeforeStart, [.. Tidefin.Content.GameContent.BuildList()]));
     }
 
+    /// <summary>The game's own build list, started as the first start after a crash that left the report.</summary>
+    public static GameFixture WithLastCrashReport(string report)
+    {
+        _ = Tidefin.Content.Sound.GameClips.Shared;
+        return new GameFixture(EngineFixture.WithLastCrashReport(report, [.. Tidefin.Content.GameContent.BuildList()]));
+    }
+
     /// <summary>The game's own build list, with folders that <paramref name="layOut"/> places inside a fresh folder.</summary>
     public static GameFixture WithGameContent(Func<string, AppFolders> layOut)
     {

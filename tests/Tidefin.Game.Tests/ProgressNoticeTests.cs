@@ -39,6 +39,27 @@ public sealed class ProgressNoticeTests
         }
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("/home/marina-the-diver/.local/state/tidefin/crash-20270104-142746.txt")]
+    public void The_main_menu_after_a_crash_says_where_its_report_is_and_covers_no_button(string? report)
+    {
+        using var fixture = report is null ? GameFixture.WithGameContent() : GameFixture.WithLastCrashReport(report);
+
+        Settings.SetString("playerName", "Marina");
+        Assert.True(fixture.Host.RunUntil(() => fixture.Engine.Scenes.Current.Name == "MainMenu", 600));
+        fixture.Step();
+        var texts = EngineObject.FindAll<UiText>().Where(text => text.GameObject.ActiveInHierarchy).Select(text => text.Text).ToList();
+
+        Assert.Equal(report is null ? 0 : 1, texts.Count(text => text == CrashNotice.Heading));
+        Assert.Equal(report is null ? 0 : 1, texts.Count(text => text == "Its report stays on this computer: crash-20270104-142746.txt in \u2026e/marina-the-diver/.local/state/tidefin"));
+        if (report is not null)
+        {
+            var notice = EngineObject.FindAll<UiLayout>().Single(layout => layout.GameObject.Name == "Crash notice").Rect;
+            Assert.All(EngineObject.FindAll<Button>().Where(button => button.GameObject.ActiveInHierarchy), button => Assert.False(Overlap(notice, button.Rect), $"The notice covers {button.GameObject.Name}"));
+        }
+    }
+
     [Fact]
     public void While_saves_fail_the_record_line_is_followed_by_a_warning_and_the_notice_shows_until_one_succeeds()
     {

@@ -27,6 +27,10 @@ public sealed class EngineFixture : IDisposable
     public static EngineFixture WithFolderSync(IFolderSync folderSync, params SceneDefinition[] scenes) =>
         new(folder => new HeadlessHost(new EngineOptions(scenes.Length > 0 ? scenes : [new SceneDefinition("Test", static _ => { })], new AppFolders(folder, folder)) { FolderSync = folderSync }));
 
+    /// <summary>With the crash report the last run left, as the executable hands it on.</summary>
+    public static EngineFixture WithLastCrashReport(string report, params SceneDefinition[] scenes) =>
+        new(folder => new HeadlessHost(new EngineOptions(scenes, new AppFolders(folder, folder)) { LastCrashReport = report }));
+
     /// <summary>With stored settings written before the engine starts, for what its first scene reads.</summary>
     public static EngineFixture WithStoredSettings(Action<StoredSettings> storedBeforeStart, params SceneDefinition[] scenes)
     {

@@ -1,9 +1,10 @@
 using Humanizer;
 using Tidefin.Content.Level;
+using Tidefin.Engine;
 
 namespace Tidefin.Content.Frontend;
 
-/// <summary>What the information dialog says: the game, who made it, and the licences of what it is built with; and the game's tagline.</summary>
+/// <summary>What the information dialog says: the game, who made it, the licences of what it is built with, and the version; and the game's tagline.</summary>
 internal static class AboutText
 {
     public static string Tagline => $"{LevelPlans.CountInWords.Transform(To.SentenceCase)} levels under the sea";
@@ -18,8 +19,10 @@ internal static class AboutText
         "Font: Comfortaa, copyright 2011 The Comfortaa Project Authors, under the SIL Open Font License 1.1 (Fonts/OFL.txt beside the game).";
 
     public const string Libraries =
-        "Built with raylib and Raylib-cs (zlib licence), Jitter2, StbImageSharp, System.CommandLine and Humanizer (MIT licence).";
+        "Built with raylib and Raylib-cs (zlib licence), Jitter2, StbImageSharp, System.CommandLine, System.IO.Hashing and Humanizer (MIT licence).";
 
     public const string Notes =
         "The adverts and the leaderboard are stand-ins: nothing here leaves your computer.";
+
+    public static string Version => $"Version {GameVersion.Text}";
 }

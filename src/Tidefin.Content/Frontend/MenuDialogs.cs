@@ -32,7 +32,7 @@ internal static class MenuDialogs
         menu.setname = field.Display!;
     }
 
-    /// <summary>The information dialog: what the game is, the credits and licences, and the maker's three pages, which pulse while it shows.</summary>
+    /// <summary>The information dialog: what the game is, the credits and licences, the version, and the maker's three pages, which pulse while it shows.</summary>
     public static void Info(Canvas canvas, MainMenuHandler menu, CompanyInfo company)
     {
         var size = new Vector2(960f, 580f);
@@ -53,6 +53,7 @@ internal static class MenuDialogs
             top += height + 6f;
         }
 
+        UiKit.Label(panel, "Version", AboutText.Version, Fonts.Caption, Palette.TextSoft, UiAnchor.Bottom, new Vector2(size.X - 90f, 26f), new Vector2(0f, -16f));
         UiKit.Label(panel, "Follow caption", "Follow Corvane", Fonts.Small, Palette.Gold, UiAnchor.Center, new Vector2(600f, 32f), new Vector2(0f, 140f));
         menu.Fb = Social(panel, menu, "Like us", -280f, company.LikeUsFaceBook);
         menu.Twitter = Social(panel, menu, "Follow us", 0f, company.LikeUsTwitter);

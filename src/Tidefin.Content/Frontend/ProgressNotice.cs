@@ -16,8 +16,6 @@ public static class ProgressNotice
     /// <summary>Longer words (paths, in practice) keep their end: two lines of the notice hold the reason whole.</summary>
     private const int LongestWord = 56;
 
-    private const float Height = 136f;
-
     /// <summary>
     /// The notice at the anchor, <paramref name="width"/> wide, its reason wrapped on up to three lines; null when
     /// progress is kept. At 680 or more a shortened path keeps to one line.
@@ -31,16 +29,12 @@ public static class ProgressNotice
             return null;
         }
 
-        var notice = UiKit.Panel(canvas.Transform, "Progress notice", anchor, new Vector2(width, Height), offset);
-        UiKit.Label(notice.Transform, "Heading", Heading, Fonts.Small, Palette.Gold, UiAnchor.Top, new Vector2(width - 60f, 32f), new Vector2(0f, 22f));
-        UiKit.Label(notice.Transform, "Reason", Sentence(problem), Fonts.Caption, Palette.Text, UiAnchor.Top, new Vector2(width - 60f, 74f), new Vector2(0f, 56f), TextAlignment.Top);
-        return notice;
+        return MenuNotice.Add(canvas, "Progress notice", Heading, Palette.Gold, Sentence(problem), anchor, offset, width);
     }
 
     private static string Sentence(string reason)
     {
-        var words = reason.Split(' ').Select(word => word.Length > LongestWord ? "\u2026" + word[^(LongestWord - 1)..] : word);
-        var text = string.Join(' ', words);
+        var text = MenuNotice.ShortenWords(reason, LongestWord);
         return text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..] + ".";
     }
 }

@@ -15,4 +15,7 @@ public sealed record EngineOptions(IReadOnlyList<SceneDefinition> BuildList, App
 
     /// <summary>Where the run's lines go. The engine takes them over: it flushes them when the run ends and disposes those that are disposable.</summary>
     public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
+
+    /// <summary>The crash report the last run left and no start has named yet; the main menu says where it is.</summary>
+    public string? LastCrashReport { get; init; }
 }

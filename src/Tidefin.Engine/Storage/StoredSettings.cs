@@ -90,6 +90,9 @@ public sealed class StoredSettings
 
     public bool HasKey(string key) => Use(key).ContainsKey(key);
 
+    /// <summary>Every key with its value (int, float or string), for a crash report.</summary>
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => [.. _values];
+
     public int GetInt(string key, int defaultValue = 0) => Use(key).TryGetValue(key, out var value) && value is int number ? number : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => Use(key).TryGetValue(key, out var value) && value is float number ? number : defaultValue;

@@ -101,7 +101,7 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_items_switch_music_off_and_open_the_information_with_its_pulsing_social_links()
+    public void The_settings_items_switch_music_off_and_open_the_information_with_the_version_and_its_pulsing_social_links()
     {
         AtMenu("Marina");
         var music = Menu.MusicButton;
@@ -112,6 +112,7 @@ public sealed class MainMenuSceneTests : IDisposable
         var musicPicture = music.TargetImage!.OverrideSprite;
         Click("About");
         var infoOpen = Menu.InfoPannel.Transform.Parent!.GameObject.ActiveSelf;
+        var versionShown = Shows($"Version {GameVersion.Text}");
         var pulse = Menu.Fb.Transform.LocalScale.X;
         Click("Like us");
         var opened = GameApp.LastAddressAsked;
@@ -122,6 +123,7 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.False(SoundManager.Instance!.MusicEnabled);
         Assert.Same(Icons.Crossed(Icon.Music), musicPicture);
         Assert.True(infoOpen);
+        Assert.True(versionShown);
         Assert.InRange(pulse, 0.71f, 0.9f);
         Assert.Equal("https://friends.example/corvane.games", opened);
         Assert.False(Menu.InfoPannel.Transform.Parent!.GameObject.ActiveSelf);
