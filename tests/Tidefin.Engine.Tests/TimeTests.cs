@@ -140,4 +140,22 @@ public sealed class TimeTests
         Assert.Equal(Clock.MaximumStep, fixture.Engine.Clock.GameTime - before, 5);
         Assert.True(fixture.Engine.Clock.RealTimeSinceStartup >= 5);
     }
+
+    [Theory]
+    [InlineData(0.3f, Clock.MaximumPhysicsStepsPerFrame)]
+    [InlineData(0.05f, 2)]
+    [InlineData(0.01f, 0)]
+    public void A_long_frame_takes_a_few_physics_steps_and_drops_the_rest(float frameSeconds, int steps)
+    {
+        using var fixture = new EngineFixture();
+        var waiter = MakeWaiter();
+        fixture.Engine.Frame(0f);
+
+        fixture.Engine.Frame(frameSeconds);
+        var inLongFrame = waiter.PhysicsSteps;
+        fixture.Engine.Frame(0.01f);
+
+        Assert.Equal(steps, inLongFrame);
+        Assert.InRange(waiter.PhysicsSteps - inLongFrame, 0, 1);
+    }
 }

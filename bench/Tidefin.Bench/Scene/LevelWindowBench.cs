@@ -33,6 +33,7 @@ internal static class LevelWindowBench
         Steps(window, 120);
 
         var times = new List<double>();
+        var cpu = ProcessCpu.Now();
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -40,9 +41,11 @@ internal static class LevelWindowBench
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
+        var cpuPerFrame = ProcessCpu.MillisecondsPerFrame(cpu, frames);
         var sorted = times.Order().ToArray();
         double At(double share) => sorted[Math.Min(sorted.Length - 1, (int)Math.Floor(share * sorted.Length))];
-        Console.WriteLine($"Level 1 in play, {frames} frames: median {At(0.5):F2} ms, 10th {At(0.1):F2} ms, 90th {At(0.9):F2} ms; {window.Backend.DrawCalls} draw calls in the last frame");
+        Console.WriteLine($"Load average (1, 5, 15 min): {AlternatingBlocks.LoadAverage()}");
+        Console.WriteLine($"Level 1 in play, {frames} frames: median {At(0.5):F2} ms, 10th {At(0.1):F2} ms, 90th {At(0.9):F2} ms; CPU {cpuPerFrame:F2} ms per frame; {window.Backend.DrawCalls} draw calls in the last frame");
         return 0;
     }
 

@@ -5,7 +5,7 @@ namespace Tidefin.Content.Mermaid;
 
 /// <summary>
 /// Bends a skinned mesh to its joints once a frame, after the clips have posed them and before drawing; it
-/// does nothing in a frame where no joint moved (a pause) and allocates nothing.
+/// does nothing in a frame where no joint moved (a pause) or nothing draws (headless), and allocates nothing.
 /// </summary>
 public sealed class MeshSkinning : Behaviour
 {
@@ -67,5 +67,12 @@ public sealed class MeshSkinning : Behaviour
         }
     }
 
-    protected override void OnAfterFrame() => Pose();
+    protected override void OnAfterFrame()
+    {
+        // Bending her whole skin is most of a headless level frame, and only a drawn picture shows it.
+        if (GameEngine.Current.Rendering.Backend is not null)
+        {
+            Pose();
+        }
+    }
 }

@@ -11,6 +11,7 @@ public abstract class Collider : Component
 {
     private bool _isTrigger;
     private Vector3 _center;
+    private Collision? _asOtherSide;
 
     /// <summary>A switched-off collider takes no part in the world; its ongoing overlaps and touches end without a report.</summary>
     public bool Enabled { get; set; } = true;
@@ -43,6 +44,9 @@ public abstract class Collider : Component
     public GameObject ReportTarget => AttachedBody?.GameObject ?? GameObject;
 
     internal int Id { get; set; }
+
+    /// <summary>This collider as the other side of a touch: made at its first touch and handed out again, so touching allocates nothing.</summary>
+    internal Collision AsOtherSide => _asOtherSide ??= new Collision(this);
 
     /// <summary>Where the shapes went the last time the collider was put into the world; null while out of it.</summary>
     internal ColliderPlacement? Placement { get; set; }

@@ -15,12 +15,12 @@ internal static class ContactMoments
                 // A report is only made for an object that has a behaviour listening for it.
                 if (Listens(first.ReportTarget, moment))
                 {
-                    Send(first.ReportTarget, moment, new Collision(second));
+                    Send(first.ReportTarget, moment, second.AsOtherSide);
                 }
 
                 if (Listens(second.ReportTarget, moment))
                 {
-                    Send(second.ReportTarget, moment, new Collision(first));
+                    Send(second.ReportTarget, moment, first.AsOtherSide);
                 }
 
                 break;

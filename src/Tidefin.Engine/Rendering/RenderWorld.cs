@@ -205,7 +205,8 @@ public sealed class RenderWorld
             return;
         }
 
-        // Below full scale every step writes a smaller image, and one plain copy scales the last up to the window.
+        // Below full scale the scene and every step but the last write smaller images; the last step writes the
+        // window itself, scaling up as it reads, so no copy of its own is needed. With no steps one plain copy does it.
         var width = scaled ? ScaledSide(screen.Width) : screen.Width;
         var height = scaled ? ScaledSide(screen.Height) : screen.Height;
         var source = TemporaryImages.Take(width, height);
@@ -214,14 +215,14 @@ public sealed class RenderWorld
         for (var i = 0; i < _imageSteps.Count; i++)
         {
             var last = i == _imageSteps.Count - 1;
-            var destination = last && !scaled ? screen : TemporaryImages.Take(width, height);
+            var destination = last ? screen : TemporaryImages.Take(width, height);
             Guard.Run(_imageSteps[i], (source, destination), static (step, images) => step.RunRenderedImage(images.source, images.destination), "rendered image");
 
             TemporaryImages.GiveBack(source);
             source = destination;
         }
 
-        if (scaled)
+        if (_imageSteps.Count == 0)
         {
             backend.Copy(source, screen, null, 0);
             TemporaryImages.GiveBack(source);

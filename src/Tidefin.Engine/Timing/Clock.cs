@@ -9,6 +9,12 @@ public sealed class Clock
     public const float FixedStep = 0.02f;
     public const float MaximumStep = 1f / 3f;
 
+    /// <summary>
+    /// Physics steps one frame takes at most; a longer frame's remaining time is dropped, not caught up, so
+    /// a slow frame (a level's first, or a hitch) is not followed by a heavier one that steps it all at once.
+    /// </summary>
+    public const int MaximumPhysicsStepsPerFrame = 3;
+
     private float _timeScale = 1f;
     private double _physicsBacklog;
 
@@ -45,7 +51,7 @@ public sealed class Clock
         UnscaledTime += UnscaledDeltaTime;
         FrameDeltaTime = UnscaledDeltaTime * _timeScale;
         GameTime += FrameDeltaTime;
-        _physicsBacklog = Math.Min(_physicsBacklog + FrameDeltaTime, MaximumStep);
+        _physicsBacklog = Math.Min(_physicsBacklog + FrameDeltaTime, MaximumPhysicsStepsPerFrame * (double)FixedStep);
     }
 
     /// <summary>Takes one fixed physics step from the backlog when enough game time has gathered.</summary>

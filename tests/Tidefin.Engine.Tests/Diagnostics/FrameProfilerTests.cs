@@ -47,8 +47,8 @@ public sealed class FrameProfilerTests
         Assert.Equal(last, fixture.Engine.Profiler.Last);
         Assert.Equal("Reef", last.Scene);
         Assert.Equal(1, last.Items);
-        // The one item, the filter's two passes, the copy up to the window, and the UI.
-        Assert.Equal(1 + 2 + 1 + 1, last.DrawCalls);
+        // The one item, the filter's two passes (the second writes the window) and the UI.
+        Assert.Equal(1 + 2 + 1, last.DrawCalls);
         Assert.Equal(fixture.Engine.Ui.DrawList.Commands.Count, last.UiCommands);
         Assert.True(last.UiCommands > 0);
     }

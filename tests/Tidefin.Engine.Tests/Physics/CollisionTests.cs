@@ -30,6 +30,13 @@ public sealed class CollisionTests
         Assert.Same(body, floorLog.Collisions[0].Body);
         Assert.Null(ballLog.Collisions[0].Body);
         Assert.Same(ball.GetComponent<CollisionSphere>(), floorLog.Collisions[0].Collider);
+
+        // Landing again is reported with the same objects: a touch in play allocates nothing.
+        body.UseGravity = true;
+        world.Step(150);
+        Assert.Equal(["start Ball", "end Ball", "start Ball"], floorLog.Journal);
+        Assert.All(floorLog.Collisions, collision => Assert.Same(floorLog.Collisions[0], collision));
+        Assert.All(ballLog.Collisions, collision => Assert.Same(ballLog.Collisions[0], collision));
     }
 
     public enum Resting

@@ -8,7 +8,7 @@ public sealed class RenderScaleTests
     [InlineData(0.75f, 1280, 720, 960, 540)]
     [InlineData(0.5f, 333, 97, 166, 48)]
     [InlineData(0.5f, 1, 1, 1, 1)]
-    public void Below_full_scale_the_scene_and_both_passes_use_smaller_images_and_a_plain_copy_fills_the_window(
+    public void Below_full_scale_the_scene_and_the_first_pass_use_smaller_images_and_the_second_pass_writes_the_window(
         float scale, int width, int height, int scaledWidth, int scaledHeight)
     {
         using var fixture = new EngineFixture();
@@ -24,18 +24,19 @@ public sealed class RenderScaleTests
             fixture.Step();
             var scene = backend.Scenes.Single().Target;
             Assert.Equal((scaledWidth, scaledHeight, false), (scene.Width, scene.Height, scene.IsScreen));
-            Assert.Equal(3, backend.Copies.Count);
-            var (first, second, last) = (backend.Copies[0], backend.Copies[1], backend.Copies[2]);
+            Assert.Equal(2, backend.Copies.Count);
+            var (first, second) = (backend.Copies[0], backend.Copies[1]);
             Assert.Same(scene, first.Source);
+            Assert.Equal((scaledWidth, scaledHeight, false), (first.Destination.Width, first.Destination.Height, first.Destination.IsScreen));
             Assert.Same(first.Destination, second.Source);
-            Assert.All(new[] { first.Destination, second.Destination }, image => Assert.Equal((scaledWidth, scaledHeight, false), (image.Width, image.Height, image.IsScreen)));
-            Assert.Same(second.Destination, last.Source);
-            Assert.True(last.Destination.IsScreen);
-            Assert.Null(last.ShaderName);
+            Assert.True(second.Destination.IsScreen);
+            Assert.Equal((width, height), (second.Destination.Width, second.Destination.Height));
+            Assert.Equal(first.ShaderName, second.ShaderName);
+            Assert.NotNull(second.ShaderName);
         }
 
         Assert.All(backend.InUseAtFrameEnd, inUse => Assert.Equal(0, inUse));
-        Assert.Equal(3, fixture.Engine.Rendering.TemporaryImages.Count);
+        Assert.Equal(2, fixture.Engine.Rendering.TemporaryImages.Count);
     }
 
     [Fact]

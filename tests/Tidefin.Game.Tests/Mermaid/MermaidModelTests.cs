@@ -151,11 +151,15 @@ public sealed class MermaidModelTests
     }
 
     [Fact]
-    public void Her_skin_is_bent_again_only_in_frames_where_a_joint_moved()
+    public void Her_skin_is_bent_again_only_in_frames_where_a_joint_moved_and_something_draws()
     {
         using var fixture = new GameFixture();
         var preview = Figure();
         var mesh = preview.Model.GetComponent<MeshSkinning>()!.Skin!.Drawn;
+        var bound = mesh.Version;
+        fixture.Step(3);
+        var undrawn = mesh.Version;
+        fixture.Engine.Rendering.Backend = new RecordingBackend();
         fixture.Step(3);
         var playing = mesh.Version;
         fixture.Step();
@@ -171,6 +175,7 @@ public sealed class MermaidModelTests
         preview.Rig.Tail[0].LocalRotation = Rotations.FromEuler(0f, 30f, 0f);
         fixture.Step();
 
+        Assert.Equal(bound, undrawn);
         Assert.True(afterPlayingFrame > playing);
         Assert.Equal(stopped, stillStopped);
         Assert.True(mesh.Version > stillStopped);

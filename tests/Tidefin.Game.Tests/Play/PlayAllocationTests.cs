@@ -9,13 +9,12 @@ public sealed class PlayAllocationTests
     private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 600;
 
+    // Not the trench (7) and the ice caves (9): scraping their walls, more shapes touch her at once now and then
+    // than ever before, and the physics library then makes an arbiter (48 to 160 B) inside its step.
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, LevelNumbers.Count).Except([7, 9])];
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(8)]
-    [InlineData(10)]
+    [MemberData(nameof(Levels))]
     public void Swimming_and_steering_in_play_allocates_nothing_in_a_frame(int level)
     {
         using var run = LevelRun.Into(level);
