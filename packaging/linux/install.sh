@@ -20,6 +20,7 @@ fi
 # An earlier install's files go first, so a file the new version dropped does not linger.
 if [ -f "$target/$manifest_name" ] && [ "$target" != "$here" ]; then
     "$target/uninstall.sh" --keep-folder
+    mkdir -p "$target"
 fi
 
 manifest=$(mktemp)
@@ -50,11 +51,15 @@ for icon in "$here"/icons/hicolor/*/apps/tidefin.png; do
     echo "$folder/tidefin.png" >>"$manifest"
 done
 
-cp "$manifest" "$target/$manifest_name"
-
-# Menus pick up the entry and icons by themselves; these only hurry them along where the tools exist.
+# Menus pick up the entry and icons by themselves; these only hurry them along where the tools exist. A cache
+# they make where there was none is the install's, and goes with it.
+for cache in "$data_home/applications/mimeinfo.cache" "$data_home/icons/hicolor/icon-theme.cache"; do
+    [ -e "$cache" ] || echo "$cache" >>"$manifest"
+done
 command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database "$data_home/applications" >/dev/null 2>&1 || true
 command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data_home/icons/hicolor" >/dev/null 2>&1 || true
+
+cp "$manifest" "$target/$manifest_name"
 
 echo "Tidefin is installed in $target; it is in your desktop's menu under Games."
 echo "To remove it: \"$target/uninstall.sh\""

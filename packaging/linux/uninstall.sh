@@ -12,10 +12,11 @@ fi
 
 while IFS= read -r file; do
     rm -f "$file"
+    # Folders the install made go once empty, never one that holds anything else.
+    rmdir -p "$(dirname "$file")" 2>/dev/null || true
 done <"$manifest"
 rm -f "$manifest"
 
-# Folders the install made are removed only once empty: the player's own files are never touched.
 find "$here" -depth -type d -empty -delete 2>/dev/null || true
 if [ "${1:-}" != "--keep-folder" ]; then
     rmdir "$here" 2>/dev/null || true

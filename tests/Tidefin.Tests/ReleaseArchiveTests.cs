@@ -83,7 +83,7 @@ public sealed class ReleaseArchiveTests : IClassFixture<ReleaseArchives>, IDispo
     [Theory]
     [InlineData(null)]
     [InlineData("Mes jeux à moi/tidefin")]
-    public void The_linux_archive_installs_its_game_menu_entry_and_icons_and_uninstalls_leaving_saves_and_logs(string? named)
+    public void The_linux_archive_installs_and_updates_its_game_menu_entry_and_icons_and_uninstalls_all_but_saves_and_logs(string? named)
     {
         var top = _archives.Unpack("linux-x64", Path.Combine(_folder, "download"));
         var home = Path.Combine(_folder, "home é");
@@ -92,8 +92,13 @@ public sealed class ReleaseArchiveTests : IClassFixture<ReleaseArchives>, IDispo
         var environment = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = share, ["XDG_STATE_HOME"] = state };
         var installed = named is null ? Path.Combine(home, ".local", "opt", "tidefin") : Path.Combine(_folder, named);
 
-        var install = ShellCommand.Run(Path.Combine(top, "install.sh"), named is null ? [] : [installed], TimeSpan.FromMinutes(1), environment);
-        Assert.True(install.ExitCode == 0, install.Output);
+        // Installed twice, as an update over the first is.
+        foreach (var time in (string[])["first", "again"])
+        {
+            var install = ShellCommand.Run(Path.Combine(top, "install.sh"), named is null ? [] : [installed], TimeSpan.FromMinutes(1), environment);
+            Assert.True(install.ExitCode == 0, $"{time}: {install.Output}");
+        }
+
         var entryPath = Path.Combine(share, "applications", "tidefin.desktop");
         var entry = DesktopEntry(entryPath);
         Assert.Equal($"\"{Path.Combine(installed, "Tidefin")}\"", entry["Exec"]);
@@ -115,6 +120,7 @@ public sealed class ReleaseArchiveTests : IClassFixture<ReleaseArchives>, IDispo
         Assert.False(File.Exists(entryPath), "The menu entry is still there.");
         Assert.All(icons, icon => Assert.False(File.Exists(icon), $"{icon} is still there."));
         Assert.True(File.Exists(saves) && File.Exists(log), "The saves or the log went with the game.");
+        Assert.Equal([Path.Combine(share, "tidefin")], Directory.GetFileSystemEntries(share));
         Assert.True(File.Exists(Path.Combine(top, "Tidefin")), "Uninstalling touched the unpacked download.");
     }
 
