@@ -5,8 +5,8 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Launch;
 
 /// <summary>
-/// Carries out the launch plan across scenes: for a level asked for, the splash waits until the start-up has
-/// settled, and when it leaves the director sets the level and asks for the loading screen in the same frame, so
+/// Carries out the launch plan across scenes: for a level asked for, the run is kept to the same frames by a
+/// <see cref="LaunchSettling"/>, the splash waits until the start-up has settled, and when it leaves the director sets the level and asks for the loading screen in the same frame, so
 /// the main menu is never built; in every level scene it adds the autopilot asked for.
 /// </summary>
 public sealed class LaunchDirector : Behaviour
@@ -21,7 +21,7 @@ public sealed class LaunchDirector : Behaviour
         GameEngine.Current.Scenes.Loaded += OnSceneLoaded;
         if (Plan.Level is not null)
         {
-            Splash.Settling = Splash.GameObject.AddComponent<StartupSettling>();
+            Splash.Settling = GameObject.AddComponent<LaunchSettling>();
             Splash.Left.Add(this, GoToLevel);
         }
     }

@@ -25,7 +25,7 @@ public sealed class SplashPresentation : Behaviour
     public Transform Title = null!;
 
     /// <summary>What a launch straight into a level waits for before the splash leaves; none for a normal start.</summary>
-    public StartupSettling? Settling;
+    public LaunchSettling? Settling;
 
     /// <summary>Raised once the splash has asked for the scene after it, in the same frame.</summary>
     public EventList Left { get; } = new();

@@ -57,7 +57,7 @@ public sealed class LevelLaunchTests
 
         Assert.True(fixture.Host.RunUntil(() => fixture.Engine.Scenes.Current.Name == SceneNames.GamePlay, FrameLimit), "The level scene never loaded.");
 
-        Assert.Single(fixture.Lines(LogLevel.Warning), line => line.StartsWith("The start-up's fetches and services had not answered after 10 s", StringComparison.Ordinal));
+        Assert.Single(fixture.Lines(LogLevel.Warning), line => line.StartsWith("The fetches and services had not answered after 10 s", StringComparison.Ordinal));
         // The house advert's picture came; the banner's icon never did.
         Assert.Single(fixture.Log.Lines, line => line == "loop Terminated");
     }

@@ -5,12 +5,13 @@ using Tidefin.Platform;
 namespace Tidefin.Content.Launch;
 
 /// <summary>
-/// Holds a launch straight into a level until the start-up's outside work has settled: the promotion fetches and the
-/// stand-ins' answers, which come on pool threads in real time. At the end of every frame it waits for whatever of that
-/// work is under way, so each answer is taken up at the same frame on every run; it is settled once a frame has ended
-/// with nothing started in it. Past <see cref="LimitSeconds"/> of waiting it gives up with one warning.
+/// Keeps a launch straight into a level to the same frames on every run. The promotion fetches and the stand-ins'
+/// answers come on pool threads in real time; at the end of every frame this waits for whatever of that work is under
+/// way, so each answer is taken up at the frame after the one it was due in, whatever the machine's load. The start-up
+/// has settled once a frame has ended with nothing started in it. Past <see cref="LimitSeconds"/> of waiting in all it
+/// gives up, with one warning, and waits no more.
 /// </summary>
-public sealed class StartupSettling : Behaviour
+public sealed class LaunchSettling : Behaviour
 {
     public const double LimitSeconds = 10d;
 
@@ -33,7 +34,7 @@ public sealed class StartupSettling : Behaviour
             if (!idle)
             {
                 _gaveUp = true;
-                Log.Warning($"The start-up's fetches and services had not answered after {LimitSeconds:0} s of waiting; the level starts without them.");
+                Log.Warning($"The fetches and services had not answered after {LimitSeconds:0} s of waiting; the run goes on without waiting for them.");
             }
         }
 
