@@ -7,8 +7,8 @@ namespace Tidefin.Desktop;
 /// <summary>
 /// The engine's frame loop in a native window: it opens the window and the audio device, and before each
 /// frame, which lasts the window's frame time, it handles the window's keys and feeds input and sound; the
-/// frame's rendering phase draws through <see cref="Backend"/>. Closing the window asks the engine to quit
-/// in order. When asked, it keeps the window's size, position and full-screen state in the settings.
+/// frame's rendering phase draws through <see cref="Backend"/>. Closing the window, or its being destroyed
+/// from outside, asks the engine to quit in order. When asked, it keeps the window's size, position and full-screen state in the settings.
 /// </summary>
 public sealed class DesktopHost : EngineHost
 {
@@ -41,6 +41,7 @@ public sealed class DesktopHost : EngineHost
         Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowLoss.Watch();
         if (options.Icon is not null)
         {
             DesktopWindow.SetIcon(options.Icon);
@@ -84,6 +85,12 @@ public sealed class DesktopHost : EngineHost
     {
         if (Raylib.WindowShouldClose())
         {
+            Engine.RequestQuit();
+        }
+
+        if (WindowLoss.IsLost && !Engine.IsQuitRequested)
+        {
+            Log.Warning("The window was destroyed from outside; the game quits.");
             Engine.RequestQuit();
         }
 

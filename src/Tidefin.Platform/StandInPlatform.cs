@@ -28,7 +28,7 @@ public sealed class StandInPlatform
         engine.FrameStarted += Scheduler.Tick;
         engine.FrameEnded += RunFrameEnd;
         Overlay = new PlatformOverlay(Scheduler) { GoingUp = DrawOverlay };
-        InterstitialCap = new InterstitialCap(Scheduler);
+        InterstitialPacing = new InterstitialPacing(Scheduler, engine.Scenes);
         Rewarded = new RewardedReel(this);
         Second = new VideoNetwork(this);
         Services = new GameServices(this);
@@ -43,6 +43,9 @@ public sealed class StandInPlatform
     /// <summary>The colours the overlay is drawn in; the game sets its own before anything goes up.</summary>
     public OverlayColors Colors { get; set; } = OverlayColors.Plain;
 
+    /// <summary>The picture of a made-up product by its title, drawn by the game in its own look; without it a plain disc stands in.</summary>
+    public Func<string, Sprite>? ProductArt { get; set; }
+
     internal string DataFolder { get; }
 
     /// <summary>How the stand-ins' files make their renames durable, as the engine's settings do.</summary>
@@ -52,8 +55,8 @@ public sealed class StandInPlatform
 
     internal CallbackQueue Callbacks { get; } = new();
 
-    /// <summary>The frequency cap both networks' interstitials share.</summary>
-    internal InterstitialCap InterstitialCap { get; }
+    /// <summary>The pace both networks' interstitials keep together.</summary>
+    internal InterstitialPacing InterstitialPacing { get; }
 
     internal RewardedReel Rewarded { get; }
 
@@ -94,6 +97,7 @@ public sealed class StandInPlatform
         {
             view.Overlay = Overlay;
             view.Colors = Colors;
+            view.ProductArt = ProductArt;
         });
     }
 

@@ -11,6 +11,7 @@ public static class StandInSettings
     public const string LoadSecondsKey = "standin.ads.load_seconds";
     public const string FillRateKey = "standin.ads.fill_rate";
     public const string InterstitialCapSecondsKey = "standin.ads.interstitial_cap_seconds";
+    public const string InterstitialQuietStartSecondsKey = "standin.ads.interstitial_quiet_start_seconds";
     public const string InterstitialUnitKey = "standin.ads.primary.interstitial_unit";
     public const string BannerUnitKey = "standin.ads.primary.banner_unit";
     public const string RewardedUnitKey = "standin.ads.primary.rewarded_unit";
@@ -22,7 +23,8 @@ public static class StandInSettings
 
     public const float DefaultLoadSeconds = 1f;
     public const float DefaultFillRate = 1f;
-    public const float DefaultInterstitialCapSeconds = 90f;
+    public const float DefaultInterstitialCapSeconds = 180f;
+    public const float DefaultInterstitialQuietStartSeconds = 60f;
     public const float DefaultServicesDelaySeconds = 1f;
     public const string DefaultAccountName = "Diver";
     public const string DefaultInterstitialUnit = "tfads-pub-0000000000000000/1000000001";
@@ -36,6 +38,9 @@ public static class StandInSettings
 
     /// <summary>Real seconds after an interstitial of either network before another one is ready; 0 lifts the cap.</summary>
     public static double InterstitialCapSeconds => Seconds(InterstitialCapSecondsKey, DefaultInterstitialCapSeconds);
+
+    /// <summary>Real seconds from the run's start before the first interstitial is ready; 0 lets one come at once.</summary>
+    public static double InterstitialQuietStartSeconds => Seconds(InterstitialQuietStartSecondsKey, DefaultInterstitialQuietStartSeconds);
 
     /// <summary>The share of ad loads that get an advert, from 0 (never) to 1 (always).</summary>
     public static double FillRate

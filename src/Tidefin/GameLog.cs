@@ -4,26 +4,32 @@ using Tidefin.Engine;
 namespace Tidefin;
 
 /// <summary>
-/// The run's log sinks, handed to the engine, which ends them with the run: the console, and the log file
-/// unless it cannot be written, which one warning says, and the last lines for a crash report. The first line names the version and the system, so
-/// a log sent in says what it came from.
+/// The run's log sinks, handed to the engine, which ends them with the run: the log file with every line, the
+/// console with the warnings and errors (every line with --verbose, or when the log file cannot be written, which one
+/// warning says), and the last lines for a crash report. The first line names the version and the system, so a log
+/// sent in says what it came from.
 /// </summary>
 internal sealed class GameLog
 {
-    private readonly List<ILogSink> _sinks = [new TextLogSink(Console.Out, ownsWriter: false)];
+    private readonly List<ILogSink> _sinks = [];
 
-    public GameLog(string filePath)
+    public GameLog(string filePath, bool verbose)
     {
-        _sinks.Add(Recent);
+        var console = new TextLogSink(Console.Out, ownsWriter: false);
         string? problem = null;
         try
         {
-            _sinks.Add(TextLogSink.OpenFile(filePath));
+            var file = TextLogSink.OpenFile(filePath);
+            _sinks.Add(verbose ? console : new WarningsOnlySink(console));
+            _sinks.Add(file);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            _sinks.Add(console);
             problem = $"The log file {filePath} cannot be written ({error.Message}); the log goes to the console only.";
         }
+
+        _sinks.Add(Recent);
 
         WriteBeforeRun(LogLevel.Info, FirstLine);
         if (problem is not null)
@@ -59,6 +65,11 @@ internal sealed class GameLog
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 _sinks.Remove(sink);
+                foreach (var kept in _sinks)
+                {
+                    kept.OtherLetGo();
+                }
+
                 try
                 {
                     (sink as IDisposable)?.Dispose();

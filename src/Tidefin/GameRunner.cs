@@ -41,7 +41,7 @@ internal static class GameRunner
 
             var buildList = launch.Demo ? GameContent.DemoBuildList() : GameContent.BuildList(new LaunchPlan(launch.Level, launch.Autoplay, launch.AutoplayBySight, launch.AutoplayAsNewcomer));
             var options = new EngineOptions(buildList, folders) { FolderSync = PosixFolderSync.ForThisSystem() };
-            var log = new GameLog(options.LogPath);
+            var log = new GameLog(options.LogPath, launch.Verbose);
             if (folderLock.Problem is { } lockProblem)
             {
                 log.WarnBeforeRun($"The data folder is not locked against a second copy of the game: {lockProblem}");

@@ -17,4 +17,5 @@ internal sealed record LaunchOptions(
     float? RenderScale = null,
     string? FrameStatsPath = null,
     bool? VSync = null,
-    string? CrashDrill = null);
+    string? CrashDrill = null,
+    bool Verbose = false);

@@ -80,6 +80,8 @@ internal static class Program
             }
         });
 
+        var verbose = new Option<bool>("--verbose") { Description = "Show every log line on the console, not only warnings and errors; the log file always has them all." };
+
         var root = new RootCommand($"Tidefin: steer a mermaid through {LevelPlans.CountInWords} timed underwater levels.")
         {
             headless,
@@ -98,6 +100,7 @@ internal static class Program
             frameStats,
             vsync,
             crashDrill,
+            verbose,
         };
         root.Options.OfType<VersionOption>().Single().Action = new VersionAction();
         root.Validators.Add(result =>
@@ -126,7 +129,8 @@ internal static class Program
                 parsed.GetValue(renderScale),
                 parsed.GetValue(frameStats),
                 parsed.GetValue(vsync) switch { "on" => true, "off" => false, _ => null },
-                parsed.GetValue(crashDrill)));
+                parsed.GetValue(crashDrill),
+                parsed.GetValue(verbose)));
         });
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

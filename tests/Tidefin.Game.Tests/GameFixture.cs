@@ -7,9 +7,18 @@ internal sealed class GameFixture : IDisposable
 {
     private readonly EngineFixture _engine;
 
-    public GameFixture(params SceneDefinition[] scenes) => _engine = new EngineFixture(scenes);
+    public GameFixture(params SceneDefinition[] scenes)
+        : this(new EngineFixture(scenes))
+    {
+    }
 
-    private GameFixture(EngineFixture engine) => _engine = engine;
+    private GameFixture(EngineFixture engine)
+    {
+        _engine = engine;
+
+        // Tests meet their interstitial at once; the pace's own tests put the run's quiet start back.
+        Settings.SetFloat(Tidefin.Platform.StandInSettings.InterstitialQuietStartSecondsKey, 0f);
+    }
 
     public HeadlessHost Host => _engine.Host;
 

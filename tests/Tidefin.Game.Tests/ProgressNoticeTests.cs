@@ -61,6 +61,28 @@ public sealed class ProgressNoticeTests
     }
 
     [Fact]
+    public void On_a_first_start_the_notice_stands_above_the_name_dialog_and_clear_of_it()
+    {
+        using var fixture = GameFixture.WithGameContent(folder =>
+        {
+            var blocker = Path.Combine(folder, "not-a-folder");
+            File.WriteAllText(blocker, string.Empty);
+            return new AppFolders(Path.Combine(blocker, "tidefin"), folder);
+        });
+        Assert.True(fixture.Host.RunUntil(() => fixture.Engine.Scenes.Current.Name == "MainMenu", 600));
+        fixture.Host.RunSeconds(0.5f);
+
+        var holder = EngineObject.FindFirst<MainMenuHandler>()!.ChangeNamePannel.Transform;
+        var box = holder.GetChild(0).GameObject.GetComponent<UiLayout>()!.Rect;
+        var notices = EngineObject.FindAll<UiLayout>().Where(layout => layout.GameObject.Name == "Progress notice").ToList();
+        var onTop = Assert.Single(notices, notice => notice.Transform.Parent == holder);
+
+        Assert.True(holder.GameObject.ActiveSelf);
+        Assert.False(Overlap(onTop.Rect, box), $"The notice {onTop.Rect} is under the dialog {box}.");
+        Assert.True(onTop.Rect.Bottom <= 720f && onTop.Rect.Y >= 0f);
+    }
+
+    [Fact]
     public void While_saves_fail_the_record_line_is_followed_by_a_warning_and_the_notice_shows_until_one_succeeds()
     {
         using var fixture = new GameFixture();
@@ -74,7 +96,7 @@ public sealed class ProgressNoticeTests
         Directory.CreateDirectory(file);
         manager.SaveData();
         var failing = fixture.Log.Lines.ToList();
-        var noticeWhileFailing = ProgressNotice.AddTo(canvas, UiAnchor.BottomRight, System.Numerics.Vector2.Zero, 680f);
+        var noticeWhileFailing = ProgressNotice.AddTo(canvas.Transform, UiAnchor.BottomRight, System.Numerics.Vector2.Zero, 680f);
 
         Directory.Delete(file);
         manager.SaveData();
@@ -82,7 +104,7 @@ public sealed class ProgressNoticeTests
         var saved = failing.FindLastIndex(line => line.StartsWith("GameData saved to stored settings: {\"LevelCompleted\":4", StringComparison.Ordinal));
         Assert.Equal("GameData is not on disk yet: the settings file could not be written; the next save tries again.", failing[saved + 1]);
         Assert.NotNull(noticeWhileFailing);
-        Assert.Null(ProgressNotice.AddTo(canvas, UiAnchor.BottomRight, System.Numerics.Vector2.Zero, 680f));
+        Assert.Null(ProgressNotice.AddTo(canvas.Transform, UiAnchor.BottomRight, System.Numerics.Vector2.Zero, 680f));
         Assert.Equal(1, fixture.Log.Lines.Count(line => line.StartsWith("GameData is not on disk yet", StringComparison.Ordinal)));
         Assert.Contains("\"LevelCompleted\":4", StoredSettings.Load(file).GetString("GameData"), StringComparison.Ordinal);
     }

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Tidefin.Content.Frontend;
 using Tidefin.Content.Loading;
+using Tidefin.Content.Look;
 
 namespace Tidefin.Game.Tests;
 
@@ -111,12 +112,79 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
+    public void On_a_first_start_back_keeps_the_name_dialog_and_offers_the_default_name_which_a_second_press_takes()
+    {
+        using var fixture = AtMainMenu();
+        fixture.Host.RunSeconds(0.3f);
+        var dialog = Menu().ChangeNamePannel;
+        var offer = dialog.Transform.GetChild(0).Find("Default name offer")!.GameObject;
+
+        Click(fixture, "Name back");
+        fixture.Host.RunSeconds(0.6f);
+        var afterFirst = (dialog.ActiveSelf, offer.ActiveInHierarchy, Named("Name back").GameObject.GetComponentInChildren<UiText>()!.Text);
+        Click(fixture, "Name back");
+        fixture.Host.RunSeconds(0.6f);
+
+        Assert.Equal((true, true, NameBack.PlayAsLabel), afterFirst);
+        Assert.False(dialog.ActiveSelf);
+        Assert.Equal(NameBack.DefaultName, Settings.GetString("playerName"));
+        Assert.Equal(NameBack.DefaultName, Menu().getname.Text);
+    }
+
+    [Fact]
+    public void With_a_name_kept_back_closes_the_name_dialog_and_keeps_the_name()
+    {
+        using var fixture = AtMainMenu();
+        fixture.Host.RunSeconds(0.3f);
+        Click(fixture, "Name back");
+        Click(fixture, "Name back");
+        fixture.Host.RunSeconds(0.6f);
+        Menu().ChangeNameButtonClick();
+        fixture.Host.RunSeconds(0.3f);
+
+        Click(fixture, "Name back");
+        fixture.Host.RunSeconds(0.6f);
+
+        Assert.False(Menu().ChangeNamePannel.ActiveSelf);
+        Assert.Equal(NameBack.DefaultName, Settings.GetString("playerName"));
+    }
+
+    private sealed class FailingOpener : IAddressOpener
+    {
+        public void Open(string address) => throw new InvalidOperationException("no browser here");
+    }
+
+    [Theory]
+    [InlineData("Rate us")]
+    [InlineData("More games")]
+    public void A_link_that_cannot_be_opened_says_so_on_screen_and_leaves_its_address_on_the_clipboard(string control)
+    {
+        using var fixture = AtMainMenu();
+        Settings.SetString("playerName", "Marina");
+        Menu().nameBackButton();
+        fixture.Host.RunSeconds(0.6f);
+        GameApp.Opener = new FailingOpener();
+        var toast = EngineObject.FindFirst<Toast>()!;
+        var before = toast.Showing;
+
+        Click(fixture, control);
+        var shown = toast.Showing;
+        fixture.Host.RunSeconds(Toast.ShownSeconds + 0.1f);
+
+        Assert.Equal((string.Empty, Toast.NotOpenedText), (before, shown));
+        Assert.Equal(GameApp.LastAddressAsked, GameApp.Clipboard.Text);
+        Assert.StartsWith("https://", GameApp.Clipboard.Text, StringComparison.Ordinal);
+        Assert.Equal(string.Empty, toast.Showing);
+    }
+
+    [Fact]
     public void The_menu_and_level_buttons_carry_the_moves_when_clicked_and_a_locked_level_takes_no_click()
     {
         using var fixture = AtMainMenu();
 
-        // With no name stored the name dialog grows in first and covers the menu until it is closed.
+        // With no name stored the name dialog grows in first and covers the menu until a name is taken.
         fixture.Host.RunSeconds(0.3f);
+        Click(fixture, "Name back");
         Click(fixture, "Name back");
         fixture.Host.RunSeconds(0.6f);
         Click(fixture, "Play");

@@ -26,7 +26,8 @@ public sealed partial class GameProcess : IDisposable
     /// <param name="environment">Variables to set, or with null to remove, for the game.</param>
     /// <param name="asNobody">Run as the user "nobody" (through setpriv; the tests run as root).</param>
     /// <param name="launcher">A command, with its arguments, that starts "dotnet" with the game after it (a mount namespace, say).</param>
-    public GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, bool asNobody = false, IReadOnlyList<string>? launcher = null)
+    /// <param name="verbose">Add --verbose, so the console carries every line.</param>
+    public GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, bool asNobody = false, IReadOnlyList<string>? launcher = null, bool verbose = true)
     {
         ArgumentNullException.ThrowIfNull(arguments);
         string[] prefix = asNobody ? ["setpriv", $"--reuid={NobodyId}", $"--regid={NobodyId}", "--clear-groups", "dotnet"] : [.. launcher ?? [], "dotnet"];
@@ -36,7 +37,9 @@ public sealed partial class GameProcess : IDisposable
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        foreach (var argument in prefix.Skip(1).Append(Path.Combine(AppContext.BaseDirectory, "Tidefin.dll")).Concat(arguments))
+        // Every line on the console, which the tests read; the console's own filter has tests of its own.
+        var game = verbose ? arguments.Append("--verbose") : arguments;
+        foreach (var argument in prefix.Skip(1).Append(Path.Combine(AppContext.BaseDirectory, "Tidefin.dll")).Concat(game))
         {
             start.ArgumentList.Add(argument);
         }

@@ -68,7 +68,7 @@ public sealed class ReleaseArchiveTests : IClassFixture<ReleaseArchives>, IDispo
             """;
         var (code, output) = ShellCommand.Run(
             "unshare",
-            ["-m", "sh", "-c", Hide, "sh", system, top, executable, "--headless", "--level", "1", "--autoplay", "--frames", "600", "--data-dir", data],
+            ["-m", "sh", "-c", Hide, "sh", system, top, executable, "--headless", "--level", "1", "--autoplay", "--frames", "600", "--data-dir", data, "--verbose"],
             TimeSpan.FromMinutes(3),
             new Dictionary<string, string?> { ["DOTNET_ROOT"] = null, ["PATH"] = "/usr/bin:/bin" },
             workingDirectory: "/");

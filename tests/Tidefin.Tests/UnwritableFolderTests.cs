@@ -46,7 +46,8 @@ public sealed class UnwritableFolderTests : IDisposable
         var data = Folder("data", writable: true);
         var logs = Folder("logs", writable: false);
 
-        using var game = AsNobody(["--headless", "--frames", "200"], data, logs);
+        // Without --verbose: with no log file the console carries every line.
+        using var game = AsNobody(["--headless", "--frames", "200"], data, logs, verbose: false);
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), game.Output);
         Assert.True(game.ExitCode == 0, game.Output);
@@ -57,8 +58,8 @@ public sealed class UnwritableFolderTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "tidefin", EngineOptions.SettingsFileName)), game.Output);
     }
 
-    private static GameProcess AsNobody(string[] arguments, string? dataHome = null, string? stateHome = null) =>
-        new(arguments, new Dictionary<string, string?> { ["HOME"] = Path.GetTempPath(), ["XDG_DATA_HOME"] = dataHome, ["XDG_STATE_HOME"] = stateHome }, asNobody: true);
+    private static GameProcess AsNobody(string[] arguments, string? dataHome = null, string? stateHome = null, bool verbose = true) =>
+        new(arguments, new Dictionary<string, string?> { ["HOME"] = Path.GetTempPath(), ["XDG_DATA_HOME"] = dataHome, ["XDG_STATE_HOME"] = stateHome }, asNobody: true, verbose: verbose);
 
     private string Folder(string name, bool writable)
     {

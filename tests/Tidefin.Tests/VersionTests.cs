@@ -13,7 +13,7 @@ public sealed partial class VersionTests : IDisposable
     [Fact]
     public void Version_prints_the_name_version_and_commit_and_starts_nothing()
     {
-        using var game = new GameProcess(["--version"], new Dictionary<string, string?> { ["XDG_DATA_HOME"] = _folder, ["XDG_STATE_HOME"] = _folder });
+        using var game = new GameProcess(["--version"], new Dictionary<string, string?> { ["XDG_DATA_HOME"] = _folder, ["XDG_STATE_HOME"] = _folder }, verbose: false);
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), game.Output);
         Assert.Equal(0, game.ExitCode);

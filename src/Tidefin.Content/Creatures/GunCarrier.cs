@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidefin.Content.Level;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Creatures;
@@ -7,7 +8,7 @@ namespace Tidefin.Content.Creatures;
 /// Carries the scene's one gun for its enemy. It sits before the enemy's controller on the same object, so its
 /// every-frame moment runs just before the chase step: it lays the gun's firepoint at this enemy's muzzle,
 /// aimed at her. After the frame, when the enemy's fire timer has moved on, the enemy fired: it shows the shot
-/// (the streak, the gun's sound) and, when the shot's ray met her, plays her hit clip. The streak is copied from
+/// (the streak, the gun's sound) and, when the shot's ray met her, plays her hit clip and flashes the hit on screen. The streak is copied from
 /// the gun's template at the first shot and shown again for each later one.
 /// </summary>
 public sealed class GunCarrier : Behaviour
@@ -18,12 +19,17 @@ public sealed class GunCarrier : Behaviour
     private Vector3 _origin;
     private Vector3 _direction;
     private GameObject? _streak;
+    private HitFlash? _flash;
 
     public EnemyController Enemy { get; set; } = null!;
 
     public Transform Muzzle { get; set; } = null!;
 
-    protected override void OnFirstFrame() => _target = GameObject.FindWithTag("Player")?.Transform;
+    protected override void OnFirstFrame()
+    {
+        _target = GameObject.FindWithTag("Player")?.Transform;
+        _flash = GameEngine.Current.Scenes.FindFirst<HitFlash>();
+    }
 
     protected override void OnFrame()
     {
@@ -71,6 +77,7 @@ public sealed class GunCarrier : Behaviour
         if (hitSomething && hit.Body?.GameObject.GetComponent<MerMaidController>() is { } mermaid)
         {
             mermaid.Hit();
+            _flash?.Show(_origin);
         }
     }
 

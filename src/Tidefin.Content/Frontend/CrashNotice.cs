@@ -21,7 +21,7 @@ public static class CrashNotice
             return null;
         }
 
-        return MenuNotice.Add(canvas, "Crash notice", Heading, Palette.Coral, Where(report), anchor, offset, width);
+        return MenuNotice.Add(canvas.Transform, "Crash notice", Heading, Palette.Coral, Where(report), anchor, offset, width);
     }
 
     /// <summary>Longer folder paths keep their end, so the three lines hold them.</summary>

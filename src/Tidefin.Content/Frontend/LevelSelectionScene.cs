@@ -59,9 +59,6 @@ public static class LevelSelectionScene
         skins.Clicked.Add(screen, UiSound.Click);
         skins.Clicked.Add(screen, static () => GameManager.Instance.ChangeScene(SceneNames.VehicleSelection));
 
-        var next = UiKit.IconButton(canvas.Transform, "Next", Icon.Right, Palette.Panel, UiAnchor.BottomRight, ScreenEdges.CornerButton, new Vector2(-ScreenEdges.Margin, -ScreenEdges.AboveBanner), Palette.Text);
-        next.Clicked.Add(screen, screen.Next);
-
         // The maker's other games in the corner kept for them, level with the bottom row, under this canvas.
         var bannerOffset = new Vector2(ScreenEdges.Margin, -ScreenEdges.AboveBanner - ((RowButton.Y - Banner.Y) / 2f));
         PromotionBanner.AddTo(canvas, UiAnchor.BottomLeft, Banner, bannerOffset, canvas.SortingOrder - 1);

@@ -25,8 +25,20 @@ internal static class MenuDialogs
             opener.ShownName = shownName;
         });
         field.Submitted.Add(menu, menu.GetName);
-        MenuFront.Bind(dialog.AddButton("Name back", "Back", Palette.Lagoon), menu, menu.OnButtonclickSound, menu.nameBackButton);
+        var back = dialog.AddButton("Name back", "Back", Palette.Lagoon);
+        var offer = UiKit.Label(dialog.Panel.Transform, "Default name offer", NameBack.OfferText, Fonts.Caption, Palette.TextSoft, UiAnchor.Top, new Vector2(580f, 32f), new Vector2(0f, 198f));
+        var nameBack = dialog.Panel.AddComponent<NameBack>(b =>
+        {
+            b.Menu = menu;
+            b.Field = field;
+            b.Offer = offer.GameObject;
+            b.Label = back.GameObject.GetComponentInChildren<UiText>(includeInactive: true)!;
+        });
+        MenuFront.Bind(back, menu, menu.OnButtonclickSound, nameBack.Back);
         MenuFront.Bind(dialog.AddButton("Name OK", "OK", Palette.Gold), menu, menu.OnButtonclickSound, menu.GetName);
+
+        // Above the dialog's scrim, so the notice is never hidden under the dialog that opens on a first start.
+        ProgressNotice.AddTo(dialog.Holder.Transform, UiAnchor.Top, new Vector2(0f, 30f), 680f);
 
         menu.ChangeNamePannel = dialog.Holder;
         menu.setname = field.Display!;

@@ -64,7 +64,7 @@ internal static class MenuFront
         }
 
         IconAdvert(canvas, menu, iconAd);
-        ProgressNotice.AddTo(canvas, UiAnchor.BottomRight, new Vector2(-Margin, -AboveBanner - UiKit.ButtonHeight - 14f), 680f);
+        ProgressNotice.AddTo(canvas.Transform, UiAnchor.BottomRight, new Vector2(-Margin, -AboveBanner - UiKit.ButtonHeight - 14f), 680f);
         // Above where the progress notice goes, left of the settings column, so the two never meet.
         CrashNotice.AddTo(canvas, UiAnchor.BottomRight, new Vector2(-Margin - SettingsColumn.Diameter - RowGap, -AboveBanner - UiKit.ButtonHeight - 14f - MenuNotice.Height - 14f), 500f);
     }

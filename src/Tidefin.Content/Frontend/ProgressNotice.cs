@@ -6,8 +6,8 @@ namespace Tidefin.Content.Frontend;
 
 /// <summary>
 /// A short notice for a menu screen that this run's progress will not be kept, or is not reaching the disk since
-/// saves fail, and where the fault lies; it adds nothing while the settings are kept. Any menu calls <see cref="AddTo"/> with its canvas and the place it has
-/// free for it.
+/// saves fail, and where the fault lies; it adds nothing while the settings are kept. Any menu calls
+/// <see cref="AddTo"/> with its canvas, or a dialog's holder, and the place it has free for it.
 /// </summary>
 public static class ProgressNotice
 {
@@ -20,16 +20,16 @@ public static class ProgressNotice
     /// The notice at the anchor, <paramref name="width"/> wide, its reason wrapped on up to three lines; null when
     /// progress is kept. At 680 or more a shortened path keeps to one line.
     /// </summary>
-    public static GameObject? AddTo(Canvas canvas, UiAnchor anchor, Vector2 offset, float width)
+    public static GameObject? AddTo(Transform parent, UiAnchor anchor, Vector2 offset, float width)
     {
-        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(parent);
         var problem = Settings.ProgressProblem;
         if (problem.Length == 0)
         {
             return null;
         }
 
-        return MenuNotice.Add(canvas, "Progress notice", Heading, Palette.Gold, Sentence(problem), anchor, offset, width);
+        return MenuNotice.Add(parent, "Progress notice", Heading, Palette.Gold, Sentence(problem), anchor, offset, width);
     }
 
     private static string Sentence(string reason)

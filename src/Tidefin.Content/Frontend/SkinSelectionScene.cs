@@ -49,6 +49,9 @@ public static class SkinSelectionScene
 
         var watch = UiKit.BadgedButton(canvas.Transform, "Watch video", "Watch video", "Soon", Palette.Panel, UiAnchor.BottomLeft, RowButton, new Vector2(ScreenEdges.Margin + ScreenEdges.CornerButton + 24f, -ScreenEdges.AboveBanner));
         watch.Clicked.Add(screen, screen.OnWatchVideoClick);
+
+        // Skins are not sold for videos yet: the control says so by its badge and looks it.
+        UiKit.ShowUnavailable(watch);
         var level = SkinChoice.LevelToPlay.ToString(CultureInfo.InvariantCulture);
         var next = UiKit.Button(canvas.Transform, "Next", $"Play level {level}", Palette.Gold, UiAnchor.BottomRight, RowButton, new Vector2(-ScreenEdges.Margin, -ScreenEdges.AboveBanner));
         next.FocusFirst = true;

@@ -3,14 +3,23 @@ using Tidefin.Engine;
 
 namespace Tidefin.Content.Level;
 
-/// <summary>Names the goal the guidance leads to now and how far off it is, under the level's name; rewritten only when either changes.</summary>
+/// <summary>
+/// Names the goal the guidance leads to now, how far off it is and whether it lies above or below her, under the
+/// level's name ("Ring 1 of 5 · 12 m · below"); rewritten only when one of them changes.
+/// </summary>
 /// <remarks>
 /// The distance changes every few frames as she swims, so each goal's texts are made together the first time it
-/// is shown, for every whole metre up to twice its distance then and a margin; only a farther one is made anew.
+/// is shown, for every whole metre up to twice its distance then and a margin, each level, above and below; only a
+/// farther one is made anew.
 /// </remarks>
 public sealed class GoalReadout : Behaviour
 {
     private const int MarginMetres = 100;
+
+    /// <summary>How far above or below her, in metres, a goal must lie before the readout says so.</summary>
+    public const float Level = 1.5f;
+
+    private const int Sides = 3;
 
     // Past any level's reach; a goal first shown farther off (a glitch) gets no more texts made ahead than this.
     private const int MostMetresMade = 2000;
@@ -18,6 +27,7 @@ public sealed class GoalReadout : Behaviour
     private readonly Dictionary<GuideStop, NumberedTexts> _texts = [];
     private GuideStop? _shown;
     private int _metres = -1;
+    private int _side;
 
     public UiText Text { get; set; } = null!;
 
@@ -30,17 +40,20 @@ public sealed class GoalReadout : Behaviour
     {
         var goal = Guide?.Current;
         var metres = goal is null ? -1 : (int)MathF.Round(System.Numerics.Vector3.Distance(Mermaid.Position, goal.Place.Position));
-        if (goal == _shown && metres == _metres)
+        var rise = goal is null ? 0f : goal.Place.Position.Y - Mermaid.Position.Y;
+        var side = rise > Level ? 1 : rise < -Level ? 2 : 0;
+        if (goal == _shown && metres == _metres && side == _side)
         {
             return;
         }
 
         _shown = goal;
         _metres = metres;
-        Text.Text = goal is null ? string.Empty : TextFor(goal, metres);
+        _side = side;
+        Text.Text = goal is null ? string.Empty : TextFor(goal, metres, side);
     }
 
-    private string TextFor(GuideStop goal, int metres)
+    private string TextFor(GuideStop goal, int metres, int side)
     {
         if (!_texts.TryGetValue(goal, out var texts))
         {
@@ -48,11 +61,16 @@ public sealed class GoalReadout : Behaviour
             _texts[goal] = texts;
         }
 
-        return texts.For(metres);
+        return texts.For((metres * Sides) + side);
     }
 
     // A method of its own: the lambda's capture of the goal would otherwise be made on every call of the caller.
-    private static NumberedTexts TextsFor(GuideStop goal, int farthest) => new(0, farthest, metres => Make(goal, metres));
+    private static NumberedTexts TextsFor(GuideStop goal, int farthest) => new(0, (farthest * Sides) + Sides - 1, key => Make(goal, key / Sides, key % Sides));
 
-    private static string Make(GuideStop goal, int metres) => string.Create(CultureInfo.InvariantCulture, $"{goal.Name} · {metres} m");
+    private static string Make(GuideStop goal, int metres, int side) => side switch
+    {
+        1 => string.Create(CultureInfo.InvariantCulture, $"{goal.Name} · {metres} m · above"),
+        2 => string.Create(CultureInfo.InvariantCulture, $"{goal.Name} · {metres} m · below"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"{goal.Name} · {metres} m"),
+    };
 }

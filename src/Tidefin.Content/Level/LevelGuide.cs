@@ -63,18 +63,35 @@ public sealed class LevelGuide : Behaviour
     protected override void OnAfterFrame()
     {
         var current = Current;
-        if (current != _lit)
-        {
-            Light(_lit, on: false);
-            Light(current, on: true);
-            _lit = current;
-        }
-
         Beam.SetActive(current is not null);
         if (current is not null)
         {
             Beam.Transform.Position = current.Place.Position;
         }
+
+        if (current != _lit)
+        {
+            Light(_lit, on: false);
+            Light(current, on: true);
+            _lit = current;
+            ReachFloor();
+        }
+    }
+
+    /// <summary>Stretches the beam's thread from the goal down to whatever lies under it.</summary>
+    private void ReachFloor()
+    {
+        var thread = Beam.Transform.Find(World.Props.FloorThreadName);
+        if (thread is null)
+        {
+            return;
+        }
+
+        var from = Beam.Transform.Position;
+        var drop = Physics.Raycast(from, -System.Numerics.Vector3.UnitY, out var hit, 100f, Mermaid?.GameObject) ? hit.Distance : 0f;
+        thread.GameObject.SetActive(drop > 0.3f);
+        thread.LocalPosition = new System.Numerics.Vector3(0f, -drop / 2f, 0f);
+        thread.LocalScale = new System.Numerics.Vector3(1f, drop, 1f);
     }
 
     private void Light(GuideStop? stop, bool on)

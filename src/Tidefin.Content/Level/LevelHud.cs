@@ -34,6 +34,8 @@ public sealed class LevelHud
 
     public FloorHint Hint { get; private set; } = null!;
 
+    public HitFlash HitFlash { get; private set; } = null!;
+
     public GameObject ObjectivePanel { get; private set; } = null!;
 
     public UiText ObjectiveText { get; private set; } = null!;
@@ -63,6 +65,7 @@ public sealed class LevelHud
         hud.BuildControls(ui, mermaid);
         hud.BuildThrust(controller);
         hud.BuildObjective(ui);
+        hud.BuildHitFlash();
         hud.BuildPanels(ui);
         return hud;
     }
@@ -102,8 +105,11 @@ public sealed class LevelHud
 
         var mark = UiKit.Box(bar.Transform, "Her height", UiAnchor.Bottom, new Vector2(32f, 8f));
         UiKit.Fill(mark, Palette.Text, 4f, shadow: true, blocks: false);
-        // The controller writes its own readout whenever the thrust changes; until then it shows the thrust it starts with.
-        controller.EngineForceText = UiKit.Label(Controls.Transform, "Engine value", "Engine value [ 0 ] ", Fonts.Caption, Palette.TextSoft, UiAnchor.BottomRight, new Vector2(220f, 26f), new Vector2(-60f, -50f));
+        // The gauge's one legend, where the controller's own number readout would be: the white mark is where to
+        // bring the fill to hover; the number would only be a second label for the same thrust.
+        var legend = UiKit.Box(Controls.Transform, "Hover legend", UiAnchor.BottomRight, new Vector2(120f, 26f), new Vector2(-148f, -50f));
+        UiKit.Fill(UiKit.Box(legend.Transform, "Swatch", UiAnchor.Left, new Vector2(24f, 7f), new Vector2(4f, 0f)), Palette.Text, 3.5f, shadow: true, blocks: false);
+        UiKit.Label(legend.Transform, "Text", "hover", Fonts.Caption, Palette.TextSoft, UiAnchor.Left, new Vector2(80f, 26f), new Vector2(36f, 0f), TextAlignment.Left);
         Gauge = gauge.AddComponent<ThrustGauge>(g =>
         {
             g.Controller = controller;
@@ -159,6 +165,38 @@ public sealed class LevelHud
         ObjectiveOk.Clicked.Add(ui, ui.ObjectiveOKButton);
         ObjectiveOk.FocusFirst = true;
         ObjectiveOk.GameObject.SetActive(false);
+    }
+
+    /// <summary>The coral glow round the screen's edges that a hit flashes, and the marker towards an unseen shooter.</summary>
+    private void BuildHitFlash()
+    {
+        const float glow = 22f;
+        var edges = new List<UiImage>();
+        foreach (var (name, min, max, pivot, size) in (ReadOnlySpan<(string, Vector2, Vector2, Vector2, Vector2)>)
+        [
+            ("Top", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, glow)),
+            ("Bottom", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, glow)),
+            ("Left", Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(glow, 0f)),
+            ("Right", new Vector2(1f, 0f), Vector2.One, new Vector2(1f, 0.5f), new Vector2(glow, 0f)),
+        ])
+        {
+            var edge = UiKit.Box(Canvas, $"Hit edge {name}", UiAnchor.Center, size);
+            var layout = edge.GetComponent<UiLayout>()!;
+            layout.AnchorMin = min;
+            layout.AnchorMax = max;
+            layout.Pivot = pivot;
+            edges.Add(UiKit.Fill(edge, Palette.Coral.WithAlpha(0f), blocks: false));
+        }
+
+        var marker = UiKit.Box(Canvas, "Hit from", UiAnchor.Center, new Vector2(44f, 44f));
+        UiKit.Fill(marker, Palette.Coral, 22f, shadow: true, blocks: false);
+        UiKit.Label(marker.Transform, "Mark", "!", Fonts.Body, Palette.Text, UiAnchor.Center, new Vector2(44f, 44f));
+        marker.SetActive(false);
+        HitFlash = Canvas.GameObject.AddComponent<HitFlash>(f =>
+        {
+            f.Edges = edges;
+            f.Marker = marker.GetComponent<UiLayout>()!;
+        });
     }
 
     private void BuildPanels(UIManager ui)

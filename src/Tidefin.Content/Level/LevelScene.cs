@@ -61,6 +61,11 @@ public static class LevelScene
         });
         WaterLook.Caustics(mermaid.Transform);
         Wake(mermaid);
+        mermaid.AddComponent<FloorShadow>(s =>
+        {
+            s.Mermaid = mermaid.Transform;
+            s.Shadow = Props.Shadow();
+        });
 
         manager.Mermaid = mermaid;
         manager.AllLevels = [.. trees.Select(t => t.Root)];

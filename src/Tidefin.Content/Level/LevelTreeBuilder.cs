@@ -255,12 +255,14 @@ public sealed class LevelTreeBuilder
         var arrow = new GameObject("Arrow");
         arrow.Transform.SetParent(parent, keepWorldPose: false);
         arrow.Transform.LocalPosition = _mermaid.Position;
-        arrow.AddComponent<ArrowAnchor>(a => a.Target = _mermaid);
+        var anchor = arrow.AddComponent<ArrowAnchor>(a => a.Target = _mermaid);
         var shape = Props.Visual(arrow.Transform, "Arrow shape", Props.ArrowMesh, _props.Materials.GoldArrow, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
         Props.Visual(shape.Transform, "Arrow outline", Props.ArrowOutlineMesh, _props.Materials.ArrowOutline, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
         shape.AddComponent<Pulse>(p => p.Amount = 0.08f);
         guide.Arrow = arrow;
         guide.ArrowShape = shape.Transform;
+        anchor.Shape = shape.GetComponent<MeshVisual>();
+        anchor.Her = _mermaid.GameObject.GetComponentInChildren<MeshVisual>();
         return arrow;
     }
 

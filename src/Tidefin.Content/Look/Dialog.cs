@@ -59,14 +59,16 @@ public sealed class Dialog
     {
         Tween.StopAllOn(Panel);
         Holder.SetActive(true);
+        Holder.GetComponent<ScrimWhileOpen>()!.Hold();
         Panel.Transform.LocalScale = Vector3.Zero;
         Tween.Scale(Panel.Transform, 1f, PopSeconds).Eased(EaseCurve.OutBack).Unscaled();
     }
 
-    /// <summary>Shrinks the panel away on real time and then hides the dialog.</summary>
+    /// <summary>Shrinks the panel away on real time and then hides the dialog; what is behind takes the pointer at once.</summary>
     public void Close()
     {
         Tween.StopAllOn(Panel);
+        Holder.GetComponent<ScrimWhileOpen>()!.LetGo();
         Tween.Scale(Panel.Transform, 0f, PopSeconds).Eased(EaseCurve.InBack).Unscaled().WhenDone(() => Holder.SetActive(false));
     }
 }

@@ -153,15 +153,4 @@ internal static class IconDrawings
     private static float Keyboard(Vector2 p) => MathF.Min(
         Cut(Box(p, V(0.5f, 0.5f), V(0.32f, 0.26f), 0.08f), Box(p, V(0.5f, 0.5f), V(0.25f, 0.19f), 0.05f)),
         Stroke(p, V(0.38f, 0.58f), V(0.62f, 0.58f), 0.04f));
-
-    private static float Min(params ReadOnlySpan<float> distances)
-    {
-        var nearest = float.MaxValue;
-        foreach (var distance in distances)
-        {
-            nearest = MathF.Min(nearest, distance);
-        }
-
-        return nearest;
-    }
 }

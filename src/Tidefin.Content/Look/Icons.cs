@@ -13,6 +13,7 @@ public static class Icons
 
     private static readonly Sprite?[] Painted = new Sprite?[Enum.GetValues<Icon>().Length];
     private static readonly Sprite?[] PaintedCrossed = new Sprite?[Enum.GetValues<Icon>().Length];
+    private static readonly Dictionary<string, Sprite> PaintedProducts = new(StringComparer.Ordinal);
 
     public static Sprite Sprite(Icon icon) => Painted[(int)icon] ??= Engine.Sprite.Whole(Paint(IconDrawings.For(icon), $"Icon {icon}"));
 
@@ -21,6 +22,18 @@ public static class Icons
     /// for a control that shows "off" by its own picture, such as the menu's sound switches.
     /// </summary>
     public static Sprite Crossed(Icon icon) => PaintedCrossed[(int)icon] ??= Engine.Sprite.Whole(Paint(CrossedDrawing(icon), $"Icon {icon} off"));
+
+    /// <summary>A stand-in advert's product in the icons' style, painted once per title.</summary>
+    public static Sprite Product(string title)
+    {
+        if (!PaintedProducts.TryGetValue(title, out var sprite))
+        {
+            sprite = Engine.Sprite.Whole(Paint(ProductDrawings.For(title), $"Product {title}"));
+            PaintedProducts.Add(title, sprite);
+        }
+
+        return sprite;
+    }
 
     private static Func<Vector2, float> CrossedDrawing(Icon icon)
     {

@@ -39,6 +39,9 @@ public static class Palette
 
     // What the kit's parts are made of.
     public static readonly Color Panel = DeepNavy.WithAlpha(0.86f);
+
+    // A dialog's panel is solid: only its scrim dims what is behind, so nothing shows through the dialog itself.
+    public static readonly Color DialogPanel = DeepNavy;
     public static readonly Color PanelEdge = Teal.WithAlpha(0.9f);
     public static readonly Color Scrim = Abyss.WithAlpha(0.55f);
     public static readonly Color Glass = new(0.85f, 0.95f, 1f, 0.22f);

@@ -52,6 +52,18 @@ internal static class Shapes
     /// <summary>The first shape with the second taken out of it.</summary>
     public static float Cut(float shape, float hole) => MathF.Max(shape, -hole);
 
+    /// <summary>Several shapes joined: the nearest of their distances.</summary>
+    public static float Min(params ReadOnlySpan<float> distances)
+    {
+        var nearest = float.MaxValue;
+        foreach (var distance in distances)
+        {
+            nearest = MathF.Min(nearest, distance);
+        }
+
+        return nearest;
+    }
+
     private static (float SquaredDistance, float Side) EdgeDistance(Vector2 v, Vector2 edge, float side)
     {
         var t = Math.Clamp(Vector2.Dot(v, edge) / Vector2.Dot(edge, edge), 0f, 1f);

@@ -6,6 +6,8 @@ namespace Tidefin.Content.Look;
 /// <summary>The kit's buttons: labelled ones, round icon ones, and the HUD's thumb controls.</summary>
 public static partial class UiKit
 {
+    private const float UnavailableAlpha = 0.45f;
+
     // A rough width of one character of the rounded face, as a share of its size, to keep labels inside their buttons.
     private const float CharacterWidth = 0.62f;
     private const float BadgeHeight = 34f;
@@ -27,6 +29,17 @@ public static partial class UiKit
         var badgeSize = new Vector2(Math.Max(BadgeHeight * 1.6f, (badge.Length * BadgeHeight * 0.6f * CharacterWidth) + BadgeHeight), BadgeHeight);
         Badge(box.Transform, "Badge", badge, UiAnchor.TopRight, badgeSize, new Vector2(BadgeHeight * 0.5f, -BadgeHeight * 0.5f));
         return LabelledFace(box, label, color, size);
+    }
+
+    /// <summary>
+    /// Makes a control that does nothing yet look it for good: it takes no press and no focus, its face wears the
+    /// disabled tint and everything drawn on it fades to match.
+    /// </summary>
+    public static void ShowUnavailable(Button button)
+    {
+        button.Interactable = false;
+        button.TakesFocus = false;
+        Fade(button.Transform);
     }
 
     /// <summary>Dark ink on light faces such as gold and sand, light text on the rest.</summary>
@@ -105,5 +118,24 @@ public static partial class UiKit
         var fontSize = Math.Min(Math.Min(Fonts.Button, size.Y * 0.42f), size.X * 0.8f / (Math.Max(1, label.Length) * CharacterWidth));
         Label(Box(box.Transform, "Label", UiAnchor.Stretch, Vector2.Zero), label, fontSize, InkOn(color));
         return box.AddComponent<Button>(button => button.TargetImage = face);
+    }
+
+    private static void Fade(Transform parent)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.GameObject.GetComponent<UiText>() is { } text)
+            {
+                text.Color = text.Color.WithAlpha(text.Color.A * UnavailableAlpha);
+            }
+
+            if (child.GameObject.GetComponent<UiImage>() is { } image)
+            {
+                image.Color = image.Color.WithAlpha(image.Color.A * UnavailableAlpha);
+            }
+
+            Fade(child);
+        }
     }
 }

@@ -18,7 +18,8 @@ public static partial class UiKit
         var holder = Box(parent, holderName, UiAnchor.Stretch, Vector2.Zero);
         Fill(holder, Palette.Scrim);
         var panel = Box(holder.Transform, panelName, UiAnchor.Center, size);
-        Fill(panel, Palette.Panel, DialogCorner, shadow: true);
+        Fill(panel, Palette.DialogPanel, DialogCorner, shadow: true);
+        holder.AddComponent<ScrimWhileOpen>(scrim => scrim.Panel = panel.Transform);
         var heading = Label(panel.Transform, "Title", title, Fonts.Heading, Palette.Gold, UiAnchor.Top, new Vector2(size.X - 60f, 64f), new Vector2(0f, 36f));
         var text = body is null
             ? null

@@ -51,6 +51,7 @@ internal static class PromotionObjects
         picture.Transform.LocalScale = Vector3.Zero;
         var image = UiKit.Fill(picture, Color.White, PictureCorner, shadow: true);
         shade.GameObject.AddComponent<ShadeFollowsPicture>(follow => follow.Picture = picture.Transform);
+        shade.GameObject.AddComponent<ScrimWhileOpen>(scrim => scrim.Panel = picture.Transform);
         UiKit.Badge(picture.Transform, "Ad badge", "Ad", UiAnchor.TopLeft, new Vector2(56f, 32f), new Vector2(22f, 22f));
 
         var close = UiKit.IconButton(picture.Transform, "Close", Icon.Close, Palette.Coral, UiAnchor.TopRight, CloseDiameter, new Vector2(CloseDiameter / 3f, -CloseDiameter / 3f));

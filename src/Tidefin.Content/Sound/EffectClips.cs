@@ -81,6 +81,15 @@ internal static class EffectClips
     }
 
     /// <summary>A jellyfish's push: a round bubbly bloop that rises.</summary>
+    /// <summary>A shot landing on her: a low falling thud under a short bright sting.</summary>
+    public static AudioClip Hit()
+    {
+        var buffer = new SynthBuffer(0.35, loops: false);
+        buffer.Glide(0, 0.3, 260, 90, 0.9f, 0.04);
+        buffer.Glide(0, 0.1, 1100, 700, 0.3f, 0.03);
+        return buffer.ToClip("Hit", GameClips.EffectPeak, stereo: false);
+    }
+
     public static AudioClip Bump()
     {
         var buffer = new SynthBuffer(0.3, loops: false);

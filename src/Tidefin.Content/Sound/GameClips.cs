@@ -46,7 +46,10 @@ public sealed class GameClips
     /// <summary>A jellyfish pushing her away.</summary>
     public AudioClip Bump { get; private set; } = null!;
 
-    public IReadOnlyList<AudioClip> Effects => [ButtonClick, PlaySound, LevelPassed, LevelFailed, TypewriterTick, Grab, Shot, Bump];
+    /// <summary>A shot landing on her.</summary>
+    public AudioClip Hit { get; private set; } = null!;
+
+    public IReadOnlyList<AudioClip> Effects => [ButtonClick, PlaySound, LevelPassed, LevelFailed, TypewriterTick, Grab, Shot, Bump, Hit];
 
     public IReadOnlyList<AudioClip> All => [MenuMusic, LevelMusic, .. Effects];
 
@@ -81,6 +84,7 @@ public sealed class GameClips
                 clips.Grab = EffectClips.Grab();
                 clips.Shot = EffectClips.Shot();
                 clips.Bump = EffectClips.Bump();
+                clips.Hit = EffectClips.Hit();
             });
         return clips;
     }

@@ -15,7 +15,8 @@ internal static class ServiceObjects
     public static void Build()
     {
         StandInPlatform.Current.Colors = OverlayLook.Colors;
-        GameEngine.Current.Ui.Focus.Ring = new FocusRing(Palette.Gold, Palette.Abyss);
+        StandInPlatform.Current.ProductArt = Icons.Product;
+        GameEngine.Current.Ui.Focus.Ring = new FocusRing(Palette.Gold, Palette.Abyss, OnLikeFace: Palette.Pearl);
         new GameObject("CorvaneMonetization").AddComponent<CorvaneMonetization>(ads =>
         {
             ads.InterstitialAdID = StandInSettings.InterstitialUnit;
@@ -26,5 +27,6 @@ internal static class ServiceObjects
         new GameObject("PlayGamesScript").AddComponent<PlayGamesScript>(services => services.LeaderBoardId = StandInSettings.LeaderboardId);
         new GameObject("Player preferences").AddComponent<PlayerPreferences>();
         GamepadPicture.Prepare();
+        Toast.Build();
     }
 }

@@ -34,6 +34,8 @@ public sealed class PropMaterials
 
     public Material GoldBeam { get; } = new(Shader.Unlit, "Gold beam") { Color = Palette.Gold with { A = 0.16f } };
 
+    public Material GoldThread { get; } = new(Shader.Unlit, "Gold thread") { Color = Palette.Gold with { A = 0.5f } };
+
     /// <summary>The dark rim round the arrow, so its shape reads against sand, rock and water alike.</summary>
     public Material ArrowOutline { get; } = new(Shader.Unlit, "Arrow outline") { Color = Palette.DeepNavy };
 

@@ -25,6 +25,9 @@ public sealed class Props
     /// <summary>Height of a ring's centre above the sand: low enough that its hoop sweeps the water she swims in.</summary>
     public const float RingLift = 3.2f;
 
+    /// <summary>The name of the goal beam's thread down to the floor.</summary>
+    public const string FloorThreadName = "Line to the floor";
+
     public PropMaterials Materials => _materials;
 
     public static Mesh ArrowMesh => Assets.Arrow;
@@ -96,14 +99,28 @@ public sealed class Props
     public void ZoneCircle(Transform parent, Vector3 onFloor, float radius) =>
         Visual(parent, "Goal circle", Assets.ZoneRing, _materials.Gold, onFloor + new Vector3(0f, 0.12f, 0f), new Vector3(radius, 1f, radius), Quaternion.Identity, isStatic: true);
 
-    /// <summary>A column of faint gold light that stands over the current goal, seen from far off.</summary>
+    /// <summary>
+    /// A column of faint gold light that stands over the current goal, seen from far off, and a fine gold thread
+    /// from the goal down to the floor (its length set by the guide), so the goal's height reads against the sand.
+    /// </summary>
     public GameObject Beam(Transform parent)
     {
         const float height = 60f;
         var holder = new GameObject("Goal beam");
         holder.Transform.SetParent(parent, keepWorldPose: false);
         Visual(holder.Transform, "Light", Assets.BeamMesh, _materials.GoldBeam, new Vector3(0f, RingRadius + 0.6f + (height / 2f), 0f), new Vector3(1f, height, 1f), Quaternion.Identity, isStatic: false);
+        Visual(holder.Transform, FloorThreadName, Assets.Thread, _materials.GoldThread, Vector3.Zero, Vector3.One, Quaternion.Identity, isStatic: false);
         return holder;
+    }
+
+    /// <summary>A soft dark disc for the sand under her: a fainter wide one round a darker middle.</summary>
+    public static GameObject Shadow()
+    {
+        var shadow = new GameObject("Her shadow");
+        var shade = new Material(Shader.Unlit, "Shadow") { Color = Palette.DeepNavy.WithAlpha(0.16f) };
+        Visual(shadow.Transform, "Rim", Assets.Disc, shade, Vector3.Zero, new Vector3(1f, 1f, 1f), Quaternion.Identity, isStatic: false);
+        Visual(shadow.Transform, "Middle", Assets.Disc, shade, new Vector3(0f, 0.01f, 0f), new Vector3(0.6f, 1f, 0.6f), Quaternion.Identity, isStatic: false);
+        return shadow;
     }
 
     /// <summary>The giant clam, open, with a pearl inside and a gold halo spinning above it.</summary>

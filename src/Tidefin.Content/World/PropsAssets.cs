@@ -30,5 +30,9 @@ internal sealed class PropsAssets
 
     public Mesh Ball { get; } = MeshGenerators.Sphere(1f, 14, 10);
 
+    public Mesh Disc { get; } = MeshGenerators.Cylinder(1f, 0.01f, 32);
+
+    public Mesh Thread { get; } = MeshGenerators.Cylinder(0.06f, 1f, 8);
+
     public Mesh Pillar { get; } = MeshGenerators.Cylinder(0.25f, 1f, 10);
 }

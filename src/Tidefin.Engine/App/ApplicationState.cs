@@ -11,5 +11,7 @@ internal sealed class ApplicationState
 
     public string LastAddressAsked { get; set; } = string.Empty;
 
+    public EventList AddressNotOpened { get; } = new();
+
     public static ApplicationState OfRun => GameEngine.Current.RunServices.Get(static _ => new ApplicationState());
 }

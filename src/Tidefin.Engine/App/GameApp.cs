@@ -29,6 +29,9 @@ public static class GameApp
     /// <summary>The address most recently asked for in this run, opened or refused.</summary>
     public static string LastAddressAsked => ApplicationState.OfRun.LastAddressAsked;
 
+    /// <summary>Raised on the main loop when an address could not be opened; by then it is on the clipboard.</summary>
+    public static EventList AddressNotOpened => ApplicationState.OfRun.AddressNotOpened;
+
     /// <summary>Quits in order at the end of this frame: quit moments, objects destroyed, settings written, log flushed.</summary>
     public static void Quit() => GameEngine.Current.RequestQuit();
 
@@ -48,7 +51,26 @@ public static class GameApp
         }
         catch (Exception error)
         {
-            Log.Error($"Could not open {address}: {error.Message}");
+            NotOpened(address!, error.Message);
         }
+    }
+
+    /// <summary>
+    /// An opener's word that the address could not be opened, on the main loop: logged, put on the clipboard so the
+    /// player can open it by hand, and <see cref="AddressNotOpened"/> raised.
+    /// </summary>
+    public static void NotOpened(string address, string reason)
+    {
+        Log.Error($"Could not open {address}: {reason}");
+        try
+        {
+            Clipboard.Text = address;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Could not copy {address} to the clipboard: {error.Message}");
+        }
+
+        AddressNotOpened.Raise();
     }
 }

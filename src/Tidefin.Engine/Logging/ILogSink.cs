@@ -6,4 +6,9 @@ public interface ILogSink
     void Write(LogEntry entry);
 
     void Flush();
+
+    /// <summary>Another sink of the run could not be written and was let go of; a sink that showed only some lines may carry every line from then on.</summary>
+    void OtherLetGo()
+    {
+    }
 }

@@ -67,6 +67,7 @@ internal sealed class LogSinks
             {
                 try
                 {
+                    kept.OtherLetGo();
                     kept.Write(warning);
                 }
                 catch (Exception again) when (IsWriteFailure(again))

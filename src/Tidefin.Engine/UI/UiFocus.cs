@@ -102,6 +102,12 @@ public sealed class UiFocus
             return;
         }
 
+        // A key held from before, as a steering key is, repeats on its way but never finds a control that came up meanwhile.
+        if (!reachable && !WentDown(input, key, button))
+        {
+            return;
+        }
+
         if (!reachable)
         {
             var picked = Pick(tree, nodes);
@@ -109,6 +115,12 @@ public sealed class UiFocus
             {
                 Set(picked);
                 TakeAndShow(input, key, button);
+
+                // With nothing else to choose, the press need not first find the control.
+                if (command == Command.Submit && _candidates.Count == 1)
+                {
+                    Guard.Run(picked, static control => control.OnSubmit(), "focus submit");
+                }
             }
 
             return;
@@ -182,6 +194,9 @@ public sealed class UiFocus
 
         return null;
     }
+
+    private static bool WentDown(InputSystem input, Key key, GamepadButton? button) =>
+        input.GetKeyDown(key) || (button is { } pressed && input.GetButtonDown(pressed));
 
     private void TakeAndShow(InputSystem input, Key key, GamepadButton? button)
     {

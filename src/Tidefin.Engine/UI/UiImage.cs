@@ -64,7 +64,7 @@ public sealed class UiImage : UiBehaviour
         {
             var outer = (focus.Gap + focus.Width) * unit;
             var gap = focus.Gap * unit;
-            list.Add(new UiDrawCommand(UiDrawKind.Rectangle, Grown(outer), focus.Color, radius + outer));
+            list.Add(new UiDrawCommand(UiDrawKind.Rectangle, Grown(outer), focus.BandAround(color), radius + outer));
             list.Add(new UiDrawCommand(UiDrawKind.Rectangle, Grown(gap), focus.GapColor, radius + gap));
         }
 

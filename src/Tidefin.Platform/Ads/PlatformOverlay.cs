@@ -1,3 +1,4 @@
+using Tidefin.Engine;
 using Tidefin.Platform.Ads.Primary;
 using Tidefin.Platform.Services;
 using Tidefin.Platform.Timing;
@@ -31,7 +32,7 @@ public sealed class PlatformOverlay
 
     /// <summary>
     /// Keeps full-screen adverts back for this many real seconds, so what the game has just put up is seen
-    /// first; an advert shown meanwhile goes up when the hold ends.
+    /// first; an advert shown meanwhile goes up when the hold ends, and not while a control is being pressed.
     /// </summary>
     public void HoldFullScreen(double seconds)
     {
@@ -102,6 +103,13 @@ public sealed class PlatformOverlay
         if (_clock.Now < _heldUntil)
         {
             _clock.After(_heldUntil - _clock.Now, PutUpWaiting);
+            return;
+        }
+
+        // Not in the middle of the player's click: the advert would cover the control and the click would be lost.
+        if (GameEngine.Current.Ui.CapturedControl is not null)
+        {
+            _clock.After(0d, PutUpWaiting);
             return;
         }
 

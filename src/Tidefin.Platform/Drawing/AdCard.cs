@@ -7,16 +7,19 @@ namespace Tidefin.Platform.Drawing;
 
 /// <summary>
 /// A full-screen advert: a made-up product on a rounded card, the "Ad" badge, a progress bar for videos,
-/// and the close control once the advert allows it. The second network's videos wear coral, the primary's teal.
+/// and the close control once the advert allows it; Escape or the gamepad's B close it then as the control does.
+/// The second network's videos wear coral, the primary's teal.
 /// </summary>
 internal sealed class AdCard
 {
     private const float BarWidth = 760f;
 
     private readonly OverlayColors _colors;
+    private readonly Func<string, Sprite>? _productArt;
     private readonly UiLayout _root;
     private readonly UiImage _band;
     private readonly UiText _network;
+    private readonly UiImage _art;
     private readonly UiText _title;
     private readonly UiText _line;
     private readonly UiLayout _bar;
@@ -26,18 +29,23 @@ internal sealed class AdCard
     private ShowingAd? _ad;
     private int _statusSeconds = -1;
 
-    public AdCard(Transform parent, OverlayColors colors)
+    public AdCard(Transform parent, OverlayColors colors, Func<string, Sprite>? productArt)
     {
         _colors = colors;
+        _productArt = productArt;
         _root = UiParts.Box(parent, "Full-screen advert", UiAnchor.Stretch, Vector2.Zero);
         UiParts.Image(_root, colors.Backdrop);
+        _root.GameObject.AddComponent<FocusScope>().BackPressed.Add(_root, () => _ad?.Close());
         var card = UiParts.Box(_root.Transform, "Card", UiAnchor.Center, new Vector2(900f, 540f));
         UiParts.Image(card, colors.Card, cornerRadius: 28f, shadow: true);
         var band = UiParts.Box(card.Transform, "Band", UiAnchor.Top, new Vector2(900f, 84f));
         _band = UiParts.Image(band, colors.Band, cornerRadius: 28f);
         UiParts.AdBadge(card.Transform, UiAnchor.TopLeft, new Vector2(28f, 27f), colors);
         _network = UiParts.Text(UiParts.Box(card.Transform, "Network", UiAnchor.TopLeft, new Vector2(500f, 84f), new Vector2(96f, 0f)), 26f, colors.Deep, TextAlignment.Left);
-        UiParts.Image(UiParts.Box(card.Transform, "Pearl", UiAnchor.Center, new Vector2(120f, 120f), new Vector2(0f, -70f)), colors.Accent, cornerRadius: 60f, shadow: true);
+        var medallion = UiParts.Box(card.Transform, "Product medallion", UiAnchor.Center, new Vector2(150f, 150f), new Vector2(0f, -80f));
+        UiParts.Image(medallion, productArt is null ? colors.Accent : colors.Deep, cornerRadius: 75f, shadow: true);
+        _art = UiParts.Image(UiParts.Box(medallion.Transform, "Product art", UiAnchor.Center, new Vector2(118f, 118f)), colors.Accent);
+        _art.GameObject.SetActive(productArt is not null);
         _title = UiParts.Text(UiParts.Box(card.Transform, "Title", UiAnchor.Center, new Vector2(820f, 64f), new Vector2(0f, 40f)), 52f, colors.Text);
         _line = UiParts.Text(UiParts.Box(card.Transform, "Line", UiAnchor.Center, new Vector2(820f, 40f), new Vector2(0f, 100f)), 28f, colors.SoftText);
         _bar = UiParts.Box(card.Transform, "Progress", UiAnchor.Bottom, new Vector2(BarWidth, 16f), new Vector2(0f, -44f));
@@ -67,6 +75,7 @@ internal sealed class AdCard
             _network.Text = second ? "Sponsored video" : "Sponsored";
             _title.Text = advert.Title;
             _line.Text = advert.Line;
+            _art.Sprite = _productArt?.Invoke(advert.Title);
             _bar.GameObject.SetActive(ad.Length is not null);
             _statusSeconds = -1;
         }

@@ -21,6 +21,8 @@ public sealed class OverlayView : Behaviour
 
     internal OverlayColors Colors { get; set; } = OverlayColors.Plain;
 
+    internal Func<string, Sprite>? ProductArt { get; set; }
+
     protected override void OnCreated()
     {
         GameObject.AddComponent<Canvas>(canvas => canvas.SortingOrder = SortingOrder);
@@ -29,7 +31,7 @@ public sealed class OverlayView : Behaviour
         _bannerLayer = new GameObject("Banners").Transform;
         _bannerLayer.SetParent(Transform, keepWorldPose: false);
         _board = new BoardCard(Transform, Colors);
-        _ad = new AdCard(Transform, Colors);
+        _ad = new AdCard(Transform, Colors, ProductArt);
     }
 
     // After the frame's moments, so that what the game asked for this frame is drawn this frame.

@@ -87,14 +87,20 @@ public sealed class GameAppTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_opener_is_logged_as_an_error_and_the_game_goes_on()
+    public void A_failing_opener_is_logged_as_an_error_the_address_copied_and_the_failure_raised_and_the_game_goes_on()
     {
         GameApp.Opener = new FailingOpener();
+        var raised = 0;
+        var listener = new GameObject("listener").AddComponent<QuitRecorder>();
+        GameApp.AddressNotOpened.Add(listener, () => raised++);
+        GameApp.Clipboard.Text = "before";
 
         GameApp.OpenAddress("https://example.com");
         _fixture.Step();
+        GameApp.OpenAddress("file:///etc/passwd");
 
         Assert.Contains(_fixture.Log.Entries, e => e.Level == LogLevel.Error && e.Text == "Could not open https://example.com: no opener on this machine");
+        Assert.Equal(("https://example.com", 1), (GameApp.Clipboard.Text, raised));
     }
 
     [Fact]

@@ -32,6 +32,50 @@ public sealed class FailingSinkTests
         Assert.Equal(["line 1", "line 2", "The log could not be written to the full disk (No space left on device); it goes on without it.", "line 3", "line 4", "line 5"], lines);
     }
 
+    [Fact]
+    public void A_sink_that_showed_only_warnings_hears_that_another_went_before_the_warning_and_carries_every_line_after()
+    {
+        var folder = TestFolders.Fresh();
+        var console = new WarningsUntilAlone();
+        try
+        {
+            var engine = new GameEngine(new EngineOptions([], new AppFolders(folder, folder)) { LogSinks = [console, new FullDiskSink(failFrom: 2)] });
+            Log.Info("line 1");
+            Log.Warning("careful");
+            Log.Info("line 2");
+            Log.Info("line 3");
+            engine.Shutdown();
+        }
+        finally
+        {
+            TestFolders.Remove(folder);
+        }
+
+        Assert.Equal(["careful", "The log could not be written to the full disk (No space left on device); it goes on without it.", "line 2", "line 3"], console.Lines);
+    }
+
+    /// <summary>Shows warnings and errors only, until another sink of the run is let go of.</summary>
+    private sealed class WarningsUntilAlone : ILogSink
+    {
+        private bool _everyLine;
+
+        public List<string> Lines { get; } = [];
+
+        public void Write(LogEntry entry)
+        {
+            if (_everyLine || entry.Level >= LogLevel.Warning)
+            {
+                Lines.Add(entry.Text);
+            }
+        }
+
+        public void Flush()
+        {
+        }
+
+        public void OtherLetGo() => _everyLine = true;
+    }
+
     /// <summary>Takes lines until the disk is full; its flush and its disposal fail too.</summary>
     private sealed class FullDiskSink(int failFrom) : ILogSink, IDisposable
     {

@@ -179,6 +179,40 @@ public sealed class FocusTests
         Assert.Equal("play", FocusedName(fixture));
     }
 
+    [Theory]
+    [InlineData(true, new[] { "ok" })]
+    [InlineData(false, new string[0])]
+    public void The_first_enter_presses_the_only_control_and_with_more_than_one_it_only_finds_one(bool alone, string[] clicked)
+    {
+        using var fixture = new EngineFixture();
+        var canvas = UiScene.Canvas("card");
+        var clicks = new List<string>();
+        var ok = UiScene.Button(canvas, "ok");
+        ok.Clicked.Add(ok, () => clicks.Add("ok"));
+        if (!alone)
+        {
+            UiScene.Button(canvas, "other", new Vector2(0f, 200f)).Clicked.Add(ok, () => clicks.Add("other"));
+        }
+
+        fixture.Step();
+        Tap(fixture, Key.Enter);
+
+        Assert.Equal(clicked, clicks);
+        Assert.True(ok.IsFocused);
+    }
+
+    [Theory]
+    [InlineData("#F2C14E", true, "#FFFFFF")]
+    [InlineData("#E8B84A", true, "#FFFFFF")]
+    [InlineData("#1E9AA8", true, "#F2C14E")]
+    [InlineData("#F2C14E", false, "#F2C14E")]
+    public void The_band_takes_its_other_colour_round_a_face_of_nearly_its_own(string face, bool hasOther, string band)
+    {
+        var ring = new FocusRing(Color.FromHex("#F2C14E"), Color.Black, OnLikeFace: hasOther ? Color.White : null);
+
+        Assert.Equal(Color.FromHex(band), ring.BandAround(Color.FromHex(face)));
+    }
+
     [Fact]
     public void A_focused_text_field_keeps_left_right_home_end_and_enter_and_tab_moves_the_focus_out()
     {

@@ -83,7 +83,7 @@ public sealed class BannerAndInterstitialTests
     public void A_closed_interstitial_is_followed_by_a_fresh_one()
     {
         using var rig = new ServiceRig().Start(secondReady: false);
-        // Without the interstitial cap, which has tests of its own.
+        // Without the interstitials' cap, which has tests of its own.
         Settings.SetFloat(StandInSettings.InterstitialCapSecondsKey, 0f);
 
         rig.Ads.ShowInterstitialMediation();
@@ -91,6 +91,10 @@ public sealed class BannerAndInterstitialTests
         Assert.True(rig.Platform.Overlay.FullScreen!.Close());
         rig.Delivered();
         rig.Settle();
+
+        // The next scene visit, as the pace allows one interstitial a visit.
+        GameEngine.Current.Scenes.Load(0);
+        rig.Fixture.Step();
         rig.Ads.ShowInterstitialMediation();
 
         Assert.Equal(AdKind.Interstitial, rig.Platform.Overlay.FullScreen?.Kind);

@@ -90,6 +90,35 @@ public sealed class SelectionScreensTests
     }
 
     [Fact]
+    public void Controls_that_do_nothing_are_not_there_or_dimmed_and_the_keys_pass_them_by()
+    {
+        using var fixture = AtLevelSelection();
+        var levelControls = EngineObject.FindAll<Button>().Select(button => button.GameObject.Name).ToList();
+        Open(fixture, "VehicleSelection");
+        fixture.Step();
+        var watch = Named("Watch video");
+        var reached = new HashSet<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            fixture.Engine.Input.SetKey(Key.Tab, true);
+            fixture.Step();
+            fixture.Engine.Input.SetKey(Key.Tab, false);
+            fixture.Step();
+            reached.Add(fixture.Engine.Ui.Focus.Focused?.GameObject.Name ?? "none");
+        }
+
+        Click(fixture, "Watch video");
+
+        Assert.DoesNotContain("Next", levelControls);
+        Assert.False(watch.Interactable);
+        Assert.Equal(watch.DisabledTint, watch.StateTint);
+        Assert.Contains("Next", reached);
+        Assert.DoesNotContain("Watch video", reached);
+        Assert.All(Descendants(watch.Transform).Select(part => part.GameObject.GetComponent<UiText>()).OfType<UiText>(), text => Assert.True(text.Color.A < 0.5f, $"{text.Text} is not dimmed"));
+        Assert.DoesNotContain("watch video Clicked", fixture.Lines(LogLevel.Info));
+    }
+
+    [Fact]
     public void A_skin_chosen_before_any_level_is_worn_in_level_1_and_still_in_level_2_after_a_win()
     {
         using var fixture = AtLevelSelection();

@@ -47,6 +47,26 @@ public sealed class UiKitTests : IDisposable
         Assert.Equal(("Title", "Leave the sea?", "Your progress is kept."), (dialog.Panel.Transform.GetChild(0).GameObject.Name, dialog.Title.Text, dialog.Body!.Text));
     }
 
+    [Fact]
+    public void A_click_behind_a_closing_dialog_reaches_its_control_and_a_solid_panel_hides_what_is_behind()
+    {
+        var behind = UiKit.Button(_canvas.Transform, "Behind", "Behind", Palette.Coral, UiAnchor.BottomLeft, new Vector2(300f, 80f), new Vector2(20f, -20f));
+        var clicks = 0;
+        behind.Clicked.Add(behind, () => clicks++);
+        var dialog = UiKit.Dialog(_canvas.Transform, "Quit holder", "Quit panel", "Leave the sea?", new Vector2(600f, 420f));
+        dialog.Open();
+        _fixture.Host.RunSeconds(Dialog.PopSeconds + 0.1f);
+
+        dialog.Close();
+        _fixture.Host.RunSeconds(Dialog.PopSeconds / 5f);
+        var closing = dialog.Holder.ActiveSelf;
+        Click(behind);
+
+        Assert.True(closing);
+        Assert.Equal(1, clicks);
+        Assert.Equal(1f, dialog.Panel.GetComponent<UiImage>()!.Color.A);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -84,6 +84,31 @@ public sealed class ArrowGuidanceTests
     }
 
     [Theory]
+    [InlineData(1, 1f, true)]
+    [InlineData(1, -1f, true)]
+    [InlineData(9, 1f, true)]
+    [InlineData(9, -1f, true)]
+    [InlineData(1, 0f, false)]
+    [InlineData(9, 0f, false)]
+    public void A_ring_counts_from_in_front_and_from_behind_but_not_from_beside_it(int level, float through, bool counts)
+    {
+        using var run = LevelRun.Into(level);
+        run.Confirm();
+        var guide = GamePlayManager.Instance.AllLevels[level - 1].GetComponent<LevelGuide>()!;
+        var first = guide.Current!;
+        var ring = first.Place;
+        var body = run.Mermaid.GetComponent<PhysicsBody>()!;
+
+        // A metre out of its disc on either side, or beside it in its plane just clear of the hoop.
+        var beside = Vector3.Normalize(Vector3.Cross(ring.Forward, Vector3.UnitY)) * (Props.RingReach + 0.5f);
+        run.Mermaid.Transform.Position = ring.Position + (through != 0f ? ring.Forward * through : beside);
+        body.Velocity = Vector3.Zero;
+        run.Fixture.Step(3);
+
+        Assert.Equal(counts, guide.Current != first);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
@@ -174,10 +199,11 @@ public sealed class ArrowGuidanceTests
         var next = guide.Stops[1];
         var after = (hud.GoalText.Text, Metres: Vector3.Distance(mermaid.Position, next.Place.Position), Lit: LitRings(rings), BeamAt: beam.Position);
 
-        Assert.Equal($"{first} · {MathF.Round(start.Metres):0} m", start.Text);
+        // Whether it lies above or below her follows; the readout's own tests read that part.
+        Assert.StartsWith($"{first} · {MathF.Round(start.Metres):0} m", start.Text, StringComparison.Ordinal);
         Assert.Equal([rings[0]], start.Lit);
         Assert.Equal(guide.Stops[0].Place.Position, start.BeamAt);
-        Assert.Equal($"{second} · {MathF.Round(after.Metres):0} m", after.Text);
+        Assert.StartsWith($"{second} · {MathF.Round(after.Metres):0} m", after.Text, StringComparison.Ordinal);
         Assert.Equal(next.Ring is { } ring ? [ring] : [], after.Lit);
         Assert.Equal(next.Place.Position, after.BeamAt);
     }

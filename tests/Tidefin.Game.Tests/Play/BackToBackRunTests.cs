@@ -29,7 +29,15 @@ public sealed class BackToBackRunTests
         using var fixture = new GameFixture([.. GameContent.BuildList(new LaunchPlan(level, Autoplay: true))]);
         fixture.Step();
         var standIns = Tidefin.Platform.StandInPlatform.Current;
-        fixture.Host.Run(FrameLimit);
+
+        // Each frame waits for the stand-ins' answers it handed out, so an answer due just before the quit is
+        // taken in both runs, not only when its pool thread happens to be quick.
+        for (var frame = 0; frame < FrameLimit && !fixture.Engine.HasShutDown; frame++)
+        {
+            fixture.Host.Step();
+            Assert.True(standIns.WaitUntilDelivered(TimeSpan.FromSeconds(10)), "The stand-ins' answers did not arrive in time.");
+        }
+
         Assert.True(fixture.Engine.HasShutDown);
         GameFixture.WaitForStandIns(standIns);
         var stored = File.ReadAllText(Path.Combine(fixture.DataFolder, EngineOptions.SettingsFileName));

@@ -71,7 +71,7 @@ public sealed class LevelNumberTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Tidefin.dll"), "--headless", "--level", level, "--frames", "400", "--data-dir", folder])
+        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Tidefin.dll"), "--headless", "--level", level, "--frames", "400", "--data-dir", folder, "--verbose"])
         {
             start.ArgumentList.Add(argument);
         }

@@ -10,7 +10,7 @@ public sealed class FullScreenAdTests
     [Fact]
     public void An_interstitial_offers_its_close_control_after_two_seconds_even_with_time_frozen()
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         var ad = new FullScreenAd(StandInSettings.InterstitialUnit);
         var said = new Recorder();
         ad.Closed += (sender, _) => said.Add(sender == ad ? "Closed" : "Closed by another");
@@ -43,7 +43,7 @@ public sealed class FullScreenAdTests
     [Fact]
     public void An_interstitial_stays_up_until_it_is_closed()
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         var ad = new FullScreenAd(StandInSettings.InterstitialUnit);
         ad.Load(AdQuery.Blank());
         fixture.Run(1.1);
@@ -58,7 +58,7 @@ public sealed class FullScreenAdTests
     [Fact]
     public void Only_one_full_screen_advert_is_up_at_a_time()
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         // Without the interstitial cap, which has tests of its own.
         Settings.SetFloat(StandInSettings.InterstitialCapSecondsKey, 0f);
         var first = new FullScreenAd(StandInSettings.InterstitialUnit);
@@ -70,8 +70,10 @@ public sealed class FullScreenAdTests
         first.Show();
         var shown = fixture.Platform.Overlay.FullScreen;
         second.Show();
+        var stillShown = fixture.Platform.Overlay.FullScreen;
+        fixture.NextVisit();
 
-        Assert.Same(shown, fixture.Platform.Overlay.FullScreen);
+        Assert.Same(shown, stillShown);
         Assert.True(second.IsLoaded);
     }
 
@@ -81,7 +83,7 @@ public sealed class FullScreenAdTests
     [InlineData(0f, StandInSettings.DefaultInterstitialUnit)]
     public void An_interstitial_that_got_no_advert_is_not_loaded_and_shows_nothing(float fillRate, string unitId)
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         Settings.SetFloat(StandInSettings.FillRateKey, fillRate);
         var ad = new FullScreenAd(unitId);
 

@@ -28,7 +28,7 @@ public sealed class OverlayColorsTests
     [MemberData(nameof(Screens))]
     public void Every_screen_of_the_overlay_is_drawn_in_the_colours_it_was_given_and_no_others(string screen)
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         fixture.Platform.Colors = Given;
         var expected = Show(fixture, screen);
 
@@ -46,7 +46,7 @@ public sealed class OverlayColorsTests
     [Fact]
     public void Without_the_games_colours_the_overlay_draws_in_its_own_plain_greys()
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         Show(fixture, "interstitial");
 
         var drawn = fixture.Host.Engine.Ui.DrawList.Commands.Where(command => command.Softness == 0f).Select(command => command.Color).ToList();

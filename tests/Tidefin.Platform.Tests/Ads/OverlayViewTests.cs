@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidefin.Engine;
+using Tidefin.Platform.Ads;
 using Tidefin.Platform.Ads.Primary;
 using Tidefin.Platform.Ads.Second;
 using Tidefin.Platform.Drawing;
@@ -16,7 +17,7 @@ public sealed class OverlayViewTests
     [Fact]
     public void A_full_screen_advert_takes_the_pointer_from_the_game_until_its_close_control_is_used()
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         var gameButton = GameButton(out var clicks);
         var interstitial = Loaded(fixture);
         var closed = new Recorder();
@@ -41,10 +42,58 @@ public sealed class OverlayViewTests
         Assert.True(EngineObject.Exists(gameButton));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_or_the_gamepads_b_closes_an_interstitial_after_its_countdown_and_not_before(bool gamepad)
+    {
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
+        var interstitial = Loaded(fixture);
+        var closed = new Recorder();
+        interstitial.Closed += (_, _) => closed.Add("Closed");
+        Time.TimeScale = 0f;
+        interstitial.Show();
+        var shown = fixture.Platform.Overlay.FullScreen;
+
+        fixture.Run(ShowingAd.InterstitialCloseSeconds - 0.2);
+        Back(fixture, gamepad);
+        var upDuringCountdown = fixture.Platform.Overlay.FullScreen;
+        fixture.Run(0.3);
+        Back(fixture, gamepad);
+        fixture.Delivered();
+
+        Assert.Same(shown, upDuringCountdown);
+        Assert.Null(fixture.Platform.Overlay.FullScreen);
+        Assert.Equal(["Closed"], closed.Said);
+    }
+
+    [Fact]
+    public void A_steering_key_held_since_before_the_advert_neither_focuses_nor_closes_it()
+    {
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
+        var interstitial = Loaded(fixture);
+        var input = fixture.Host.Engine.Input;
+        input.SetKey(Key.Left, true);
+        fixture.Run(1);
+        Time.TimeScale = 0f;
+
+        interstitial.Show();
+        fixture.Run(ShowingAd.InterstitialCloseSeconds + 1);
+        var focusedWhileHeld = fixture.Host.Engine.Ui.Focus.Focused;
+        input.SetKey(Key.Left, false);
+        fixture.Host.Step();
+        input.SetKey(Key.Left, true);
+        fixture.Host.Step();
+
+        Assert.Null(focusedWhileHeld);
+        Assert.NotNull(fixture.Host.Engine.Ui.Focus.Focused);
+        Assert.NotNull(fixture.Platform.Overlay.FullScreen);
+    }
+
     [Fact]
     public void Every_advert_carries_the_ad_label_and_a_banner_is_a_full_width_strip_at_its_place()
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         var banner = new BannerStrip(StandInSettings.BannerUnit, StripSize.FullWidth, StripPlacement.Bottom);
         banner.Load(AdQuery.Blank());
         fixture.Run(1.1);
@@ -67,7 +116,7 @@ public sealed class OverlayViewTests
     [Fact]
     public void The_leaderboard_screen_lists_the_rows_with_the_players_in_gold_and_closes()
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         fixture.Platform.Colors = OverlayColors.Plain with { Accent = Color.FromHex("#F5C044") };
         var services = ServicesSteps.Activated();
         ServicesSteps.SignIn(fixture, services);
@@ -93,7 +142,7 @@ public sealed class OverlayViewTests
     [Fact]
     public void A_player_below_the_top_ten_is_drawn_as_an_eleventh_row_after_the_ten()
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         ServicesSteps.ShowBoardWithPlayerBelowTopTen(fixture);
         fixture.Run(0.1);
 
@@ -139,6 +188,25 @@ public sealed class OverlayViewTests
         }
 
         return null;
+    }
+
+    private static void Back(StandInFixture fixture, bool gamepad)
+    {
+        var input = fixture.Host.Engine.Input;
+        if (gamepad)
+        {
+            input.SetGamepadButton(GamepadButton.B, true);
+            fixture.Host.Step();
+            input.SetGamepadButton(GamepadButton.B, false);
+        }
+        else
+        {
+            input.SetKey(Key.Escape, true);
+            fixture.Host.Step();
+            input.SetKey(Key.Escape, false);
+        }
+
+        fixture.Host.Step();
     }
 
     private static void Click(StandInFixture fixture, Vector2 at)

@@ -25,7 +25,7 @@ public sealed class VideoNetworkTests
     [InlineData(Ending.AnotherAdvertUp, PlaybackResult.Failed)]
     public void A_named_placement_reports_how_it_ended_on_a_thread_pool_thread(Ending ending, PlaybackResult expected)
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         Time.TimeScale = 0f;
         var network = VideoNetwork.Current;
         network.Initialize(StandInSettings.SecondGameId);
@@ -63,7 +63,7 @@ public sealed class VideoNetworkTests
     [Fact]
     public void The_default_placement_is_ready_after_start_closable_after_two_seconds_and_loads_again_while_shown()
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         // Without the interstitial cap, which has tests of its own.
         Settings.SetFloat(StandInSettings.InterstitialCapSecondsKey, 0f);
         var network = VideoNetwork.Current;
@@ -78,6 +78,7 @@ public sealed class VideoNetworkTests
         Assert.Equal(AdKind.SecondVideo, shown.Kind);
         Assert.False(network.IsReady());
         fixture.Run(1.1);
+        fixture.NextVisit();
         Assert.True(network.IsReady());
         fixture.Run(0.8);
         Assert.False(shown.Close());
@@ -89,7 +90,7 @@ public sealed class VideoNetworkTests
     [Fact]
     public void The_rewarded_placement_has_its_own_look_and_a_five_second_bar()
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         var network = VideoNetwork.Current;
         network.Initialize(StandInSettings.SecondGameId);
         network.IsReady(Rewarded);
@@ -109,7 +110,7 @@ public sealed class VideoNetworkTests
     [InlineData(StandInSettings.DefaultSecondGameId, 0f)]
     public void Nothing_becomes_ready_without_a_game_identifier_or_without_fill(string gameId, float fillRate)
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         Settings.SetFloat(StandInSettings.FillRateKey, fillRate);
         var network = VideoNetwork.Current;
         network.Initialize(gameId);
@@ -124,7 +125,7 @@ public sealed class VideoNetworkTests
     [Fact]
     public void Asking_before_the_start_is_never_ready_and_a_show_fails()
     {
-        using var fixture = new StandInFixture();
+        using var fixture = new StandInFixture().InterstitialsAtOnce();
         var network = VideoNetwork.Current;
         var said = new Recorder();
 

@@ -33,6 +33,20 @@ internal sealed class StandInFixture : IDisposable
         Delivered();
     }
 
+    /// <summary>Lifts the run's quiet start, for tests that show an interstitial at once.</summary>
+    public StandInFixture InterstitialsAtOnce()
+    {
+        Settings.SetFloat(StandInSettings.InterstitialQuietStartSecondsKey, 0f);
+        return this;
+    }
+
+    /// <summary>Loads the scene again, a new visit as a restart makes one, which the interstitials' pace counts.</summary>
+    public void NextVisit()
+    {
+        GameEngine.Current.Scenes.Load(0);
+        Host.Step();
+    }
+
     public void Delivered() => Assert.True(Platform.WaitUntilDelivered(DeliveryTimeout), "The stand-in callbacks did not arrive in time.");
 
     public void Dispose()

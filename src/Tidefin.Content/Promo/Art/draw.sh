@@ -127,13 +127,14 @@ for entry in "${games[@]}"; do
         -gravity center -pointsize 30 -fill '#173b5c' -annotate +294+54 "PLAY" -gravity northwest \
         -strip "$out/icons/$slug.png"
 
-    # The house advert's picture: the emblem large on the left, the title and the tagline on the right.
+    # The house advert's picture: the emblem large on the left, the title and the tagline on the right. The
+    # emblem's disc keeps clear of the picture's rounded edge and of the Download button over its foot.
     decorate "$slug"
     convert -size 1024x576 gradient:"$top-$bottom" \
         ${decoration[@]+"${decoration[@]}"} \
-        -fill "$backing" -draw "circle 300,288 300,38" \
-        -fill none -stroke "$backing" -strokewidth 6 -draw "circle 300,288 300,8" \
-        -stroke none \( "$work/$slug.png" -resize 420x420 \) -geometry +90+78 -composite \
+        -fill "$backing" -draw "circle 300,262 300,62" \
+        -fill none -stroke "$backing" -strokewidth 6 -draw "circle 300,262 300,38" \
+        -stroke none \( "$work/$slug.png" -resize 340x340 \) -geometry +130+92 -composite \
         \( -size 1024x576 xc:none -font "$font" -pointsize 78 -fill "$shadow" -annotate +596+266 "${title% *}" \
             -annotate +596+356 "${title#* }" -blur 0x6 \) -composite \
         -font "$font" -pointsize 78 -fill "$text" -annotate +590+260 "${title% *}" -annotate +590+350 "${title#* }" \

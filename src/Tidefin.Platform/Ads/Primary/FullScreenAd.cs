@@ -4,7 +4,7 @@ namespace Tidefin.Platform.Ads.Primary;
 
 /// <summary>
 /// An interstitial: loaded with a request, shown once full screen; its close control appears after two seconds.
-/// It reports itself loaded only while the interstitial cap both networks share is open.
+/// It reports itself loaded only while the pace both networks keep allows one.
 /// </summary>
 public sealed class FullScreenAd
 {
@@ -23,7 +23,7 @@ public sealed class FullScreenAd
 
     public string UnitId { get; }
 
-    public bool IsLoaded => _loaded && _platform.InterstitialCap.IsOpen;
+    public bool IsLoaded => _loaded && _platform.InterstitialPacing.IsOpen;
 
     public void Load(AdQuery query)
     {
@@ -52,9 +52,9 @@ public sealed class FullScreenAd
             return;
         }
 
-        if (!_platform.InterstitialCap.IsOpen)
+        if (!_platform.InterstitialPacing.IsOpen)
         {
-            Log.Warning($"Interstitial {UnitId} was shown within the interstitial cap; ignored.");
+            Log.Warning($"Interstitial {UnitId} was shown before the interstitials' pace allows one; ignored.");
             return;
         }
 
@@ -71,6 +71,6 @@ public sealed class FullScreenAd
         }
 
         _loaded = false;
-        _platform.InterstitialCap.Shown();
+        _platform.InterstitialPacing.Shown();
     }
 }

@@ -7,7 +7,7 @@ namespace Tidefin.Platform.Ads.Second;
 /// (a placement loads when first asked about, and again as soon as it is shown).
 /// The default placement is a video whose close control appears after two seconds; any other placement
 /// is a rewarded video of five seconds that is <see cref="PlaybackResult.Skipped"/> when closed early.
-/// The default placement is ready only while the interstitial cap both networks share is open.
+/// The default placement is ready only while the pace both networks keep allows one.
 /// </summary>
 public sealed class VideoNetwork
 {
@@ -59,7 +59,7 @@ public sealed class VideoNetwork
         }
 
         Prepare(placementId);
-        return _ready.Contains(placementId) && (placementId != DefaultPlacementId || _platform.InterstitialCap.IsOpen);
+        return _ready.Contains(placementId) && (placementId != DefaultPlacementId || _platform.InterstitialPacing.IsOpen);
     }
 
     public void Show() => Show(DefaultPlacementId, new PlaybackOptions());
@@ -88,7 +88,7 @@ public sealed class VideoNetwork
 
         if (!rewarded)
         {
-            _platform.InterstitialCap.Shown();
+            _platform.InterstitialPacing.Shown();
         }
 
         // Like a real network it fetches the next video while this one plays.

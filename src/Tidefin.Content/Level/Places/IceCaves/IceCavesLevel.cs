@@ -7,8 +7,9 @@ using Tidefin.Engine;
 namespace Tidefin.Content.Level.Places.IceCaves;
 
 /// <summary>
-/// Level 9: four seahorses frozen in the side caves off an icy hall, reached along a trail of rings; where two
-/// caves open side by side, a ring in the right one's mouth shows which to take.
+/// Level 9: four seahorses frozen in the side caves off an icy hall, a short swim in from each cave's mouth,
+/// reached along a trail of rings; where two caves open side by side, a ring in the right one's mouth shows which
+/// to take.
 /// </summary>
 public static class IceCavesLevel
 {
@@ -33,20 +34,20 @@ public static class IceCavesLevel
         9,
         "Ice caves",
         220,
-        "Four seahorses are frozen in the ice caves. Follow the rings into each cave and set them free.",
+        "Four seahorses are frozen in the ice caves. Follow the rings into each cave and swim up to each one to set it free.",
         new Vector2(0f, -60f),
         [
-            (new Vector3(-52f, 0f, 4f), Seahorse),
-            (new Vector3(-26f, 0f, 50f), Seahorse),
-            (new Vector3(26f, 0f, 50f), Seahorse),
-            (new Vector3(52f, 0f, 4f), Seahorse),
+            (new Vector3(-44f, 0f, 3.5f), Seahorse),
+            (new Vector3(-21f, 0f, 40f), Seahorse),
+            (new Vector3(21f, 0f, 40f), Seahorse),
+            (new Vector3(44f, 0f, 3.5f), Seahorse),
         ],
         Guidance.Trail,
         [
-            new(0f, Ring, -38f), new(-26f, Ring, -4f), new(-52f, Mark, 4f),
-            new(-13f, Ring, 10f), new(-17f, Ring, 32f), new(-26f, Mark, 50f),
-            new(0f, Ring, 16f), new(17f, Ring, 32f), new(26f, Mark, 50f),
-            new(13f, Ring, 10f), new(52f, Mark, 4f),
+            new(0f, Ring, -38f), new(-26f, Ring, -4f), new(-44f, Mark, 3.5f),
+            new(-13f, Ring, 10f), new(-17f, Ring, 32f), new(-21f, Mark, 40f),
+            new(0f, Ring, 16f), new(17f, Ring, 32f), new(21f, Mark, 40f),
+            new(13f, Ring, 10f), new(44f, Mark, 3.5f),
         ],
         new FloorStyle(0.7f, 91, IcePalette.Snow),
         new Basin(Vector2.Zero, new Vector2(86f, 86f), IcePalette.CaveRock),

@@ -25,7 +25,7 @@ public static class JellyfishFieldsLevel
         6,
         "Jellyfish fields",
         120,
-        "Collect the two glowing shells. Jellyfish push you away: swim between them.",
+        "Rings lead to two glowing shells. Jellyfish push you away: swim between.",
         new Vector2(0f, -58f),
         [(new Vector3(FirstShell.X, 0f, FirstShell.Y), Shell), (new Vector3(SecondShell.X, 0f, SecondShell.Y), Shell)],
         Guidance.Checkpoints,

@@ -27,7 +27,7 @@ public static class PalaceLevel
         10,
         "The palace",
         240,
-        "Gather the five crown jewels in the palace court. The crown over the throne also wins, with no time bonus.",
+        "Follow the rings into the palace court and gather the five crown jewels. The crown over the throne also wins, with no time bonus.",
         new Vector2(0f, -66f),
         [.. Jewels.Select(j => (new Vector3(j.X, 0f, j.Y), CrownJewel))],
         Guidance.Checkpoints,

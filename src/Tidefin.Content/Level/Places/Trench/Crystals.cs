@@ -9,8 +9,11 @@ public static class Crystals
 {
     private static CrystalsAssets Assets => RunAssets.Of<CrystalsAssets>();
 
-    /// <summary>A cluster of spikes leaning out from one foot on the floor, with a soft glow round it; <paramref name="size"/> is the tallest spike's height over 3 m.</summary>
-    public static GameObject Cluster(Transform parent, Vector3 onFloor, float size, int seed)
+    /// <summary>
+    /// A cluster of spikes leaning out from one foot on the floor; <paramref name="size"/> is the tallest spike's
+    /// height over 3 m. Only the goal is haloed in a pulsing glow, so the cut's own crystals never read as pickups.
+    /// </summary>
+    public static GameObject Cluster(Transform parent, Vector3 onFloor, float size, int seed, bool haloed)
     {
         var cluster = new GameObject("Crystal cluster");
         cluster.Transform.SetParent(parent, keepWorldPose: false);
@@ -24,6 +27,11 @@ public static class Crystals
             var width = (i == 0 ? 0.55f : 0.32f) * size;
             var material = (i + seed) % 3 == 0 ? Assets.Violet : Assets.Pale;
             World.Props.Visual(cluster.Transform, "Spike", Assets.Spike, material, new Vector3(0f, -0.2f, 0f), new Vector3(width, height, width), Rotations.FromEuler(lean, turn, 0f), isStatic: true);
+        }
+
+        if (!haloed)
+        {
+            return cluster;
         }
 
         var haze = World.Props.Visual(cluster.Transform, "Glow", Assets.Glow, Assets.Haze, new Vector3(0f, 1.4f * size, 0f), new Vector3(2.4f * size), Quaternion.Identity, isStatic: false);

@@ -7,7 +7,7 @@ namespace Tidefin.Content.Level.Places.Trench;
 public static class TrenchDressing
 {
     /// <summary>Seconds of air she has once play starts.</summary>
-    public const float AirSeconds = 75f;
+    public const float AirSeconds = 105f;
 
     public static void Build(LevelSite site)
     {
@@ -31,7 +31,7 @@ public static class TrenchDressing
         for (var z = TrenchShape.Head + 10f; z < TrenchShape.End - 12f; z += 11f)
         {
             var side = glow % 2 == 0 ? -1f : 1f;
-            Crystals.Cluster(root, Side(site, z, side * (8.2f + random.NextSingle())), 0.45f + (0.3f * random.NextSingle()), ++glow);
+            Crystals.Cluster(root, Side(site, z, side * (8.2f + random.NextSingle())), 0.45f + (0.3f * random.NextSingle()), ++glow, haloed: false);
         }
     }
 

@@ -13,7 +13,7 @@ public static class TrenchLevel
     /// <summary>A cluster of glowing crystals on the trench's bed.</summary>
     public static readonly StageProp Crystal = new("Crystal", "Crystal", spot =>
     {
-        Crystals.Cluster(spot.Parent, spot.Ground, 1.6f, 0);
+        Crystals.Cluster(spot.Parent, spot.Ground, 1.6f, 0, haloed: true);
         return null;
     });
 

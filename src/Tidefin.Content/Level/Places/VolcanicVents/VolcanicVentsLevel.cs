@@ -21,7 +21,7 @@ public static class VolcanicVentsLevel
         8,
         "Volcanic vents",
         150,
-        "Light the three volcanic vents. Follow the rings and mind the sharks!",
+        "Follow the rings and swim into each of the three volcanic vents to light it. Mind the sharks!",
         new Vector2(0f, -50f),
         [(new Vector3(-22f, 0f, -16f), Vent), (new Vector3(22f, 0f, 8f), Vent), (new Vector3(-6f, 0f, 42f), Vent)],
         Guidance.Checkpoints,
