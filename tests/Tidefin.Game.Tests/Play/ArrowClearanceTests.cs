@@ -18,16 +18,7 @@ public sealed class ArrowClearanceTests
     private const float PressedIn = 2.5f;
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    [MemberData(nameof(EveryLevel.Numbers), MemberType = typeof(EveryLevel))]
     public void Over_a_whole_run_the_arrows_screen_rectangle_never_covers_hers(int level)
     {
         using var run = LevelRun.Swum(new LaunchPlan(level, AsNewcomer: true));

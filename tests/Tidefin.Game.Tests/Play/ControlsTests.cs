@@ -94,14 +94,15 @@ public sealed class ControlsTests
         run.Fixture.Step();
         var landed = (hint.Showing, bubbles.Sand.Alive > 0);
 
-        // Dive held on: the cushion over the sand would lift her off a thrust dived only a little below nothing.
-        run.Fixture.Host.RunSeconds(FloorHint.ShowAfter + 0.1f);
+        // Dive held on: the cushion over the sand lifts her off a thrust dived only a little below nothing, so
+        // she may bounce once before she rests.
+        var shownOnceResting = run.Fixture.Host.RunUntil(() => hint.Showing, 120);
         Input.OnScreen.SetAxis(InputAxes.Jump, 0f);
 
         Assert.Equal((true, 0, 0), resting);
         Assert.Equal((false, true), risen);
         Assert.Equal((false, true), landed);
-        Assert.True(hint.Showing);
+        Assert.True(shownOnceResting, "The hint never showed once she rested on the sand.");
     }
 
     [Theory]

@@ -12,16 +12,7 @@ public sealed class FeelTests
     private const float FullCircleSeconds = 2f;
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    [MemberData(nameof(EveryLevel.Numbers), MemberType = typeof(EveryLevel))]
     public void She_lifts_off_at_once_turns_round_in_two_seconds_stops_turning_and_gliding_when_let_go_and_sinks_slowly(int level)
     {
         using var run = LevelRun.Into(level);

@@ -12,16 +12,7 @@ namespace Tidefin.Game.Tests.Play;
 public sealed class FloorContactTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    [MemberData(nameof(EveryLevel.Numbers), MemberType = typeof(EveryLevel))]
     public void Swum_through_by_the_autopilot_she_touches_nothing_once_she_has_lifted_off(int level)
     {
         using var run = LevelRun.Swum(new LaunchPlan(level, AsNewcomer: true));
@@ -36,16 +27,7 @@ public sealed class FloorContactTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    [MemberData(nameof(EveryLevel.Numbers), MemberType = typeof(EveryLevel))]
     public void With_the_thrust_let_down_to_nothing_she_swims_on_over_the_floor_without_touching_it(int level)
     {
         using var run = LevelRun.Into(level);

@@ -93,6 +93,31 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void Escape_that_closes_the_pauses_advert_leaves_the_game_paused_under_it()
+    {
+        using var run = LevelRun.Into(1);
+        run.Confirm();
+        var holder = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Hud.PausePanel.Transform.Parent!.GameObject;
+        var overlay = StandInPlatform.Current.Overlay;
+        var input = GameEngine.Current.Input;
+
+        input.SetKey(Key.Escape, true);
+        run.Fixture.Step();
+        input.SetKey(Key.Escape, false);
+        run.Fixture.Step();
+        var advert = overlay.FullScreen;
+        run.Fixture.Host.RunSeconds((float)ShowingAd.InterstitialCloseSeconds + 0.1f);
+        input.SetKey(Key.Escape, true);
+        run.Fixture.Step();
+        input.SetKey(Key.Escape, false);
+        run.Fixture.Step(3);
+
+        Assert.NotNull(advert);
+        Assert.Null(overlay.FullScreen);
+        Assert.Equal((true, 0f), (holder.ActiveSelf, Time.TimeScale));
+    }
+
+    [Fact]
     public void The_pause_button_and_escape_show_the_pause_panel_and_freeze_play_until_resume_and_escape_waits_while_an_advert_covers_it()
     {
         using var run = LevelRun.Into(1);
