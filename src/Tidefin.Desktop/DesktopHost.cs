@@ -38,7 +38,18 @@ public sealed class DesktopHost : EngineHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
+        if (!X11Display.IsReachable())
+        {
+            throw new WindowUnavailableException();
+        }
+
         Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            // Going on would draw into a window that is not there.
+            throw new WindowUnavailableException();
+        }
+
         Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowLoss.Watch();
@@ -62,7 +73,9 @@ public sealed class DesktopHost : EngineHost
         GameApp.Window = new DesktopWindow();
         Backend = new RaylibBackend { ScreenshotPath = options.ScreenshotPath };
         engine.Rendering.Backend = Backend;
-        engine.Rendering.RenderScale = options.RenderScale ?? RenderScale.FromSettings(engine.Settings);
+        var scale = options.RenderScale ?? RenderScale.FromSettings(engine.Settings);
+        engine.Rendering.AutomaticScale = scale == RenderScale.Automatic ? new AutomaticRenderScale() : null;
+        engine.Rendering.RenderScale = scale == RenderScale.Automatic ? RenderScale.Maximum : scale;
         engine.Ui.TextMeasurer = Backend.Font;
         _audio = options.Mute ? null : AudioOutput.Open(engine.Audio);
     }
@@ -102,10 +115,21 @@ public sealed class DesktopHost : EngineHost
 
         InputFeed.Feed(Engine);
         _audio?.Pump();
+        if (Engine.Rendering.AutomaticScale is { } automatic)
+        {
+            automatic.TargetSeconds = FrameTargetSeconds();
+        }
         if (_rememberWindow)
         {
             WindowSettings.Remember(Engine.Settings, DesktopWindow.Place());
         }
+    }
+
+    /// <summary>With vsync, one refresh of the display the window is on; without, 1/60 s.</summary>
+    private static double FrameTargetSeconds()
+    {
+        var refresh = Raylib.IsWindowState(ConfigFlags.VSyncHint) ? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) : 0;
+        return refresh > 0 ? 1.0 / refresh : AutomaticRenderScale.DefaultTargetSeconds;
     }
 
     protected override void Release()

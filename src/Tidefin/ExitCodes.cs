@@ -12,4 +12,7 @@ internal static class ExitCodes
 
     /// <summary>An exception escaped the engine's own handling; a crash report was written.</summary>
     public const int Crashed = 3;
+
+    /// <summary>The window could not be opened (no display); --headless plays without one.</summary>
+    public const int NoWindow = 4;
 }

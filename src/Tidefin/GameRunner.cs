@@ -78,6 +78,12 @@ internal static class GameRunner
                     crashed = true;
                 }
             }
+            catch (WindowUnavailableException error)
+            {
+                Log.Error(error.Message);
+                engine.Shutdown();
+                return ExitCodes.NoWindow;
+            }
             catch (Exception error) when (crashes.Report(error, "starting or ending the run"))
             {
                 crashed = true;

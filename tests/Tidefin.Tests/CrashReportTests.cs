@@ -2,7 +2,10 @@ using Tidefin.Engine;
 
 namespace Tidefin.Tests;
 
-/// <summary>An exception that escapes the engine's own handling leaves a report and a failed exit, and the next start names the report once.</summary>
+/// <summary>
+/// An exception that escapes the engine's own handling leaves a report and a failed exit, and the next start names the
+/// report once; a window that cannot open is said in words instead.
+/// </summary>
 public sealed class CrashReportTests : IDisposable
 {
     private const string Stored = """{"int":{"Score":40},"text":{"playerName":"Zoë Marina","GameData":"{\"LevelCompleted\":2,\"PlayerName\":\"Zoë Marina\"}"}}""";
@@ -45,5 +48,17 @@ public sealed class CrashReportTests : IDisposable
         Assert.True(after.WaitForExit(TimeSpan.FromSeconds(60)), after.Output);
         Assert.DoesNotContain("The last run crashed", after.Output, StringComparison.Ordinal);
         Assert.True(File.Exists(report), "The report went when it had been named.");
+    }
+
+    [SkippableFact]
+    public void Without_a_display_the_window_says_so_in_words_and_ends_with_code_4_leaving_no_report()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The display is looked for on X11.");
+        using var game = new GameProcess(["--frames", "60", "--mute", "--data-dir", _folder], new Dictionary<string, string?> { ["DISPLAY"] = ":1999", ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), game.Output);
+        Assert.True(game.ExitCode == 4, $"exit {game.ExitCode}: {game.Output}");
+        Assert.Contains("[error] The game's window could not be opened: no display could be reached", game.Output, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(_folder, "crash-*.txt"));
     }
 }

@@ -22,7 +22,7 @@ public sealed class FrameStatsTests : IDisposable
         Assert.Equal(FrameStatsFile.Header, lines[0]);
         var rows = lines.Skip(1).Select(line => line.Split(',')).ToArray();
         Assert.Equal(150, rows.Length);
-        Assert.All(rows, row => Assert.Equal(12, row.Length));
+        Assert.All(rows, row => Assert.Equal(13, row.Length));
         Assert.Equal(Enumerable.Range(1, 150).Select(i => (long)i), rows.Select(row => long.Parse(row[0], CultureInfo.InvariantCulture)));
         Assert.Equal("Splash", rows[0][1]);
         Assert.All(rows, row =>
@@ -31,6 +31,8 @@ public sealed class FrameStatsTests : IDisposable
             // Each phase is written rounded to a thousandth.
             Assert.InRange(milliseconds[1..].Sum(), milliseconds[0] - 0.003, milliseconds[0] + 0.003);
             Assert.True(long.Parse(row[11], CultureInfo.InvariantCulture) >= 0);
+            // Headless nothing is drawn, so no scale is recorded.
+            Assert.Equal(0.0, double.Parse(row[12], CultureInfo.InvariantCulture));
         });
     }
 }

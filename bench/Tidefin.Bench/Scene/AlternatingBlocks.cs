@@ -15,6 +15,8 @@ internal sealed class AlternatingBlocks
     private readonly List<double> _ours = [];
     private readonly List<double> _bare = [];
     private readonly List<double> _blockRatios = [];
+    private TimeSpan _oursCpu;
+    private TimeSpan _bareCpu;
 
     /// <param name="blocks">Blocks of each kind.</param>
     /// <param name="ours">One frame of ours.</param>
@@ -26,8 +28,8 @@ internal sealed class AlternatingBlocks
         Measure(bare, Block * 2, null);
         for (var i = 0; i < blocks && (keepGoing?.Invoke() ?? true); i++)
         {
-            Measure(ours, Block, _ours);
-            Measure(bare, Block, _bare);
+            _oursCpu += Measure(ours, Block, _ours);
+            _bareCpu += Measure(bare, Block, _bare);
             _blockRatios.Add(Percentile(_ours[^Block..], 0.5) / Percentile(_bare[^Block..], 0.5));
         }
     }
@@ -41,10 +43,11 @@ internal sealed class AlternatingBlocks
             return;
         }
 
-        output.WriteLine("| renderer | frames | median ms | p95 ms |");
-        output.WriteLine("| --- | --- | --- | --- |");
-        output.WriteLine($"| ours | {_ours.Count} | {Percentile(_ours, 0.5):F2} | {Percentile(_ours, 0.95):F2} |");
-        output.WriteLine($"| bare raylib | {_bare.Count} | {Percentile(_bare, 0.5):F2} | {Percentile(_bare, 0.95):F2} |");
+        output.WriteLine("| renderer | frames | median ms | p95 ms | CPU ms per frame |");
+        output.WriteLine("| --- | --- | --- | --- | --- |");
+        output.WriteLine($"| ours | {_ours.Count} | {Percentile(_ours, 0.5):F2} | {Percentile(_ours, 0.95):F2} | {_oursCpu.TotalMilliseconds / _ours.Count:F2} |");
+        output.WriteLine($"| bare raylib | {_bare.Count} | {Percentile(_bare, 0.5):F2} | {Percentile(_bare, 0.95):F2} | {_bareCpu.TotalMilliseconds / _bare.Count:F2} |");
+        output.WriteLine($"CPU ratio ours / bare: {_oursCpu.TotalMilliseconds / _ours.Count / (_bareCpu.TotalMilliseconds / _bare.Count):F3}");
         output.WriteLine($"Median ratio ours / bare: {Percentile(_ours, 0.5) / Percentile(_bare, 0.5):F3}");
         output.WriteLine($"Median of per-block ratios: {Percentile(_blockRatios, 0.5):F3} (lowest {_blockRatios.Min():F3}, highest {_blockRatios.Max():F3})");
         output.WriteLine($"Load average (1, 5, 15 min): {LoadAverage()}");
@@ -54,14 +57,18 @@ internal sealed class AlternatingBlocks
     public static int BlocksFrom(IReadOnlyList<string> args, int index) =>
         args.Count > index && int.TryParse(args[index], NumberStyles.None, CultureInfo.InvariantCulture, out var blocks) && blocks > 0 ? blocks : 10;
 
-    private static void Measure(Action frame, int count, List<double>? times)
+    /// <summary>Runs the frames, keeping each one's wall time, and returns the process's CPU time over them all.</summary>
+    private static TimeSpan Measure(Action frame, int count, List<double>? times)
     {
+        var cpu = ProcessCpu.Now();
         for (var i = 0; i < count; i++)
         {
             var start = Stopwatch.GetTimestamp();
             frame();
             times?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+
+        return ProcessCpu.Now() - cpu;
     }
 
     public static double Percentile(IReadOnlyList<double> values, double share)

@@ -15,13 +15,16 @@ internal sealed class LevelInPlay : IDisposable
     // Splash, menu, loading and the cut-scene take under twenty seconds; this is well past that at any frame rate.
     private const double SecondsToReachPlay = 120;
 
+    public const float FixedScale = 0.75f;
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tidefin-bench", Guid.NewGuid().ToString("N"));
     private readonly MemoryLogSink _log = new();
 
     private LevelInPlay(int level)
     {
         Engine = new GameEngine(new EngineOptions(GameContent.BuildList(new LaunchPlan(level)), new AppFolders(_folder, _folder)) { LogSinks = [_log] });
-        Window = new DesktopHost(Engine, new DesktopOptions(1280, 720, Mute: true, VSync: false));
+        // A fixed scale, the former default: the automatic one would move with the machine's load.
+        Window = new DesktopHost(Engine, new DesktopOptions(1280, 720, Mute: true, VSync: false, RenderScale: FixedScale));
     }
 
     public GameEngine Engine { get; }

@@ -33,6 +33,7 @@ internal static class LevelInPlayBench
         timing.Run(blocks, () => run.Window.Step(), bare.DrawFrame, () => run.IsInPlay);
         var view = run.Engine.Rendering.LastView;
         Console.WriteLine($"Level {level} in play at render scale {run.Engine.Rendering.RenderScale:0.##}: drawn {view.Items.Count} items ({run.Window.Backend.DrawCalls} draw calls), culled {view.CulledCount}");
+        Console.WriteLine(WindowFlags.Describe());
         timing.Report(Console.Out);
         return 0;
     }

@@ -26,6 +26,7 @@ internal static class RenderScaleBench
         }
 
         var times = Scales.Select(_ => new List<double>()).ToArray();
+        var cpu = new TimeSpan[Scales.Length];
         for (var block = -1; block < blocks && run.IsInPlay; block++)
         {
             for (var i = 0; i < Scales.Length; i++)
@@ -33,6 +34,7 @@ internal static class RenderScaleBench
                 run.Engine.Rendering.RenderScale = Scales[i];
                 // A few frames for the new images to be made; the first block of each is a warm-up.
                 run.Window.Step(3);
+                var cpuStart = ProcessCpu.Now();
                 for (var frame = 0; frame < AlternatingBlocks.Block; frame++)
                 {
                     var start = Stopwatch.GetTimestamp();
@@ -42,17 +44,22 @@ internal static class RenderScaleBench
                         times[i].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                     }
                 }
+
+                if (block >= 0)
+                {
+                    cpu[i] += ProcessCpu.Now() - cpuStart;
+                }
             }
         }
 
         var full = AlternatingBlocks.Percentile(times[0], 0.5);
         Console.WriteLine($"Level {level} in play at each render scale, blocks of {AlternatingBlocks.Block} frames:");
-        Console.WriteLine("| render scale | frames | median ms | p95 ms | median / full size |");
-        Console.WriteLine("| --- | --- | --- | --- | --- |");
+        Console.WriteLine("| render scale | frames | median ms | p95 ms | median / full size | CPU ms per frame |");
+        Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
         for (var i = 0; i < Scales.Length; i++)
         {
             var median = AlternatingBlocks.Percentile(times[i], 0.5);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {Scales[i]:0.00} | {times[i].Count} | {median:F2} | {AlternatingBlocks.Percentile(times[i], 0.95):F2} | {median / full:F3} |"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {Scales[i]:0.00} | {times[i].Count} | {median:F2} | {AlternatingBlocks.Percentile(times[i], 0.95):F2} | {median / full:F3} | {cpu[i].TotalMilliseconds / Math.Max(1, times[i].Count):F2} |"));
         }
 
         Console.WriteLine($"Load average (1, 5, 15 min): {AlternatingBlocks.LoadAverage()}");

@@ -25,6 +25,7 @@ internal static class SceneFrameBench
 
         var view = bench.Host.Engine.Rendering.LastView;
         Console.WriteLine($"Scene: {EngineObject.FindAll<MeshVisual>().Count} visuals; drawn {view.Items.Count} items ({window.Backend.DrawCalls} draw calls), culled {view.CulledCount}");
+        Console.WriteLine(WindowFlags.Describe());
         timing.Report(Console.Out);
         return 0;
     }

@@ -29,7 +29,7 @@ public sealed class FrameStatsOverlay : Behaviour
     {
         var canvas = UiKit.Canvas("Frame stats", SortingOrder);
         EngineObject.KeepAcrossLoads(canvas.GameObject);
-        var panel = UiKit.Box(canvas, "Frame stats panel", UiAnchor.TopRight, new Vector2(340f, 150f), new Vector2(-24f, 120f));
+        var panel = UiKit.Box(canvas, "Frame stats panel", UiAnchor.TopRight, new Vector2(340f, 176f), new Vector2(-24f, 120f));
         UiKit.Fill(panel, Palette.Panel, 18f, shadow: true, blocks: false);
         var readout = UiKit.Label(UiKit.Box(panel.Transform, "Readout", UiAnchor.Stretch, new Vector2(-36f, -28f)), string.Empty, Fonts.Caption, Palette.Text, TextAlignment.TopLeft);
         panel.SetActive(false);
@@ -65,7 +65,9 @@ public sealed class FrameStatsOverlay : Behaviour
         _text.Append(CultureInfo.InvariantCulture, $"engine {mean.EngineStepMilliseconds:F1} \u00B7 scene {mean.SceneMilliseconds:F1} ms\n");
         _text.Append(CultureInfo.InvariantCulture, $"passes {mean.ImagePassesMilliseconds:F1} \u00B7 UI {mean.UiMilliseconds:F1} ms\n");
         _text.Append(CultureInfo.InvariantCulture, $"present {mean.PresentMilliseconds:F1} ms\n");
-        _text.Append(CultureInfo.InvariantCulture, $"{mean.DrawCalls} draw calls \u00B7 {mean.Items} items \u00B7 {mean.UiCommands} UI");
+        _text.Append(CultureInfo.InvariantCulture, $"{mean.DrawCalls} draw calls \u00B7 {mean.Items} items \u00B7 {mean.UiCommands} UI\n");
+        var mode = GameEngine.Current.Rendering.AutomaticScale is null ? string.Empty : "automatic, ";
+        _text.Append(CultureInfo.InvariantCulture, $"3D resolution: {mode}{mean.RenderScale * 100f:F0} %");
         return _text.ToString();
     }
 }

@@ -96,15 +96,19 @@ public sealed class PlayerPreferences : Behaviour
 
     /// <summary>
     /// The share of the window's size the 3D picture is drawn at, from <see cref="Tidefin.Engine.RenderScale.Minimum"/>
-    /// to 1: drawn so at once and stored for the next start.
+    /// to 1, or <see cref="Tidefin.Engine.RenderScale.Automatic"/> to follow the frame time: drawn so at once and
+    /// stored for the next start.
     /// </summary>
     public float RenderScale
     {
-        get => GameEngine.Current.Rendering.RenderScale;
+        get => GameEngine.Current.Rendering.AutomaticScale is null ? GameEngine.Current.Rendering.RenderScale : Tidefin.Engine.RenderScale.Automatic;
         set
         {
             var scale = Tidefin.Engine.RenderScale.IsValid(value) ? value : Tidefin.Engine.RenderScale.Default;
-            GameEngine.Current.Rendering.RenderScale = scale;
+            var rendering = GameEngine.Current.Rendering;
+            var automatic = scale == Tidefin.Engine.RenderScale.Automatic;
+            rendering.AutomaticScale = automatic ? rendering.AutomaticScale ?? new AutomaticRenderScale() : null;
+            rendering.RenderScale = automatic ? rendering.AutomaticScale!.Scale : scale;
             Settings.SetFloat(Tidefin.Engine.RenderScale.SettingKey, scale);
         }
     }

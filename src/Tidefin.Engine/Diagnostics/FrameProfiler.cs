@@ -24,6 +24,7 @@ public sealed class FrameProfiler
     private int _drawCalls;
     private int _items;
     private int _uiCommands;
+    private float _renderScale;
 
     /// <summary>Raised with each finished frame's record.</summary>
     public event Action<FrameRecord>? Recorded;
@@ -39,7 +40,7 @@ public sealed class FrameProfiler
     {
         ArgumentNullException.ThrowIfNull(scene);
         Array.Clear(_phases);
-        (_drawCalls, _items, _uiCommands) = (0, 0, 0);
+        (_drawCalls, _items, _uiCommands, _renderScale) = (0, 0, 0, 0f);
         _scene = scene;
         _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         _frameStart = _lapStart = Stopwatch.GetTimestamp();
@@ -60,7 +61,8 @@ public sealed class FrameProfiler
     }
 
     /// <summary>What the rendering phase drew this frame.</summary>
-    public void CountDrawn(int drawCalls, int items, int uiCommands) => (_drawCalls, _items, _uiCommands) = (drawCalls, items, uiCommands);
+    public void CountDrawn(int drawCalls, int items, int uiCommands, float renderScale) =>
+        (_drawCalls, _items, _uiCommands, _renderScale) = (drawCalls, items, uiCommands, renderScale);
 
     /// <summary>Ends the frame: the time since the last lap is the engine's, then the record is kept and handed on.</summary>
     public void EndFrame(long frame)
@@ -84,7 +86,8 @@ public sealed class FrameProfiler
             _drawCalls,
             _items,
             _uiCommands,
-            GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart);
+            GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart,
+            _renderScale);
         _recent[_next] = record;
         _next = (_next + 1) % Kept;
         _count = Math.Min(_count + 1, Kept);
@@ -135,6 +138,7 @@ public sealed class FrameProfiler
             (int)Math.Round(drawCalls / taken),
             (int)Math.Round(items / taken),
             (int)Math.Round(uiCommands / taken),
-            allocated);
+            allocated,
+            last.RenderScale);
     }
 }

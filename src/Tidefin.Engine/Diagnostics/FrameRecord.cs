@@ -1,6 +1,6 @@
 namespace Tidefin.Engine;
 
-/// <summary>What one frame took: its time, split by phase, what it drew, and what the main thread allocated.</summary>
+/// <summary>What one frame took: its time, split by phase, what it drew, what the main thread allocated, and the 3D picture's scale.</summary>
 public readonly record struct FrameRecord(
     long Frame,
     string Scene,
@@ -13,4 +13,5 @@ public readonly record struct FrameRecord(
     int DrawCalls,
     int Items,
     int UiCommands,
-    long BytesAllocated);
+    long BytesAllocated,
+    float RenderScale);

@@ -9,7 +9,7 @@ namespace Tidefin.Engine;
 /// </summary>
 public sealed class FrameStatsFile : IDisposable
 {
-    public const string Header = "frame,scene,ms,engine_step_ms,scene_3d_ms,image_passes_ms,ui_ms,present_ms,draw_calls,items,ui_commands,bytes_allocated";
+    public const string Header = "frame,scene,ms,engine_step_ms,scene_3d_ms,image_passes_ms,ui_ms,present_ms,draw_calls,items,ui_commands,bytes_allocated,render_scale";
 
     // Lines go out in chunks of about a second's frames, so a run that ends abruptly loses little.
     private const int LinesPerFlush = 60;
@@ -52,6 +52,7 @@ public sealed class FrameStatsFile : IDisposable
         Put(line, ref at, record.Items);
         Put(line, ref at, record.UiCommands);
         Put(line, ref at, record.BytesAllocated);
+        Put(line, ref at, record.RenderScale);
         line[at - 1] = '\n';
         _writer.Write(line[..at]);
         if (++_unflushed >= LinesPerFlush)

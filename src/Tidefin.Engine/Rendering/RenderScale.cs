@@ -4,19 +4,23 @@ namespace Tidefin.Engine;
 
 /// <summary>
 /// The stored resolution scale of the 3D picture (<see cref="RenderWorld.RenderScale"/>): one float setting,
-/// from <see cref="Minimum"/> to 1, read at start; a value out of range or not a float falls back to the default
-/// with a warning.
+/// <see cref="Automatic"/> (the default: <see cref="AutomaticRenderScale"/> follows the frame time) or a fixed
+/// share from <see cref="Minimum"/> to 1, read at start; a value out of range or not a float falls back to the
+/// default with a warning.
 /// </summary>
 public static class RenderScale
 {
     public const string SettingKey = "display.render_scale";
     public const float Minimum = 0.5f;
     public const float Maximum = 1f;
-    public const float Default = 0.75f;
+    /// <summary>Stored for "automatic": the scale follows the frame time.</summary>
+    public const float Automatic = 0f;
 
-    public static bool IsValid(float scale) => scale is >= Minimum and <= Maximum;
+    public const float Default = Automatic;
 
-    /// <summary>The stored scale, or the default when none is stored or the stored one is out of range.</summary>
+    public static bool IsValid(float scale) => scale is Automatic or (>= Minimum and <= Maximum);
+
+    /// <summary>The stored scale (<see cref="Automatic"/> or a share), or the default when none is stored or the stored one is out of range.</summary>
     public static float FromSettings(StoredSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);

@@ -52,6 +52,12 @@ public sealed class RenderWorld
         set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, Engine.RenderScale.Minimum, 1f) : 1f;
     }
 
+    /// <summary>
+    /// When set, the scale follows the frame time (each frame's time, from the profiler, goes in before drawing)
+    /// instead of staying where <see cref="RenderScale"/> put it.
+    /// </summary>
+    public AutomaticRenderScale? AutomaticScale { get; set; }
+
     /// <summary>The view drawn last frame, for tests and the bench.</summary>
     public RenderView LastView => _view;
 
@@ -160,6 +166,11 @@ public sealed class RenderWorld
         }
 
         _profiler.Lap(FramePhase.EngineStep);
+        if (AutomaticScale is { } automatic)
+        {
+            RenderScale = automatic.Add(_profiler.Last.Milliseconds / 1000.0);
+        }
+
         var screen = Screen;
         backend.BeginFrame();
         var camera = DrawnCamera;
@@ -179,7 +190,7 @@ public sealed class RenderWorld
         _profiler.Lap(FramePhase.ImagePasses);
         backend.DrawUi(ui);
         _profiler.Lap(FramePhase.Ui);
-        _profiler.CountDrawn(backend.DrawCalls, items, ui.Commands.Count);
+        _profiler.CountDrawn(backend.DrawCalls, items, ui.Commands.Count, _renderScale);
         backend.EndFrame();
         _profiler.Lap(FramePhase.Present);
         TemporaryImages.EndFrame();

@@ -123,7 +123,7 @@ public sealed class FrameProfilerTests
                 r.Frame, r.Scene, r.Milliseconds.ToString("F3", CultureInfo.InvariantCulture), r.EngineStepMilliseconds.ToString("F3", CultureInfo.InvariantCulture),
                 r.SceneMilliseconds.ToString("F3", CultureInfo.InvariantCulture), r.ImagePassesMilliseconds.ToString("F3", CultureInfo.InvariantCulture),
                 r.UiMilliseconds.ToString("F3", CultureInfo.InvariantCulture), r.PresentMilliseconds.ToString("F3", CultureInfo.InvariantCulture),
-                r.DrawCalls, r.Items, r.UiCommands, r.BytesAllocated,
+                r.DrawCalls, r.Items, r.UiCommands, r.BytesAllocated, ((double)r.RenderScale).ToString("F3", CultureInfo.InvariantCulture),
             }.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture)));
             Assert.Equal(expected, line);
         }

@@ -74,6 +74,7 @@ public sealed class RenderScaleTests
     public static TheoryData<Action<StoredSettings>, float, bool> StoredValues => new()
     {
         { _ => { }, RenderScale.Default, false },
+        { s => s.SetFloat(RenderScale.SettingKey, RenderScale.Automatic), RenderScale.Automatic, false },
         { s => s.SetFloat(RenderScale.SettingKey, 0.6f), 0.6f, false },
         { s => s.SetFloat(RenderScale.SettingKey, 1f), 1f, false },
         { s => s.SetFloat(RenderScale.SettingKey, 0.3f), RenderScale.Default, true },

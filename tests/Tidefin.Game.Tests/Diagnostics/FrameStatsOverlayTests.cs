@@ -11,14 +11,15 @@ public sealed class FrameStatsOverlayTests
         fixture.Step(2);
         var overlay = EngineObject.FindFirst<FrameStatsOverlay>()!;
         Assert.False(overlay.Panel.ActiveInHierarchy);
+        fixture.Engine.Rendering.AutomaticScale = new AutomaticRenderScale();
 
         Tap(fixture, Key.F3);
         fixture.Step(20);
 
         Assert.True(overlay.Panel.ActiveInHierarchy);
         var mean = fixture.Engine.Profiler.Mean(30);
-        Assert.Matches(@"^\d+ fps · \d+\.\d ms a frame\nengine \d+\.\d · scene \d+\.\d ms\npasses \d+\.\d · UI \d+\.\d ms\npresent \d+\.\d ms\n\d+ draw calls · \d+ items · \d+ UI$", overlay.Readout.Text);
-        Assert.EndsWith($"{mean.UiCommands} UI", overlay.Readout.Text, StringComparison.Ordinal);
+        Assert.Matches(@"^\d+ fps · \d+\.\d ms a frame\nengine \d+\.\d · scene \d+\.\d ms\npasses \d+\.\d · UI \d+\.\d ms\npresent \d+\.\d ms\n\d+ draw calls · \d+ items · \d+ UI\n3D resolution: automatic, \d+ %$", overlay.Readout.Text);
+        Assert.Contains($"{mean.UiCommands} UI\n", overlay.Readout.Text, StringComparison.Ordinal);
         var panelDrawn = fixture.Engine.Ui.DrawList.Commands.Any(c => c.Text == overlay.Readout.Text);
         Assert.True(panelDrawn, "the readout is not in the draw list");
         Assert.True(overlay.GetComponent<Canvas>()!.SortingOrder > 30000, "the overlay would sit under the adverts");

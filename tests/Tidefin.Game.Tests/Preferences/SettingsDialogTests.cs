@@ -96,12 +96,15 @@ public sealed class SettingsDialogTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, 2, 90f, "90 %")]
-    [InlineData(0.75f, 10, 50f, "50 %")]
-    [InlineData(0.6f, -3, 75f, "75 %")]
-    public void The_3d_resolution_slider_draws_the_scene_at_its_share_at_once_and_a_next_start_reads_it(float before, int stepsDown, float percent, string shown)
+    [InlineData(1f, 2, 0.9f, "90 %")]
+    [InlineData(0.75f, 5, 0.5f, "50 %")]
+    [InlineData(0.6f, -3, 0.75f, "75 %")]
+    // Below the smallest share is automatic, and there it stays; one step up from automatic is the smallest share.
+    [InlineData(0.6f, 10, RenderScale.Automatic, "Automatic")]
+    [InlineData(RenderScale.Automatic, -1, 0.5f, "50 %")]
+    public void The_3d_resolution_slider_draws_the_scene_at_its_share_or_automatically_at_once_and_a_next_start_reads_it(float before, int stepsDown, float chosen, string shown)
     {
-        _fixture.Engine.Rendering.RenderScale = before;
+        EngineObject.FindAll<PlayerPreferences>().Single().RenderScale = before;
         _dialog.Open();
         _dialog.ShowPage(1);
         _fixture.Step();
@@ -114,9 +117,14 @@ public sealed class SettingsDialogTests : IDisposable
             Tap(stepsDown > 0 ? Key.Left : Key.Right);
         }
 
-        Assert.Equal(percent, slider.Value);
-        Assert.Equal(percent / 100f, _fixture.Engine.Rendering.RenderScale, 3);
-        Assert.Equal(percent / 100f, RenderScale.FromSettings(_fixture.Engine.Settings), 3);
+        var automatic = chosen == RenderScale.Automatic;
+        Assert.Equal(automatic, _fixture.Engine.Rendering.AutomaticScale is not null);
+        if (!automatic)
+        {
+            Assert.Equal(chosen, _fixture.Engine.Rendering.RenderScale, 3);
+        }
+
+        Assert.Equal(chosen, RenderScale.FromSettings(_fixture.Engine.Settings), 3);
         Assert.Equal(shown, EngineObject.FindAll<UiText>().Single(text => text.GameObject.Name == "3D resolution value").Text);
     }
 }
