@@ -44,7 +44,10 @@ public sealed class WebFetcher : IDisposable
     public WebRequest GetImage(string address) => Start(address, decodeImage: true);
 
     /// <summary>Waits until no request is in flight; false when the time ran out first.</summary>
-    public bool WaitUntilIdle(TimeSpan timeout) => SpinWait.SpinUntil(() => Volatile.Read(ref _inFlight) == 0, timeout);
+    public bool WaitUntilIdle(TimeSpan timeout) => IsIdle || SpinWait.SpinUntil(() => IsIdle, timeout);
+
+    // Looked at first, so an idle fetcher is waited for every frame without allocating.
+    private bool IsIdle => Volatile.Read(ref _inFlight) == 0;
 
     public void Dispose() => _client.Dispose();
 
