@@ -6,12 +6,13 @@ namespace Tidefin.Desktop.Tests;
 /// The game's main menu in a real window, driven with real pointer and key presses: the name typed into the
 /// dialog is kept, the settings items switch music off and open the information, the back key closes that and
 /// opens the quit dialog, and sharing copies the text to the system clipboard. Presses are held for a while, so a
-/// slow frame on a loaded machine still sees them.
+/// slow frame on a loaded machine still sees them, and each waits for its control to stand on screen.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class MainMenuWindowTests : IDisposable
 {
     private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(400);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly VirtualDisplay _display;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tidefin-desktop-tests", Guid.NewGuid().ToString("N"));
@@ -28,14 +29,19 @@ public sealed class MainMenuWindowTests : IDisposable
         var display = _display.Display;
         Assert.True(display is not null, "These tests need Xvfb on the path (bash .ci/run installs it).");
         Assert.True(VirtualDisplay.OnPath("xclip"), "This test needs xclip (bash .ci/run installs it).");
+        Assert.True(ScreenPatch.CanRead, "This test needs ImageMagick's import (bash .ci/run installs it).");
         using var game = new GameProcess(display, "--mute", "--data-dir", _folder, "--window", "1280x720");
         Assert.True(game.WaitForOutput("Scene Change Time", TimeSpan.FromSeconds(60)), $"The main menu never opened:\n{game.Output}");
         var window = Xdotool.FindWindow(display, "Tidefin", TimeSpan.FromSeconds(10));
         Assert.NotNull(window);
         var origin = Origin(display, window);
+        (int X, int Y) At(int x, int y) => (origin.X + x, origin.Y + y);
+        void WaitFor(string what, int x, int y, byte[]? unlike = null) =>
+            Assert.True(ScreenPatch.WaitUntilStill(display, At(x, y), Patience, unlike), $"{what} never stood still on screen:\n{game.Output}");
 
-        // The name dialog grows in by itself, since no name is stored yet.
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        // The splash asks for the menu as it says that line, and stands still: the name dialog, which grows in by
+        // itself since no name is stored yet, comes after it.
+        WaitFor("The name dialog's OK", 767, 461, ScreenPatch.Read(display, At(767, 461)));
         Click(display, origin, 640, 346);
         Xdotool.Run(display, "type", "--delay", "120", "Marina");
         Press(display, "Return");
@@ -43,29 +49,37 @@ public sealed class MainMenuWindowTests : IDisposable
         Assert.Contains("STRING IS....Marina", game.Output, StringComparison.Ordinal);
 
         // The settings items drop out below the settings button; the first is the music switch.
-        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        WaitFor("The settings button", 1210, 70);
+        var noItems = ScreenPatch.Read(display, At(1210, 160));
         Click(display, origin, 1210, 70);
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        WaitFor("The music switch", 1210, 160, noItems);
         Click(display, origin, 1210, 160);
         Assert.True(game.WaitForOutput("Music StatusFalse", TimeSpan.FromSeconds(20)), $"The music switch went unseen:\n{game.Output}");
 
         // The information item opens its dialog, and the back key closes it.
+        // Its panel lets the water show through; its close control does not.
+        var noDialog = ScreenPatch.Read(display, At(1063, 126));
         Click(display, origin, 1210, 340);
-        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        WaitFor("The information dialog's close control", 1063, 126, noDialog);
+        var shareUnderDialog = ScreenPatch.Read(display, At(687, 606));
         Press(display, "Escape");
         Assert.True(game.WaitForOutput("BackButton Pressed", TimeSpan.FromSeconds(20)), $"The back key went unseen:\n{game.Output}");
 
-        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        WaitFor("The share button", 687, 606, shareUnderDialog);
+        var noSheet = ScreenPatch.Read(display, At(513, 502));
         Click(display, origin, 687, 606);
-        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        WaitFor("The share sheet's copy control", 513, 502, noSheet);
         Click(display, origin, 513, 502);
         var copied = WaitForClipboard(display, "Tidefin", TimeSpan.FromSeconds(20));
+        var closeControl = ScreenPatch.Read(display, At(767, 502));
         Click(display, origin, 767, 502);
 
-        // With the information dialog shut, the back key opens the quit dialog.
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        // With the share sheet shut (its back key would take the press while it shrinks, for half a second), the
+        // back key opens the quit dialog.
+        Assert.True(ScreenPatch.WaitUntilGone(display, At(767, 502), closeControl, TimeSpan.FromSeconds(1), Patience), $"The share sheet never went:\n{game.Output}");
+        var noQuitDialog = ScreenPatch.Read(display, At(767, 457));
         Press(display, "Escape");
-        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        WaitFor("The quit dialog's yes", 767, 457, noQuitDialog);
         Click(display, origin, 767, 457);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), $"The quit dialog's yes did not end the game:\n{game.Output}");
 

@@ -30,13 +30,15 @@ public sealed partial class VirtualDisplay : IDisposable
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
             })!;
+            // Another process may have started a server on the same number a moment before; the display is ours
+            // only once the lock names our server, else ours exits and that one's socket would fool us.
             var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!File.Exists($"/tmp/.X11-unix/X{number}") && !server.HasExited && DateTime.UtcNow < deadline)
+            while (!(LockHolder(number) == server.Id && File.Exists($"/tmp/.X11-unix/X{number}")) && !server.HasExited && DateTime.UtcNow < deadline)
             {
                 Thread.Sleep(50);
             }
 
-            if (!server.HasExited)
+            if (!server.HasExited && LockHolder(number) == server.Id)
             {
                 _server = server;
                 Display = $":{number}";
@@ -44,6 +46,13 @@ public sealed partial class VirtualDisplay : IDisposable
                 SetEnvironment("DISPLAY", Display);
                 return;
             }
+
+            if (!server.HasExited)
+            {
+                server.Kill();
+            }
+
+            server.Dispose();
         }
     }
 
@@ -69,13 +78,25 @@ public sealed partial class VirtualDisplay : IDisposable
     /// <summary>A display is held while its lock file names a live process; a server that died leaves a stale one.</summary>
     private static bool IsHeld(int number)
     {
-        var lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(lockFile))
+        if (!File.Exists($"/tmp/.X{number}-lock"))
         {
             return File.Exists($"/tmp/.X11-unix/X{number}");
         }
 
-        return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+        return LockHolder(number) is not { } pid || Directory.Exists($"/proc/{pid}");
+    }
+
+    /// <summary>The process its lock file names, or null when there is none or it cannot be read yet.</summary>
+    private static int? LockHolder(int number)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out var pid) ? pid : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Sets (or with null removes) a variable for native code too, which reads the process's environment, not .NET's copy of it.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tidefin.Engine;
 
 namespace Tidefin.Tests;
@@ -11,12 +12,15 @@ public sealed class QuitSignalTests : IDisposable
 
     public void Dispose() => TestFolders.Remove(_folder);
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("SIGTERM", 15)]
     [InlineData("SIGHUP", 1)]
     [InlineData("SIGINT", 2)]
     public void The_signal_quits_in_order_with_the_record_saved_the_log_flushed_and_code_0(string name, int signal)
     {
+        Skip.If(
+            IgnoredHere(signal),
+            $"This test process ignores {name}, as a shell's background job or nohup starts it, and the game it starts inherits that; run the tests from a foreground shell to check {name}.");
         using var game = new GameProcess(["--headless", "--data-dir", _folder]);
         Assert.True(game.WaitForOutput("Scene Change Time", TimeSpan.FromSeconds(60)), $"The main menu never opened:\n{game.Output}");
 
@@ -46,5 +50,12 @@ public sealed class QuitSignalTests : IDisposable
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), $"The game did not quit on SIGTERM:\n{game.Output}");
         Assert.Equal(0, game.ExitCode);
+    }
+
+    /// <summary>Whether this process ignores the signal: its bit in the ignored mask the system reports for it.</summary>
+    private static bool IgnoredHere(int signal)
+    {
+        var mask = File.ReadLines("/proc/self/status").Single(line => line.StartsWith("SigIgn:", StringComparison.Ordinal))["SigIgn:".Length..].Trim();
+        return (ulong.Parse(mask, NumberStyles.HexNumber, CultureInfo.InvariantCulture) & (1UL << (signal - 1))) != 0;
     }
 }

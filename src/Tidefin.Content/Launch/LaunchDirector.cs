@@ -1,50 +1,56 @@
 using Tidefin.Content.Autoplay;
+using Tidefin.Content.Splash;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Launch;
 
 /// <summary>
-/// Carries out the launch plan across scenes: once the splash has moved on to the main menu it sets the level
-/// and goes to the loading screen; in every level scene it adds the autopilot asked for.
+/// Carries out the launch plan across scenes: for a level asked for, the run is kept to the same frames by a
+/// <see cref="LaunchSettling"/>, the splash waits until the start-up has settled, and when it leaves the director sets the level and asks for the loading screen in the same frame, so
+/// the main menu is never built; in every level scene it adds the autopilot asked for.
 /// </summary>
 public sealed class LaunchDirector : Behaviour
 {
-    private bool _levelChosen;
-
     public LaunchPlan Plan { get; set; } = LaunchPlan.Normal;
+
+    public SplashPresentation Splash { get; set; } = null!;
 
     protected override void OnCreated()
     {
         KeepAcrossLoads(GameObject);
         GameEngine.Current.Scenes.Loaded += OnSceneLoaded;
-    }
-
-    protected override void OnFirstFrame()
-    {
-        if (Plan.Level is { } level)
+        if (Plan.Level is not null)
         {
-            GameManager.Instance.CurrentLevel = level;
+            Splash.Settling = GameObject.AddComponent<LaunchSettling>();
+            Splash.Left.Add(this, GoToLevel);
         }
     }
 
     protected override void OnDestroyed() => GameEngine.Current.Scenes.Loaded -= OnSceneLoaded;
 
+    // The last load asked for in a frame is the one made, so the splash's own move to the menu is passed over.
+    private void GoToLevel()
+    {
+        GameManager.Instance.CurrentLevel = Plan.Level!.Value;
+        GameManager.Instance.ChangeScene(SceneNames.Loading);
+    }
+
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == SceneNames.MainMenu && Plan.Level is not null && !_levelChosen)
+        if (scene.Name != SceneNames.GamePlay)
         {
-            _levelChosen = true;
-            GameManager.Instance.ChangeScene(SceneNames.Loading);
+            return;
         }
-        else if (scene.Name == SceneNames.GamePlay && Plan.AsNewcomer)
+
+        if (Plan.AsNewcomer)
         {
             new GameObject("Autopilot").AddComponent<NewcomerAutopilot>();
         }
-        else if (scene.Name == SceneNames.GamePlay && Plan.BySight)
+        else if (Plan.BySight)
         {
             new GameObject("Autopilot").AddComponent<SightAutopilot>();
         }
-        else if (scene.Name == SceneNames.GamePlay && Plan.Autoplay)
+        else if (Plan.Autoplay)
         {
             new GameObject("Autopilot").AddComponent<Autopilot>();
         }

@@ -23,7 +23,8 @@ public sealed class FocusLossTests
         }
 
         run.Fixture.Host.RunSeconds(2f);
-        var lines = run.Fixture.Log.Entries.Skip(before).Select(entry => entry.Text).ToList();
+        // A promotion picture's download ends in real time, on a busy machine sometimes within these two seconds.
+        var lines = run.Fixture.Log.Entries.Skip(before).Select(entry => entry.Text).Where(line => line != "loop Terminated").ToList();
         return (Time.TimeScale, hud.PausePanel.Transform.Parent!.GameObject.ActiveSelf, Tidefin.Platform.StandInPlatform.Current.Overlay.FullScreen is not null, lines);
     }
 

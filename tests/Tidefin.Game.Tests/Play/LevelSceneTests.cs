@@ -40,6 +40,23 @@ public sealed class LevelSceneTests
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void The_played_levels_tree_and_only_that_one_is_built_by_the_load_before_the_level_has_a_frame(int level)
+    {
+        _ = Tidefin.Content.Sound.GameClips.Shared;
+        using var fixture = new GameFixture([.. Tidefin.Content.GameContent.BuildList(new Tidefin.Content.Launch.LaunchPlan(level))]);
+
+        // True at the end of the frame that loaded the level, before any of its own frames.
+        Assert.True(fixture.Host.RunUntil(() => GameEngine.Current.Scenes.Current.Name == "GamePlay", 3000), "The level scene never loaded.");
+        var trees = GameEngine.Current.Scenes.FindFirst<LevelStage>()!.Trees;
+
+        Assert.Equal(level, trees.Single(tree => tree.Root.Transform.ChildCount > 0).Plan.Number);
+        Assert.True(trees[level - 1].Root.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(1, 3)]
     [InlineData(9, 2)]
     public void A_tree_other_than_the_played_one_is_built_when_it_is_first_switched_on_and_only_then(int played, int other)

@@ -14,16 +14,20 @@ public sealed class InterstitialPacingTests
         Second,
     }
 
+    // Each row: the cap set (null for the default), the networks shown one after another, each on a visit of its
+    // own, the real seconds between each show and the next, and whether the last one shows; every one before it does.
     [Theory]
-    [InlineData(null, Network.Primary, Network.Primary, 60d, false)]
-    [InlineData(null, Network.Primary, Network.Second, 179d, false)]
-    [InlineData(null, Network.Second, Network.Primary, 179d, false)]
-    [InlineData(null, Network.Second, Network.Second, 181d, true)]
-    [InlineData(null, Network.Primary, Network.Second, 181d, true)]
-    [InlineData(30f, Network.Second, Network.Primary, 29d, false)]
-    [InlineData(30f, Network.Second, Network.Primary, 31d, true)]
-    [InlineData(0f, Network.Primary, Network.Second, 3d, true)]
-    public void Both_networks_share_one_cap_counted_in_real_time_from_the_last_interstitial_shown(float? capSeconds, Network first, Network second, double gap, bool secondShows)
+    [InlineData(null, new[] { Network.Primary, Network.Primary }, new[] { 60d }, false)]
+    [InlineData(null, new[] { Network.Primary, Network.Second }, new[] { 179d }, false)]
+    [InlineData(null, new[] { Network.Second, Network.Primary }, new[] { 179d }, false)]
+    [InlineData(null, new[] { Network.Second, Network.Second }, new[] { 181d }, true)]
+    [InlineData(null, new[] { Network.Primary, Network.Second }, new[] { 181d }, true)]
+    [InlineData(null, new[] { Network.Primary, Network.Second, Network.Primary }, new[] { 181d, 120d }, false)]
+    [InlineData(null, new[] { Network.Primary, Network.Second, Network.Primary }, new[] { 181d, 181d }, true)]
+    [InlineData(30f, new[] { Network.Second, Network.Primary }, new[] { 29d }, false)]
+    [InlineData(30f, new[] { Network.Second, Network.Primary }, new[] { 31d }, true)]
+    [InlineData(0f, new[] { Network.Primary, Network.Second }, new[] { 3d }, true)]
+    public void Both_networks_share_one_cap_counted_in_real_time_from_the_last_interstitial_shown(float? capSeconds, Network[] shows, double[] gaps, bool lastShows)
     {
         using var fixture = new StandInFixture().InterstitialsAtOnce();
         if (capSeconds is { } cap)
@@ -32,16 +36,20 @@ public sealed class InterstitialPacingTests
         }
 
         var (primary, network) = Networks(fixture);
-        Show(first, primary, network);
-        var firstAd = CloseAfterCountdown(fixture);
-        primary.Load(AdQuery.Blank());
-        fixture.Run(gap - ShowingAd.InterstitialCloseSeconds - 0.1);
-        fixture.NextVisit();
-        var ready = second == Network.Primary ? primary.IsLoaded : network.IsReady();
-        Show(second, primary, network);
+        Show(shows[0], primary, network);
+        for (var next = 1; next < shows.Length; next++)
+        {
+            var previous = CloseAfterCountdown(fixture);
+            primary.Load(AdQuery.Blank());
+            fixture.Run(gaps[next - 1] - ShowingAd.InterstitialCloseSeconds - 0.1);
+            fixture.NextVisit();
+            var ready = shows[next] == Network.Primary ? primary.IsLoaded : network.IsReady();
+            Show(shows[next], primary, network);
 
-        Assert.Equal(secondShows, ready);
-        Assert.Equal(secondShows, fixture.Platform.Overlay.FullScreen is { } up && up != firstAd);
+            var expected = next < shows.Length - 1 || lastShows;
+            Assert.Equal(expected, ready);
+            Assert.Equal(expected, fixture.Platform.Overlay.FullScreen is { } up && up != previous);
+        }
     }
 
     [Theory]
