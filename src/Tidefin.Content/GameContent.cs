@@ -23,8 +23,7 @@ public static class GameContent
         [
             new SceneDefinition(SceneNames.Splash, _ =>
             {
-                SplashScene.Build(gameData, clips);
-                StartDirector(plan);
+                StartDirector(plan, SplashScene.Build(gameData, clips));
             }),
             new SceneDefinition(SceneNames.MainMenu, _ => MainMenuScene.Build(gameData)),
             new SceneDefinition(SceneNames.LevelSelection, _ => LevelSelectionScene.Build(gameData)),
@@ -40,13 +39,17 @@ public static class GameContent
         DemoScene.Definition(),
     ];
 
-    private static void StartDirector(LaunchPlan plan)
+    private static void StartDirector(LaunchPlan plan, SplashPresentation splash)
     {
         if (plan == LaunchPlan.Normal)
         {
             return;
         }
 
-        new GameObject("Launch director").AddComponent<LaunchDirector>(d => d.Plan = plan);
+        new GameObject("Launch director").AddComponent<LaunchDirector>(d =>
+        {
+            d.Plan = plan;
+            d.Splash = splash;
+        });
     }
 }

@@ -46,6 +46,13 @@ internal sealed class GameFixture : IDisposable
         return new GameFixture(EngineFixture.WithStoredSettings(storedBeforeStart, [.. Tidefin.Content.GameContent.BuildList()]));
     }
 
+    /// <summary>The game's own build list for what a command line asked for, with stored settings written before it starts.</summary>
+    public static GameFixture Launched(Tidefin.Content.Launch.LaunchPlan plan, Action<StoredSettings> storedBeforeStart)
+    {
+        _ = Tidefin.Content.Sound.GameClips.Shared;
+        return new GameFixture(EngineFixture.WithStoredSettings(storedBeforeStart, [.. Tidefin.Content.GameContent.BuildList(plan)]));
+    }
+
     /// <summary>The game's own build list, started as the first start after a crash that left the report.</summary>
     public static GameFixture WithLastCrashReport(string report)
     {

@@ -1,36 +1,30 @@
 using Tidefin.Content.Autoplay;
 using Tidefin.Content.Mermaid;
 using Tidefin.Content.Replay;
+using Tidefin.Content.Splash;
 using Tidefin.Engine;
 
 namespace Tidefin.Content.Launch;
 
 /// <summary>
-/// Carries out the launch plan across scenes: once the splash has moved on to the main menu it sets the level
-/// and goes to the loading screen; in every level scene it adds the autopilot asked for, or the replay.
+/// Carries out the launch plan across scenes: for a level asked for, the run is kept to the same frames by a
+/// <see cref="LaunchSettling"/>, the splash waits until the start-up has settled, and when it leaves the director sets the level and asks for the loading screen in the same frame, so
+/// the main menu is never built; in every level scene it adds the autopilot asked for, or the replay.
 /// </summary>
 public sealed class LaunchDirector : Behaviour
 {
-    private bool _levelChosen;
-
     public LaunchPlan Plan { get; set; } = LaunchPlan.Normal;
+
+    public SplashPresentation Splash { get; set; } = null!;
 
     protected override void OnCreated()
     {
         KeepAcrossLoads(GameObject);
         GameEngine.Current.Scenes.Loaded += OnSceneLoaded;
-    }
-
-    protected override void OnFirstFrame()
-    {
-        if (Plan.Replay is { } run)
+        if (Plan.Level is not null)
         {
-            KeepSkin(run.Header.Skin);
-        }
-
-        if (Plan.Level is { } level)
-        {
-            GameManager.Instance.CurrentLevel = level;
+            Splash.Settling = GameObject.AddComponent<LaunchSettling>();
+            Splash.Left.Add(this, GoToLevel);
         }
     }
 
@@ -45,15 +39,28 @@ public sealed class LaunchDirector : Behaviour
         }
     }
 
-    private void OnSceneLoaded(Scene scene)
+    private static void Seat(string driver)
     {
-        if (scene.Name == SceneNames.MainMenu && Plan.Level is not null && !_levelChosen)
+        if (GameEngine.Current.Scenes.FindFirst<RunRecorder>() is { } recorder)
         {
-            _levelChosen = true;
-            GameManager.Instance.ChangeScene(SceneNames.Loading);
-            return;
+            recorder.Driver = driver;
+        }
+    }
+
+    // The last load asked for in a frame is the one made, so the splash's own move to the menu is passed over.
+    private void GoToLevel()
+    {
+        if (Plan.Replay is { } run)
+        {
+            KeepSkin(run.Header.Skin);
         }
 
+        GameManager.Instance.CurrentLevel = Plan.Level!.Value;
+        GameManager.Instance.ChangeScene(SceneNames.Loading);
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
         if (scene.Name != SceneNames.GamePlay)
         {
             return;
@@ -64,9 +71,9 @@ public sealed class LaunchDirector : Behaviour
             recorder.GhostRun = ghost;
         }
 
-        if (Plan.Replay is { } run)
+        if (Plan.Replay is { } replay)
         {
-            new GameObject("Replay").AddComponent<RunReplayer>(r => r.Run = run);
+            new GameObject("Replay").AddComponent<RunReplayer>(r => r.Run = replay);
         }
         else if (Plan.AsNewcomer)
         {
@@ -82,14 +89,6 @@ public sealed class LaunchDirector : Behaviour
         {
             Seat("autopilot");
             new GameObject("Autopilot").AddComponent<Autopilot>();
-        }
-    }
-
-    private static void Seat(string driver)
-    {
-        if (GameEngine.Current.Scenes.FindFirst<RunRecorder>() is { } recorder)
-        {
-            recorder.Driver = driver;
         }
     }
 }

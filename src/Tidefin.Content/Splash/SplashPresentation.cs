@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Tidefin.Content.Launch;
 using Tidefin.Content.Sound;
 using Tidefin.Engine;
 
@@ -22,6 +23,12 @@ public sealed class SplashPresentation : Behaviour
     public Task<GameClips> Clips = null!;
     public UiText[] Faded = [];
     public Transform Title = null!;
+
+    /// <summary>What a launch straight into a level waits for before the splash leaves; none for a normal start.</summary>
+    public LaunchSettling? Settling;
+
+    /// <summary>Raised once the splash has asked for the scene after it, in the same frame.</summary>
+    public EventList Left { get; } = new();
 
     protected override void OnFirstFrame()
     {
@@ -62,6 +69,18 @@ public sealed class SplashPresentation : Behaviour
             Log.Exception(error.GetBaseException(), "Making the game's sounds");
         }
 
+        if (Settling is not null)
+        {
+            // At least one frame more: the verdict is given at a frame's end, and spending here the frame a normal
+            // start gives the menu keeps the level's clock, and everything timed by it, where it always was.
+            do
+            {
+                yield return null;
+            }
+            while (!Settling.IsSettled);
+        }
+
         Splash.ChangeScene();
+        Left.Raise();
     }
 }

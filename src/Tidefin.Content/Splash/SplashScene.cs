@@ -11,7 +11,8 @@ namespace Tidefin.Content.Splash;
 /// <summary>The first scene: it carries the components that span every scene, then the splash itself.</summary>
 internal static class SplashScene
 {
-    public static void Build(GameData gameData, Task<GameClips> clips)
+    /// <summary>Builds the splash and gives its presentation, which says when it leaves.</summary>
+    public static SplashPresentation Build(GameData gameData, Task<GameClips> clips)
     {
         new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("PersistentDataManager").AddComponent<PersistentDataManager>().gameData = gameData;
@@ -32,7 +33,7 @@ internal static class SplashScene
         var tagline = UiKit.Label(UiKit.Box(canvas, "Tagline", UiAnchor.Center, new Vector2(1000f, 40f), new Vector2(0f, 130f)), AboutText.Tagline, Fonts.Body, Palette.Sand);
 
         var splash = new GameObject("Splash logic");
-        splash.AddComponent<SplashPresentation>(presentation =>
+        return splash.AddComponent<SplashPresentation>(presentation =>
         {
             presentation.Splash = splash.AddComponent<SplashManager>();
             presentation.Catalogue = catalogue;

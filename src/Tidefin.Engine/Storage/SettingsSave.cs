@@ -46,7 +46,7 @@ internal static class SettingsSave
         foreach (var key in leftOut.Keys)
         {
             settings.Values.Remove(key);
-            settings.LeftOut.Add(key);
+            settings.TakenOut.Add(key);
         }
 
         Log.Warning($"The settings would take {content.Length} bytes, more than the {StoredSettings.MaxFileBytes} a settings file may hold; left out {Named(leftOut.Keys)}, which no part of the game reads, and kept them in {kept}.");
@@ -65,7 +65,7 @@ internal static class SettingsSave
             return true;
         }
 
-        var lost = backup.Keys.Where(key => !main.ContainsKey(key) && !settings.LeftOut.Contains(key))
+        var lost = backup.Keys.Where(key => !main.ContainsKey(key) && !settings.TakenOut.Contains(key))
             .Concat(settings.Records.Where(record => !ReadsWhole(main, record) && ReadsWhole(backup, record)).Select(record => record.Key))
             .Distinct(StringComparer.Ordinal)
             .ToArray();

@@ -65,8 +65,8 @@ public sealed class StoredSettings
     /// <summary>Keys this run has read or written: the game's own, never left out of a save.</summary>
     internal IReadOnlySet<string> Used => _used;
 
-    /// <summary>Keys a save left out and kept in a file beside the settings.</summary>
-    internal HashSet<string> LeftOut { get; } = new(StringComparer.Ordinal);
+    /// <summary>Keys this run took out on purpose (deleted, or left out of a save and kept beside): a backup that still holds them loses nothing.</summary>
+    internal HashSet<string> TakenOut { get; } = new(StringComparer.Ordinal);
 
     /// <summary>What the settings file holds as this run last read or wrote it; null while there is none.</summary>
     internal IReadOnlyDictionary<string, object>? MainOnDisk { get; set; }
@@ -174,6 +174,7 @@ public sealed class StoredSettings
     {
         if (_values.Remove(key))
         {
+            TakenOut.Add(key);
             MarkChanged();
         }
     }

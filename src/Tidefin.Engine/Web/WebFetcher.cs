@@ -10,6 +10,8 @@ namespace Tidefin.Engine;
 public sealed class WebFetcher : IDisposable
 {
     private readonly HttpClient _client;
+    private int _inFlight;
+    private long _started;
 
     public WebFetcher(WebLimits limits, string contentFolder)
     {
@@ -34,15 +36,26 @@ public sealed class WebFetcher : IDisposable
 
     public string ContentFolder { get; }
 
+    /// <summary>Requests started so far; a change between two looks means work began in between.</summary>
+    public long Started => Interlocked.Read(ref _started);
+
     public WebRequest Get(string address) => Start(address, decodeImage: false);
 
     public WebRequest GetImage(string address) => Start(address, decodeImage: true);
+
+    /// <summary>Waits until no request is in flight; false when the time ran out first.</summary>
+    public bool WaitUntilIdle(TimeSpan timeout) => IsIdle || SpinWait.SpinUntil(() => IsIdle, timeout);
+
+    // Looked at first, so an idle fetcher is waited for every frame without allocating.
+    private bool IsIdle => Volatile.Read(ref _inFlight) == 0;
 
     public void Dispose() => _client.Dispose();
 
     private WebRequest Start(string address, bool decodeImage)
     {
         var request = new WebRequest(address ?? string.Empty);
+        Interlocked.Increment(ref _started);
+        Interlocked.Increment(ref _inFlight);
         _ = Task.Run(() => RunAsync(request, decodeImage));
         return request;
     }
@@ -78,6 +91,11 @@ public sealed class WebFetcher : IDisposable
         catch (Exception error)
         {
             request.Finish($"Fetching {address} failed: {error.Message}", string.Empty, null);
+        }
+        finally
+        {
+            // After the finish, so a request seen as no longer in flight is also seen done.
+            Interlocked.Decrement(ref _inFlight);
         }
     }
 

@@ -57,10 +57,22 @@ public sealed class GameServices
         var name = Player.UserName;
         Trace($"reporting {value} to {boardId}");
 
-        // The board keeps the score in this frame, after the game's own save of it, so a crash can leave the board
-        // behind the game only for the length of that write; only the answer waits for the services delay.
+        // The board keeps the score at the end of this frame, after the game's own save, which carries the pending
+        // report in case a crash comes between the two; only the answer waits for the services delay.
         var kept = false;
-        _platform.AtFrameEnd(() => kept = accepted && store.Report(Player.UserId, name, value));
+        if (accepted)
+        {
+            PendingReport.Keep(value);
+        }
+
+        _platform.AtFrameEnd(() =>
+        {
+            kept = accepted && store.Report(Player.UserId, name, value);
+            if (kept)
+            {
+                PendingReport.Done();
+            }
+        });
         Answer(() => kept, answered);
     }
 
@@ -107,7 +119,20 @@ public sealed class GameServices
         return new BoardScoreData(true, boardId, player, ranked.Skip(first).Take(rowCount).ToArray());
     }
 
-    private LeaderboardStore Store() => _store ??= new LeaderboardStore(_platform.DataFolder, StandInSettings.LeaderboardId, _platform.FolderSync);
+    /// <summary>The board, made on first use, with a report a crash kept from its file taken in.</summary>
+    private LeaderboardStore Store()
+    {
+        if (_store is null)
+        {
+            _store = new LeaderboardStore(_platform.DataFolder, StandInSettings.LeaderboardId, _platform.FolderSync);
+            if (PendingReport.Read() is { } pending && _store.Report(LocalPlayer.LocalUserId, StandInSettings.AccountName, pending))
+            {
+                PendingReport.Done();
+            }
+        }
+
+        return _store;
+    }
 
     /// <summary>
     /// Works out the answer on the main loop once the services delay has passed, so the board's file and its

@@ -19,8 +19,10 @@ internal sealed class CallbackQueue
     }
 
     /// <summary>Waits until every callback handed in so far has run; false when the time ran out first.</summary>
-    public bool WaitUntilDelivered(TimeSpan timeout) =>
-        SpinWait.SpinUntil(() => _pending.IsEmpty && Volatile.Read(ref _draining) == 0, timeout);
+    public bool WaitUntilDelivered(TimeSpan timeout) => IsDelivered || SpinWait.SpinUntil(() => IsDelivered, timeout);
+
+    // Looked at first, so a queue with nothing pending is waited for every frame without allocating.
+    private bool IsDelivered => _pending.IsEmpty && Volatile.Read(ref _draining) == 0;
 
     private void StartDrainIfIdle()
     {

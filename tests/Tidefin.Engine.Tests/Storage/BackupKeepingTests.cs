@@ -75,6 +75,23 @@ public sealed class BackupKeepingTests : IDisposable
         Assert.Equal(kept ? [backup] : [], keptFiles.Select(File.ReadAllText));
     }
 
+    [Fact]
+    public void A_key_the_run_deletes_is_no_loss_that_keeps_the_backup_aside()
+    {
+        File.WriteAllText(FilePath, """{"int":{"Score":5},"text":{"pending":"7"}}""");
+        File.WriteAllText(BackupPath, """{"int":{"Score":4},"text":{"pending":"7"}}""");
+        var settings = StoredSettings.Load(FilePath);
+
+        settings.DeleteKey("pending");
+        for (var save = 0; save < 3; save++)
+        {
+            Assert.True(settings.Save());
+        }
+
+        Assert.Empty(Directory.GetFiles(_folder, "settings.json.bak.kept-*"));
+        Assert.False(StoredSettings.Load(BackupPath).HasKey("pending"));
+    }
+
     private sealed class Record
     {
         public int LevelCompleted = -1;

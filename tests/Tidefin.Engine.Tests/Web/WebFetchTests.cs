@@ -203,6 +203,21 @@ public sealed class WebFetchTests : IDisposable
     }
 
     [Fact]
+    public void Waiting_for_the_fetcher_to_go_idle_lasts_until_every_request_is_done_failures_included()
+    {
+        _server.HeldRoute("/held", LoopbackServer.Text(200, "OK", "late"));
+        var held = _fetcher.Get(_server.Base + "/held");
+        var refused = _fetcher.Get("ftp://127.0.0.1/icon.png");
+
+        Assert.False(_fetcher.WaitUntilIdle(TimeSpan.FromMilliseconds(200)));
+        Assert.True(refused.IsDone);
+        _server.Gate.Release();
+        Assert.True(_fetcher.WaitUntilIdle(TimeSpan.FromSeconds(5)));
+
+        Assert.Equal((true, "late", 2L), (held.IsDone, held.Text, _fetcher.Started));
+    }
+
+    [Fact]
     public void The_shared_fetcher_uses_the_default_limits_and_the_content_folder_beside_the_executable()
     {
         using var engine = new EngineFixture();

@@ -125,7 +125,8 @@ public sealed class MenuKeysTests : IDisposable
     public void Escape_closes_the_house_advert_alone_and_the_quit_dialog_behind_stays_shut()
     {
         AtMenu();
-        Assert.True(_fixture.Host.RunUntil(() => RemoteAdFetch.Instance.AdReadyToBeDisplayed && EngineObject.FindAll<Button>().Any(b => b.GameObject.Name == "Free game" && b.GameObject.ActiveInHierarchy), 2000));
+        // The picture comes from the pool in real time, which a loaded machine can make longer than 2,000 quick frames.
+        _fixture.StepUntil(() => RemoteAdFetch.Instance.AdReadyToBeDisplayed && EngineObject.FindAll<Button>().Any(b => b.GameObject.Name == "Free game" && b.GameObject.ActiveInHierarchy), "the house advert's control shows");
         Click("Free game");
         var shown = RemoteAdFetch.Instance.AdCanvas.GameObject.ActiveSelf;
 

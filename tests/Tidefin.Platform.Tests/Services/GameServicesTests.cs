@@ -81,12 +81,13 @@ public sealed class GameServicesTests
 
         Assert.True(ServicesSteps.Report(fixture, services, 1500));
 
-        // The board is seeded on first use and then written with the score: each write flushes the data folder.
-        Assert.NotEmpty(folderSync.Flushes);
+        // The board is seeded on first use and then written with the score: each write flushes the data folder
+        // (as do the settings' saves, which carry the report until the board holds it).
+        Assert.Contains(folderSync.Flushes, flush => flush.Files.SequenceEqual([LeaderboardStore.FileName]));
         Assert.All(folderSync.Flushes, flush =>
         {
             Assert.Equal(Path.GetFullPath(fixture.DataFolder), flush.Folder);
-            Assert.Equal([LeaderboardStore.FileName], flush.Files);
+            Assert.Contains(LeaderboardStore.FileName, flush.Files);
         });
     }
 
@@ -99,13 +100,27 @@ public sealed class GameServicesTests
         bool? answer = null;
 
         services.ReportScore(1500, StandInSettings.LeaderboardId, success => answer = success);
+        Assert.Equal("1500", Settings.GetString(PendingReport.Key));
         fixture.Host.Step();
+        Assert.False(Settings.HasKey(PendingReport.Key));
 
         var rows = LeaderboardStore.Parse(File.ReadAllText(Path.Combine(fixture.DataFolder, LeaderboardStore.FileName)), StandInSettings.LeaderboardId);
         Assert.Contains(rows, row => row.UserId == LocalPlayer.LocalUserId && row.Value == 1500);
         Assert.Null(answer);
         fixture.Run(StandInSettings.DefaultServicesDelaySeconds + 0.1);
         Assert.True(answer);
+    }
+
+    [Fact]
+    public void A_report_a_crash_kept_from_the_board_file_is_taken_from_the_settings_when_the_board_next_opens()
+    {
+        using var fixture = new StandInFixture();
+        Settings.SetString(PendingReport.Key, "1500");
+        var services = ServicesSteps.Activated();
+        ServicesSteps.SignIn(fixture, services);
+
+        Assert.Equal(1500, ServicesSteps.LoadOwn(fixture, services).PlayerScore!.Value);
+        Assert.False(Settings.HasKey(PendingReport.Key));
     }
 
     [Theory]
