@@ -42,7 +42,7 @@ public sealed class RunAssetsTests
     }
 
     private static bool Mentions(Type type) =>
-        type == typeof(Mesh) || type == typeof(Material) || type == typeof(Texture)
+        type == typeof(Mesh) || type == typeof(Material) || type == typeof(Texture) || type == typeof(Sprite)
         || (type.HasElementType && Mentions(type.GetElementType()!))
         || (type.IsGenericType && type.GetGenericArguments().Any(Mentions));
 }

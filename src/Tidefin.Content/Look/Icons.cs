@@ -5,31 +5,30 @@ namespace Tidefin.Content.Look;
 
 /// <summary>
 /// The kit's icons as sprites painted by code: white shapes on clear, so an image's colour tints them, with edges
-/// smoothed over one pixel. Each is painted once, when first asked for, large enough to stay crisp at 4K.
+/// smoothed over one pixel. Each is painted once a run, when first asked for, large enough to stay crisp at 4K.
 /// </summary>
 public static class Icons
 {
     public const int Pixels = 128;
 
-    private static readonly Sprite?[] Painted = new Sprite?[Enum.GetValues<Icon>().Length];
-    private static readonly Sprite?[] PaintedCrossed = new Sprite?[Enum.GetValues<Icon>().Length];
-    private static readonly Dictionary<string, Sprite> PaintedProducts = new(StringComparer.Ordinal);
+    private static IconAssets Painted => RunAssets.Of<IconAssets>();
 
-    public static Sprite Sprite(Icon icon) => Painted[(int)icon] ??= Engine.Sprite.Whole(Paint(IconDrawings.For(icon), $"Icon {icon}"));
+    public static Sprite Sprite(Icon icon) => Painted.Plain[(int)icon] ??= Engine.Sprite.Whole(Paint(IconDrawings.For(icon), $"Icon {icon}"));
 
     /// <summary>
     /// The icon struck through by the slash, with a gap cut round the bar so it reads at any size: one picture
     /// for a control that shows "off" by its own picture, such as the menu's sound switches.
     /// </summary>
-    public static Sprite Crossed(Icon icon) => PaintedCrossed[(int)icon] ??= Engine.Sprite.Whole(Paint(CrossedDrawing(icon), $"Icon {icon} off"));
+    public static Sprite Crossed(Icon icon) => Painted.Crossed[(int)icon] ??= Engine.Sprite.Whole(Paint(CrossedDrawing(icon), $"Icon {icon} off"));
 
     /// <summary>A stand-in advert's product in the icons' style, painted once per title.</summary>
     public static Sprite Product(string title)
     {
-        if (!PaintedProducts.TryGetValue(title, out var sprite))
+        var products = Painted.Products;
+        if (!products.TryGetValue(title, out var sprite))
         {
             sprite = Engine.Sprite.Whole(Paint(ProductDrawings.For(title), $"Product {title}"));
-            PaintedProducts.Add(title, sprite);
+            products.Add(title, sprite);
         }
 
         return sprite;

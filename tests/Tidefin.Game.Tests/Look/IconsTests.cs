@@ -2,8 +2,11 @@ using Tidefin.Content.Look;
 
 namespace Tidefin.Game.Tests.Look;
 
-public sealed class IconsTests
+/// <summary>The icons are painted inside a run, which keeps what it painted until it ends.</summary>
+public sealed class IconsTests : IDisposable
 {
+    private readonly GameFixture _run = new(new SceneDefinition("Empty", static _ => { }));
+
     public static TheoryData<Icon> AllIcons => new(Enum.GetValues<Icon>());
 
     private static byte[] Alpha(Icon icon) => Alpha(Icons.Sprite(icon));
@@ -75,4 +78,6 @@ public sealed class IconsTests
         Assert.NotEmpty(gap);
         Assert.All(gap, i => Assert.Equal(0, crossed[i]));
     }
+
+    public void Dispose() => _run.Dispose();
 }
