@@ -27,17 +27,15 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public Raylib_cs.Mesh Mesh(EngineMesh mesh)
     {
-        if (_meshes.TryGetValue(mesh, out var held))
+        if (_meshes.TryGetValue(mesh, out var held) && held.Version == mesh.Version)
         {
-            if (held.Version != mesh.Version)
-            {
-                // A mesh's arrays keep their length, so a bent one goes into the buffers it already has:
-                // unloading and making new ones every frame stalls software GL.
-                Refill(held.Gpu, mesh);
-            }
-
-            _meshes[mesh] = (held.Gpu, mesh.Version, _frame);
+            _meshes[mesh] = held with { LastUsed = _frame };
             return held.Gpu;
+        }
+
+        if (_meshes.ContainsKey(mesh))
+        {
+            Raylib.UnloadMesh(held.Gpu);
         }
 
         var gpu = Upload(mesh);
@@ -129,13 +127,21 @@ internal sealed unsafe class GpuResources : IDisposable
 
     private static Raylib_cs.Mesh Upload(EngineMesh mesh)
     {
-        var gpu = new Raylib_cs.Mesh(IsIndexed(mesh) ? mesh.VertexCount : mesh.Indices.Length, mesh.TriangleCount);
+        // Raylib indexes with 16 bits; bigger meshes go up as plain triangles.
+        var indexed = mesh.VertexCount <= ushort.MaxValue;
+        var vertexCount = indexed ? mesh.VertexCount : mesh.Indices.Length;
+        var gpu = new Raylib_cs.Mesh(vertexCount, mesh.TriangleCount);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
-        CopyVertices(mesh, gpu);
-        if (IsIndexed(mesh))
+        var positions = gpu.VerticesAs<Vector3>();
+        var normals = gpu.NormalsAs<Vector3>();
+        var uvs = gpu.TexCoordsAs<Vector2>();
+        if (indexed)
         {
+            mesh.Positions.CopyTo(positions);
+            mesh.Normals.CopyTo(normals);
+            mesh.Uvs.CopyTo(uvs);
             gpu.AllocIndices();
             var indices = gpu.IndicesAs<ushort>();
             for (var i = 0; i < mesh.Indices.Length; i++)
@@ -143,42 +149,19 @@ internal sealed unsafe class GpuResources : IDisposable
                 indices[i] = (ushort)mesh.Indices[i];
             }
         }
+        else
+        {
+            for (var i = 0; i < mesh.Indices.Length; i++)
+            {
+                var index = mesh.Indices[i];
+                positions[i] = mesh.Positions[index];
+                normals[i] = mesh.Normals[index];
+                uvs[i] = mesh.Uvs[index];
+            }
+        }
 
         Raylib.UploadMesh(ref gpu, false);
         return gpu;
-    }
-
-    private static void Refill(Raylib_cs.Mesh gpu, EngineMesh mesh)
-    {
-        CopyVertices(mesh, gpu);
-        Raylib.UpdateMeshBuffer(gpu, Raylib_cs.Mesh.VboIdIndexVertices, (ReadOnlySpan<Vector3>)gpu.VerticesAs<Vector3>(), 0);
-        Raylib.UpdateMeshBuffer(gpu, Raylib_cs.Mesh.VboIdIndexNormals, (ReadOnlySpan<Vector3>)gpu.NormalsAs<Vector3>(), 0);
-        Raylib.UpdateMeshBuffer(gpu, Raylib_cs.Mesh.VboIdIndexTexCoords, (ReadOnlySpan<Vector2>)gpu.TexCoordsAs<Vector2>(), 0);
-    }
-
-    // Raylib indexes with 16 bits; bigger meshes go up as plain triangles.
-    private static bool IsIndexed(EngineMesh mesh) => mesh.VertexCount <= ushort.MaxValue;
-
-    private static void CopyVertices(EngineMesh mesh, Raylib_cs.Mesh gpu)
-    {
-        var positions = gpu.VerticesAs<Vector3>();
-        var normals = gpu.NormalsAs<Vector3>();
-        var uvs = gpu.TexCoordsAs<Vector2>();
-        if (IsIndexed(mesh))
-        {
-            mesh.Positions.CopyTo(positions);
-            mesh.Normals.CopyTo(normals);
-            mesh.Uvs.CopyTo(uvs);
-            return;
-        }
-
-        for (var i = 0; i < mesh.Indices.Length; i++)
-        {
-            var index = mesh.Indices[i];
-            positions[i] = mesh.Positions[index];
-            normals[i] = mesh.Normals[index];
-            uvs[i] = mesh.Uvs[index];
-        }
     }
 
     private static Texture2D Upload(EngineTexture texture)
